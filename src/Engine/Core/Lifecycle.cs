@@ -1,0 +1,280 @@
+namespace Shatterhouse.Engine;
+
+/// <summary>
+/// Runs the lifecycle hooks of components: creation, enabled, start, frame, physics step, disabled
+/// and destroyed. Only components whose type overrides a per-frame hook are kept in that hook's list.
+/// </summary>
+public sealed class Lifecycle
+{
+    private readonly Runtime runtime;
+    private readonly Stack<BuildSession> sessions = new();
+    private readonly List<Component> startQueue = new();
+    private readonly HookList frameList = new(forFrames: true);
+    private readonly HookList physicsList = new(forFrames: false);
+    private readonly List<SceneObject> destroyQueue = new();
+    private readonly List<Component> componentDestroyQueue = new();
+    private readonly List<(SceneObject target, float dueTime)> delayedDestroys = new();
+    private readonly List<Component> scratch = new();
+
+    internal Lifecycle(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>Number of components scheduled for the frame hook.</summary>
+    public int FrameHookCount => frameList.Count;
+
+    /// <summary>Number of components scheduled for the physics-step hook.</summary>
+    public int PhysicsHookCount => physicsList.Count;
+
+    internal BuildSession BeginSession(bool prototype = false)
+    {
+        var session = new BuildSession { IsPrototype = prototype };
+        sessions.Push(session);
+        return session;
+    }
+
+    /// <summary>Closes a session; its hooks run now unless <paramref name="runHooks"/> is false (staged background loads).</summary>
+    internal void EndSession(BuildSession session, bool runHooks = true)
+    {
+        if (sessions.Count == 0 || sessions.Peek() != session) throw new InvalidOperationException("Build sessions must end in order.");
+        sessions.Pop();
+        if (runHooks && !session.IsPrototype) RunSessionHooks(session);
+    }
+
+    /// <summary>Runs every creation hook of a finished session, then the enabled hooks.</summary>
+    internal void RunSessionHooks(BuildSession session)
+    {
+        var list = session.Components;
+        foreach (var c in list) c.session = null;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.destroyed && !c.created && c.SceneObject.ActiveInHierarchy) Create(c);
+        }
+        for (var i = 0; i < list.Count; i++) Refresh(list[i]);
+    }
+
+    internal void OnObjectCreated(SceneObject obj)
+    {
+        // Nothing to run until it carries components; kept as the seam where systems could count objects.
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (sessions.Count > 0)
+        {
+            var session = sessions.Peek();
+            session.Components.Add(component);
+            component.session = session;
+            return;
+        }
+        if (component.SceneObject.ActiveInHierarchy) Create(component);
+        Refresh(component);
+    }
+
+    internal void OnComponentEnabledChanged(Component component)
+    {
+        if (IsDeferred(component)) return;
+        Refresh(component);
+    }
+
+    internal void OnActivityChanged(SceneObject root)
+    {
+        scratch.Clear();
+        CollectSubtree(root, scratch);
+        // Creation hooks of newly activated objects first, so that enabled hooks see a created subtree.
+        for (var i = 0; i < scratch.Count; i++)
+        {
+            var c = scratch[i];
+            if (!c.created && !c.destroyed && !IsDeferred(c) && c.SceneObject.ActiveInHierarchy) Create(c);
+        }
+        for (var i = 0; i < scratch.Count; i++)
+            if (!IsDeferred(scratch[i])) Refresh(scratch[i]);
+        scratch.Clear();
+    }
+
+    // A component added inside a build session waits for the session's end (forever, in a prototype).
+    private static bool IsDeferred(Component c) => c.session != null;
+
+    private static void CollectSubtree(SceneObject obj, List<Component> into)
+    {
+        into.AddRange(obj.ComponentList);
+        for (var i = 0; i < obj.Transform.ChildCount; i++) CollectSubtree(obj.Transform.GetChild(i).SceneObject, into);
+    }
+
+    private void Create(Component c)
+    {
+        c.created = true;
+        c.SceneObject.HasRunCreation = true;
+        c.InvokeCreated();
+    }
+
+    /// <summary>Brings a component's enabled state, and its schedule, in line with its object and flag.</summary>
+    private void Refresh(Component c)
+    {
+        if (c.destroyed || !c.created) return;
+        var live = c.Enabled && c.SceneObject.ActiveInHierarchy && !c.SceneObject.IsDestroyed;
+        if (live && !c.enabledHookRan)
+        {
+            c.enabledHookRan = true;
+            c.InvokeEnabled();
+            if (!c.destroyed && c.enabledHookRan) Schedule(c);
+        }
+        else if (!live && c.enabledHookRan)
+        {
+            c.enabledHookRan = false;
+            Unschedule(c);
+            c.InvokeDisabled();
+        }
+    }
+
+    private void Schedule(Component c)
+    {
+        if (!c.started)
+        {
+            if (!c.startQueued)
+            {
+                c.startQueued = true;
+                startQueue.Add(c);
+            }
+            return;
+        }
+        if ((c.hooks & Hook.Frame) != 0) frameList.Add(c, ref c.frameSlot);
+        if ((c.hooks & Hook.PhysicsStep) != 0) physicsList.Add(c, ref c.physicsSlot);
+    }
+
+    private void Unschedule(Component c)
+    {
+        frameList.Remove(ref c.frameSlot);
+        physicsList.Remove(ref c.physicsSlot);
+    }
+
+    /// <summary>Frame step 3: start hooks of every live component that has not started yet.</summary>
+    internal void RunStarts()
+    {
+        // Starts may enable further components; those join the queue and start in this same pass.
+        for (var i = 0; i < startQueue.Count; i++)
+        {
+            var c = startQueue[i];
+            c.startQueued = false;
+            if (c.destroyed || !c.enabledHookRan || c.started) continue;
+            c.started = true;
+            if ((c.hooks & Hook.Start) != 0) c.InvokeStart();
+            if (!c.destroyed && c.enabledHookRan) Schedule(c);
+        }
+        startQueue.Clear();
+    }
+
+    /// <summary>Frame step 6: the frame hook of every scheduled component.</summary>
+    internal void RunFrames()
+    {
+        frameList.BeginIteration();
+        var count = frameList.SlotCount;
+        for (var i = 0; i < count; i++) frameList[i]?.InvokeFrame();
+        frameList.EndIteration();
+    }
+
+    /// <summary>Physics-step hook of every scheduled component.</summary>
+    internal void RunPhysicsSteps()
+    {
+        physicsList.BeginIteration();
+        var count = physicsList.SlotCount;
+        for (var i = 0; i < count; i++) physicsList[i]?.InvokePhysicsStep();
+        physicsList.EndIteration();
+    }
+
+    /// <summary>Asks for destruction at the end of the frame, or after <paramref name="delay"/> seconds of scaled time.</summary>
+    public void Destroy(SceneObject target, float delay = 0f)
+    {
+        if (target.IsDestroyed) return;
+        if (delay > 0f)
+        {
+            delayedDestroys.Add((target, runtime.Time.TimeSinceStart + delay));
+            return;
+        }
+        if (target.IsDestroyPending) return;
+        target.IsDestroyPending = true;
+        destroyQueue.Add(target);
+    }
+
+    public void DestroyComponent(Component component)
+    {
+        if (!component.destroyed) componentDestroyQueue.Add(component);
+    }
+
+    /// <summary>Destroys an object and its subtree at once: disabled hooks, then destroyed hooks.</summary>
+    public void DestroyNow(SceneObject target)
+    {
+        if (target.IsDestroyed) return;
+        scratch.Clear();
+        CollectSubtree(target, scratch);
+        var victims = scratch.ToArray();
+        scratch.Clear();
+        MarkDestroyed(target);
+        foreach (var c in victims) Refresh(c);
+        foreach (var c in victims) Retire(c);
+        target.DetachFromParentOrScene();
+    }
+
+    public void DestroyComponentNow(Component c)
+    {
+        if (c.destroyed) return;
+        if (c.enabledHookRan)
+        {
+            c.enabledHookRan = false;
+            Unschedule(c);
+            c.InvokeDisabled();
+        }
+        Retire(c);
+        c.SceneObject.ComponentList.Remove(c);
+    }
+
+    private void Retire(Component c)
+    {
+        if (c.destroyed) return;
+        if (c.enabledHookRan)
+        {
+            c.enabledHookRan = false;
+            Unschedule(c);
+            c.InvokeDisabled();
+        }
+        var wasCreated = c.created;
+        c.destroyed = true;
+        runtime.Routines.StopAll(c);
+        if (wasCreated) c.InvokeDestroyed();
+    }
+
+    private static void MarkDestroyed(SceneObject obj)
+    {
+        obj.IsDestroyed = true;
+        for (var i = 0; i < obj.Transform.ChildCount; i++) MarkDestroyed(obj.Transform.GetChild(i).SceneObject);
+    }
+
+    /// <summary>Frame step 9: carries out the destructions requested during the frame and those whose delay ran out.</summary>
+    internal void ProcessDestroys()
+    {
+        var now = runtime.Time.TimeSinceStart;
+        for (var i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (delayedDestroys[i].dueTime > now) continue;
+            var target = delayedDestroys[i].target;
+            delayedDestroys.RemoveAt(i);
+            if (!target.IsDestroyed && !target.IsDestroyPending)
+            {
+                target.IsDestroyPending = true;
+                destroyQueue.Add(target);
+            }
+        }
+        for (var i = 0; i < componentDestroyQueue.Count; i++) DestroyComponentNow(componentDestroyQueue[i]);
+        componentDestroyQueue.Clear();
+        // Destroyed hooks may ask for more destructions; the loop picks them up in the same frame.
+        for (var i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
+        destroyQueue.Clear();
+    }
+
+    /// <summary>Destroys every root of an unloaded scene.</summary>
+    internal void DestroyScene(Scene scene)
+    {
+        var roots = scene.Roots.ToArray();
+        foreach (var root in roots) DestroyNow(root);
+        delayedDestroys.RemoveAll(d => d.target.Scene == scene || d.target.IsDestroyed);
+    }
+}

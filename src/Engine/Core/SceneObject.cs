@@ -1,0 +1,216 @@
+using System.Numerics;
+
+namespace Shatterhouse.Engine;
+
+/// <summary>
+/// A node of the scene graph: a name, a tag, a physics layer, a transform and a list of components.
+/// Objects belong to a scene; an object kept across loads belongs to the runtime's persistent scene.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> components = new(2);
+    private bool activeSelf = true;
+    private int layer;
+
+    /// <summary>Creates an object at the root of the runtime's current build target (the scene being built, else the active scene).</summary>
+    public SceneObject(Runtime runtime, string name = "Object", Transform? parent = null)
+    {
+        Runtime = runtime;
+        Name = name;
+        Transform = new Transform(this);
+        if (parent != null) Transform.SetParent(parent, keepWorldPose: false);
+        else AttachToParentOrScene(null);
+        runtime.Lifecycle.OnObjectCreated(this);
+    }
+
+    public Runtime Runtime { get; }
+
+    public string Name { get; set; }
+
+    /// <summary>Tag used by triggers and game rules ("Player", "Hitable", "LevelEnd"...).</summary>
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>Physics layer number, 0 to 31.</summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(value), "Layers are numbered 0 to 31.");
+            layer = value;
+            LayerChanged?.Invoke(this);
+        }
+    }
+
+    public Transform Transform { get; }
+
+    /// <summary>The scene this object lives in (the persistent scene once kept across loads).</summary>
+    public Scene? Scene { get; private set; }
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy => activeSelf && (Transform.Parent == null || Transform.Parent.SceneObject.ActiveInHierarchy);
+
+    /// <summary>True once the object was destroyed.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>True when a destruction was requested and is waiting for the end of the frame.</summary>
+    public bool IsDestroyPending { get; internal set; }
+
+    /// <summary>False once destroyed or once its scene was unloaded.</summary>
+    public bool IsAlive => !IsDestroyed && Scene != null && Scene.IsLoaded;
+
+    /// <summary>Null-safe liveness test.</summary>
+    public static bool Live(SceneObject? obj) => obj != null && obj.IsAlive;
+
+    /// <summary>Raised when the layer changes (physics refreshes its filters).</summary>
+    internal event Action<SceneObject>? LayerChanged;
+
+    internal List<Component> ComponentList => components;
+
+    internal bool HasRunCreation { get; set; }
+
+    public int ComponentCount => components.Count;
+
+    public Component GetComponentAt(int index) => components[index];
+
+    /// <summary>Activates or deactivates the object; hooks of its subtree follow.</summary>
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        var wasActive = ActiveInHierarchy;
+        activeSelf = value;
+        if (wasActive != ActiveInHierarchy) Runtime.Lifecycle.OnActivityChanged(this);
+    }
+
+    /// <summary>Adds a new component. On a live active object its creation and enabled hooks run at once.</summary>
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    /// <summary>Adds an existing, unattached component instance.</summary>
+    public Component AddComponent(Component component)
+    {
+        if (component.SceneObject != null) throw new InvalidOperationException("The component is already attached.");
+        component.SceneObject = this;
+        component.hooks = HookTable.For(component.GetType());
+        components.Add(component);
+        Runtime.Lifecycle.OnComponentAdded(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T match && !c.destroyed) return match;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    /// <summary>Fills <paramref name="results"/> with every component of a type on this object.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in components)
+            if (c is T match && !c.destroyed) results.Add(match);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var found = t.SceneObject.GetComponent<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>First component of a type on this object or its descendants, depth first; active ones only unless asked.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var found = Transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every component of a type in this subtree, depth first.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        GetComponents(results);
+        for (var i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).SceneObject.GetComponentsInChildren(results, includeInactive);
+    }
+
+    /// <summary>Finds a descendant by a path of names separated by '/'.</summary>
+    public SceneObject? FindChild(string path)
+    {
+        var current = Transform;
+        foreach (var part in path.Split('/'))
+        {
+            var next = current.Find(part);
+            if (next == null) return null;
+            current = next;
+        }
+        return current.SceneObject;
+    }
+
+    /// <summary>Creates a child object with the given local position.</summary>
+    public SceneObject CreateChild(string name, Vector3 localPosition = default)
+    {
+        var child = new SceneObject(Runtime, name, Transform);
+        child.Transform.LocalPosition = localPosition;
+        return child;
+    }
+
+    /// <summary>Keeps this root object (and its subtree) alive across scene loads.</summary>
+    public void KeepAcrossLoads()
+    {
+        if (Transform.Parent != null) Transform.SetParent(null);
+        MoveToScene(Runtime.Scenes.PersistentScene);
+    }
+
+    internal void DetachFromParentOrScene()
+    {
+        if (Transform.Parent != null)
+        {
+            Transform.Parent.RemoveChild(Transform);
+            Transform.ClearParentLink();
+        }
+        else Scene?.RemoveRoot(this);
+    }
+
+    internal void AttachToParentOrScene(Transform? parent)
+    {
+        if (parent != null) SetSceneRecursive(parent.SceneObject.Scene);
+        else
+        {
+            var scene = Scene ?? Runtime.Scenes.BuildTarget;
+            scene.AddRoot(this);
+            SetSceneRecursive(scene);
+        }
+    }
+
+    internal void MoveToScene(Scene scene)
+    {
+        Scene?.RemoveRoot(this);
+        scene.AddRoot(this);
+        SetSceneRecursive(scene);
+    }
+
+    private void SetSceneRecursive(Scene? scene)
+    {
+        Scene = scene;
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.SetSceneRecursive(scene);
+    }
+
+    public override string ToString() => Name;
+}

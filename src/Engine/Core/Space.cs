@@ -1,0 +1,8 @@
+namespace Shatterhouse.Engine;
+
+/// <summary>Axes a translation or rotation is expressed in.</summary>
+public enum Space
+{
+    Self,
+    World,
+}

@@ -1,0 +1,7 @@
+namespace Shatterhouse.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Error,
+}

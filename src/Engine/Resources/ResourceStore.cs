@@ -1,0 +1,125 @@
+using System.Numerics;
+
+namespace Shatterhouse.Engine;
+
+/// <summary>
+/// Assets by path: object templates, text, and typed assets such as audio clips, animator
+/// controllers and sprite sheets. A missing path yields null.
+/// </summary>
+public sealed class ResourceStore
+{
+    private readonly Runtime runtime;
+    private readonly Dictionary<string, Template> templates = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object> assets = new(StringComparer.Ordinal);
+    private readonly Dictionary<Template, SceneObject> prototypes = new();
+
+    internal ResourceStore(Runtime runtime)
+    {
+        this.runtime = runtime;
+        PrototypeScene = new Scene("Prototypes", -1) { IsLoaded = true };
+    }
+
+    /// <summary>Holds template prototypes; never searched by scene queries.</summary>
+    internal Scene PrototypeScene { get; }
+
+    /// <summary>Registers (or replaces) a template under a path.</summary>
+    public Template RegisterTemplate(string path, Action<SceneObject> build)
+    {
+        var template = new Template(this, path, build);
+        if (templates.TryGetValue(path, out var old) && prototypes.Remove(old, out var proto)) runtime.Lifecycle.DestroyNow(proto);
+        templates[path] = template;
+        return template;
+    }
+
+    /// <summary>The template at a path, or null.</summary>
+    public Template? GetTemplate(string path) => templates.GetValueOrDefault(path);
+
+    /// <summary>Every template directly or indirectly under a folder, in ordinal order of their paths.</summary>
+    public List<Template> GetTemplates(string folder)
+    {
+        var prefix = folder.EndsWith('/') ? folder : folder + "/";
+        var list = new List<Template>();
+        foreach (var (path, template) in templates)
+            if (path.StartsWith(prefix, StringComparison.Ordinal)) list.Add(template);
+        list.Sort((a, b) => string.CompareOrdinal(a.Path, b.Path));
+        return list;
+    }
+
+    /// <summary>Registers any asset (text, clip, controller, sprite sheet) under a path.</summary>
+    public void Register<T>(string path, T asset) where T : class => assets[path] = asset;
+
+    /// <summary>The asset at a path when it has the requested type, else null.</summary>
+    public T? Load<T>(string path) where T : class => assets.GetValueOrDefault(path) as T;
+
+    /// <summary>A text asset at a path, or null.</summary>
+    public string? LoadText(string path) => assets.GetValueOrDefault(path) as string;
+
+    /// <summary>Paths of every asset of a type, in ordinal order.</summary>
+    public List<string> PathsOf<T>() where T : class
+    {
+        var list = new List<string>();
+        foreach (var (path, asset) in assets)
+            if (asset is T) list.Add(path);
+        list.Sort(string.CompareOrdinal);
+        return list;
+    }
+
+    internal SceneObject PrototypeOf(Template template)
+    {
+        if (prototypes.TryGetValue(template, out var proto)) return proto;
+        var session = runtime.Lifecycle.BeginSession(prototype: true);
+        try
+        {
+            proto = NewRoot(template.Name, PrototypeScene);
+            proto.SetActive(false);
+            template.Build(proto);
+        }
+        finally
+        {
+            runtime.Lifecycle.EndSession(session);
+        }
+        prototypes[template] = proto;
+        return proto;
+    }
+
+    /// <summary>
+    /// Builds a fresh copy of a template at a world pose, optionally under a parent. The copy's
+    /// creation hooks have run when this returns; its start hooks run before its first frame.
+    /// </summary>
+    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var session = runtime.Lifecycle.BeginSession();
+        SceneObject root;
+        try
+        {
+            root = NewRoot(template.Name, parent?.SceneObject.Scene ?? runtime.Scenes.BuildTarget);
+            template.Build(root);
+            if (parent != null) root.Transform.SetParent(parent, keepWorldPose: false);
+            root.Transform.SetPositionAndRotation(position, rotation);
+        }
+        finally
+        {
+            runtime.Lifecycle.EndSession(session);
+        }
+        return root;
+    }
+
+    /// <summary>Instantiates the template at a path; null with one error line when the path is missing.</summary>
+    public SceneObject? Instantiate(string path, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var template = GetTemplate(path);
+        if (template == null)
+        {
+            runtime.Log.Error($"No template at \"{path}\".");
+            return null;
+        }
+        return Instantiate(template, position, rotation, parent);
+    }
+
+    private SceneObject NewRoot(string name, Scene scene)
+    {
+        var obj = new SceneObject(runtime, name);
+        if (obj.Scene != scene) obj.MoveToScene(scene);
+        return obj;
+    }
+}

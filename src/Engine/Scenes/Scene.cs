@@ -1,0 +1,47 @@
+namespace Shatterhouse.Engine;
+
+/// <summary>A loaded (or staged) scene: its name, build index and root objects.</summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> roots = new();
+
+    internal Scene(string name, int buildIndex)
+    {
+        Name = name;
+        BuildIndex = buildIndex;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Position in the build order, or -1 for the engine's own scenes.</summary>
+    public int BuildIndex { get; }
+
+    /// <summary>False before activation and after unloading.</summary>
+    public bool IsLoaded { get; internal set; }
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    internal void AddRoot(SceneObject obj)
+    {
+        if (!roots.Contains(obj)) roots.Add(obj);
+    }
+
+    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
+
+    /// <summary>Counts every object of the scene, inactive ones included.</summary>
+    public int CountObjects()
+    {
+        var total = 0;
+        foreach (var root in roots) total += Count(root.Transform);
+        return total;
+    }
+
+    private static int Count(Transform t)
+    {
+        var n = 1;
+        for (var i = 0; i < t.ChildCount; i++) n += Count(t.GetChild(i));
+        return n;
+    }
+
+    public override string ToString() => Name;
+}

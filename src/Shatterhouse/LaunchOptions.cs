@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Shatterhouse;
+
+/// <summary>The program's command line.</summary>
+internal sealed class LaunchOptions
+{
+    public string? Scene;
+    public bool Headless;
+    public int? Frames;
+    public int Seed = 12345;
+    public string? DataDir;
+    public string? InputScript;
+    public bool DumpState;
+    public string? Screenshot;
+    public string? ExportAudio;
+    public bool Help;
+
+    public const string Usage = """
+        Shatterhouse: smash your way through the building.
+
+        Usage: Shatterhouse [options]
+          --scene NAME          start in the named scene
+          --headless            run without a window, with a fixed frame duration of 1/60 s
+          --frames N            stop after N frames (headless default 600)
+          --seed N              seed of the random source (default 12345)
+          --data-dir DIR        where settings.json lives (also $SHATTERHOUSE_DATA_DIR)
+          --input-script FILE   play timed input actions from a file
+          --dump-state          print a JSON snapshot of the game as the last line
+          --screenshot FILE     save a PNG of frame N (--frames, default 30) and exit
+          --export-audio DIR    write every sound and music track as a WAV file and exit
+          --help                show this text
+        """;
+
+    /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a message for the user.</summary>
+    public static LaunchOptions Parse(string[] args)
+    {
+        var o = new LaunchOptions();
+        for (var i = 0; i < args.Length; i++)
+        {
+            string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            int Number()
+            {
+                var name = args[i];
+                var text = Value();
+                return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0
+                    ? n
+                    : throw new ArgumentException($"{name} needs a whole number, not \"{text}\"");
+            }
+            switch (args[i])
+            {
+                case "--scene": o.Scene = Value(); break;
+                case "--headless": o.Headless = true; break;
+                case "--frames": o.Frames = Number(); break;
+                case "--seed": o.Seed = Number(); break;
+                case "--data-dir": o.DataDir = Value(); break;
+                case "--input-script": o.InputScript = Value(); break;
+                case "--dump-state": o.DumpState = true; break;
+                case "--screenshot": o.Screenshot = Value(); break;
+                case "--export-audio": o.ExportAudio = Value(); break;
+                case "--help" or "-h": o.Help = true; break;
+                default: throw new ArgumentException($"unknown option \"{args[i]}\" (see --help)");
+            }
+        }
+        return o;
+    }
+}

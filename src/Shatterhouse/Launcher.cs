@@ -1,0 +1,43 @@
+using Shatterhouse.Content;
+using Shatterhouse.Engine;
+
+namespace Shatterhouse;
+
+/// <summary>Builds the runtime from the options, registers the content and hands it to a host.</summary>
+internal static class Launcher
+{
+    public static int Run(LaunchOptions options)
+    {
+        var log = new Log();
+        log.AddSink(new ConsoleLogSink());
+        var runtime = CreateRuntime(options, log);
+        ContentRegistry.Register(runtime);
+        var scene = options.Scene ?? ContentRegistry.FirstScene;
+        if (runtime.Scenes.IndexOf(scene) < 0)
+        {
+            Console.Error.WriteLine($"Unknown scene \"{scene}\".");
+            return 2;
+        }
+        ScriptedInput? script = null;
+        if (options.InputScript != null)
+        {
+            try
+            {
+                script = new ScriptedInput(InputScript.Parse(File.ReadAllText(options.InputScript)));
+            }
+            catch (Exception e) when (e is InputScriptException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"{options.InputScript}: {e.Message}");
+                return 2;
+            }
+        }
+        return HeadlessHost.Run(runtime, scene, options, script);
+    }
+
+    public static Runtime CreateRuntime(LaunchOptions options, Log log) => new(new RuntimeOptions
+    {
+        DataDirectory = SettingsStore.ResolveDataDirectory(options.DataDir),
+        Seed = options.Seed,
+        Log = log,
+    });
+}
