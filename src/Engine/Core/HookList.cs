@@ -23,6 +23,9 @@ internal sealed class HookList
 
     public Component? this[int index] => items[index];
 
+    /// <summary>The backing slots, for the hot loops; valid up to <see cref="SlotCount"/>.</summary>
+    public Component?[] Items => items;
+
     public void Add(Component c, ref int slot)
     {
         if (slot >= 0) return;

@@ -168,16 +168,21 @@ public sealed class Lifecycle
     {
         frameList.BeginIteration();
         var count = frameList.SlotCount;
-        for (var i = 0; i < count; i++) frameList[i]?.InvokeFrame();
+        // Re-read the slots each time: a hook may grow the list (and so replace the array) or empty a slot.
+        for (var i = 0; i < count; i++) frameList.Items[i]?.InvokeFrame();
         frameList.EndIteration();
     }
+
+    /// <summary>The frame-hook loop alone, for measuring its overhead.</summary>
+    internal void RunFramesForBenchmark() => RunFrames();
 
     /// <summary>Physics-step hook of every scheduled component.</summary>
     internal void RunPhysicsSteps()
     {
         physicsList.BeginIteration();
         var count = physicsList.SlotCount;
-        for (var i = 0; i < count; i++) physicsList[i]?.InvokePhysicsStep();
+        // Re-read the slots each time: a hook may grow the list (and so replace the array) or empty a slot.
+        for (var i = 0; i < count; i++) physicsList.Items[i]?.InvokePhysicsStep();
         physicsList.EndIteration();
     }
 

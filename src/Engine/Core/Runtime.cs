@@ -94,10 +94,10 @@ public sealed class Runtime
     /// </summary>
     public void Frame(float realSeconds)
     {
+        Time.Advance(realSeconds);
         Scenes.ApplyPendingLoad();                   // 1
         ReadInput();                                 // 2
         Lifecycle.RunStarts();                       // 3
-        Time.Advance(realSeconds);
         StepPhysics();                               // 4
         foreach (var s in systems) s.PointerEvents(); // 5
         Lifecycle.RunFrames();                       // 6

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Shatterhouse.Engine;
+
+namespace Shatterhouse.Engine.Tests.Core;
+
+public class InputScriptTests
+{
+    [Fact]
+    public void Script_PlaysKeysAndAxesAtTheirTimes_WithRelativeTimes()
+    {
+        using var world = new TestWorld();
+        world.Load("S", _ => { });
+        var script = InputScript.Parse("""
+            # walk forward, then jump
+            0.1 axis Joystick 0 1
+            +0.2 axis Joystick 0 0
+            +0 key press Space
+            """);
+        world.Runtime.InputSource = new ScriptedInput(script);
+
+        world.StepFor(0.15f);
+        Assert.Equal(new Vector2(0, 1), world.Runtime.Input.GetAxis("Joystick"));
+        var sawSpace = false;
+        for (var i = 0; i < 20; i++)
+        {
+            world.Step();
+            sawSpace |= world.Runtime.Input.KeyDown(Key.Space);
+        }
+        Assert.True(sawSpace);
+        Assert.False(world.Runtime.Input.KeyHeld(Key.Space));
+        Assert.Equal(Vector2.Zero, world.Runtime.Input.GetAxis("Joystick"));
+    }
+
+    [Theory]
+    [InlineData("0 key down Q\nsoon key up Q", 2)]
+    [InlineData("1 jump", 1)]
+    [InlineData("0 key down NoSuchKey", 1)]
+    [InlineData("\n\n0.5 axis Joystick 1", 3)]
+    public void MalformedScript_NamesTheLine(string text, int line)
+    {
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(text));
+        Assert.Equal(line, e.Line);
+        Assert.Contains($"line {line}", e.Message);
+    }
+}

@@ -1,0 +1,185 @@
+using System.Numerics;
+using Shatterhouse.Engine;
+
+namespace Shatterhouse.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    private static Recorder Add(SceneObject obj, List<string> journal)
+    {
+        var r = obj.AddComponent<Recorder>();
+        r.Journal = journal;
+        return r;
+    }
+
+    [Fact]
+    public void SceneLoad_RunsEveryCreationHookBeforeAnyStart_AndDestroysTheOldSceneFirst()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        world.Runtime.Scenes.Register("One", _ => Add(new SceneObject(world.Runtime, "old"), journal));
+        world.Runtime.Scenes.Register("Two", _ =>
+        {
+            Add(new SceneObject(world.Runtime, "a"), journal);
+            Add(new SceneObject(world.Runtime, "b"), journal);
+        });
+        world.Runtime.Scenes.LoadNow("One");
+        world.Step();
+        journal.Clear();
+
+        world.Runtime.Scenes.Load("Two");
+        world.Step();
+
+        Assert.Equal(new[]
+        {
+            "old.disabled", "old.destroyed",
+            "a.created", "b.created", "a.enabled", "b.enabled",
+            "a.start", "b.start", "a.frame", "b.frame",
+        }, journal);
+    }
+
+    [Fact]
+    public void Instantiate_RunsCreationBeforeReturning_AndStartBeforeTheFirstFrame()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        var template = world.Runtime.Resources.RegisterTemplate("Things/Box", root => Add(root, journal));
+        world.Load("S", _ => { });
+
+        var copy = world.Runtime.Resources.Instantiate(template, new Vector3(1, 2, 3), Quaternion.Identity);
+        Assert.Equal(new[] { "Box.created", "Box.enabled" }, journal);
+        Assert.Equal(new Vector3(1, 2, 3), copy.Transform.Position);
+
+        world.Step();
+        Assert.Equal(new[] { "Box.created", "Box.enabled", "Box.start", "Box.frame" }, journal);
+    }
+
+    [Fact]
+    public void TemplatePrototype_CanBeReadWithoutRunningHooks()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        var template = world.Runtime.Resources.RegisterTemplate("Weapons/Bat", root => Add(root, journal));
+
+        Assert.NotNull(template.GetComponent<Recorder>());
+        world.Load("S", _ => { });
+        world.Step(3);
+        Assert.Empty(journal);
+        Assert.Null(world.Runtime.Scenes.FindFirst<Recorder>());
+    }
+
+    [Fact]
+    public void InactiveObject_RunsCreationOnFirstActivation()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        SceneObject sleeper = null!;
+        world.Load("S", _ =>
+        {
+            sleeper = new SceneObject(world.Runtime, "sleeper");
+            sleeper.SetActive(false);
+            Add(sleeper, journal);
+        });
+        world.Step(2);
+        Assert.Empty(journal);
+
+        sleeper.SetActive(true);
+        world.Step();
+        Assert.Equal(new[] { "sleeper.created", "sleeper.enabled", "sleeper.start", "sleeper.frame" }, journal);
+
+        journal.Clear();
+        sleeper.SetActive(false);
+        sleeper.SetActive(true);
+        Assert.Equal(new[] { "sleeper.disabled", "sleeper.enabled" }, journal);
+    }
+
+    [Fact]
+    public void Destroy_WaitsForTheEndOfTheFrame_DelayedDestroyWaitsScaledTime()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        SceneObject now = null!, later = null!;
+        world.Load("S", _ =>
+        {
+            now = new SceneObject(world.Runtime, "now");
+            later = new SceneObject(world.Runtime, "later");
+            Add(now, journal);
+        });
+        world.Step();
+
+        world.Runtime.Lifecycle.Destroy(now);
+        Assert.True(now.IsAlive);
+        Assert.DoesNotContain("now.destroyed", journal);
+        world.Step();
+        Assert.False(now.IsAlive);
+        Assert.Contains("now.destroyed", journal);
+
+        world.Runtime.Lifecycle.Destroy(later, 0.5f);
+        world.StepFor(0.4f);
+        Assert.True(later.IsAlive);
+        world.StepFor(0.2f);
+        Assert.False(later.IsAlive);
+    }
+
+    [Fact]
+    public void DestroyingAParent_DestroysItsSubtree()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        SceneObject parent = null!;
+        world.Load("S", _ =>
+        {
+            parent = new SceneObject(world.Runtime, "parent");
+            Add(parent.CreateChild("child"), journal);
+        });
+        world.Step();
+        world.Runtime.Lifecycle.DestroyNow(parent);
+        Assert.Equal(new[] { "child.created", "child.enabled", "child.start", "child.frame", "child.disabled", "child.destroyed" }, journal);
+        Assert.Empty(world.Runtime.Scenes.Active.Roots);
+    }
+
+    [Fact]
+    public void ComponentsWithoutFrameHooks_AreNotScheduled()
+    {
+        using var world = new TestWorld();
+        world.Load("S", _ =>
+        {
+            for (var i = 0; i < 10; i++) new SceneObject(world.Runtime, "plain").AddComponent<Plain>();
+            new SceneObject(world.Runtime, "rec").AddComponent<Recorder>();
+        });
+        world.Step();
+        Assert.Equal(1, world.Runtime.Lifecycle.FrameHookCount);
+        Assert.Equal(0, world.Runtime.Lifecycle.PhysicsHookCount);
+    }
+
+    [Fact]
+    public void DisablingAComponentDuringTheFrameLoop_SkipsItSafely()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        Recorder second = null!;
+        world.Load("S", _ =>
+        {
+            new SceneObject(world.Runtime, "killer").AddComponent<Killer>();
+            second = Add(new SceneObject(world.Runtime, "victim"), journal);
+        });
+        world.Runtime.Scenes.FindFirst<Killer>()!.Target = second;
+        world.Step(3);
+        Assert.DoesNotContain("victim.frame", journal);
+        Assert.Contains("victim.disabled", journal);
+    }
+
+    private sealed class Plain : Component
+    {
+    }
+
+    private sealed class Killer : Component
+    {
+        public Component? Target;
+
+        protected override void OnFrame()
+        {
+            if (Target != null) Target.Enabled = false;
+        }
+    }
+}

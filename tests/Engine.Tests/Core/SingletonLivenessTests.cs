@@ -1,0 +1,62 @@
+using Shatterhouse.Engine;
+
+namespace Shatterhouse.Engine.Tests.Core;
+
+public class SingletonLivenessTests
+{
+    /// <summary>The usual manager pattern: the first claims Instance, a live rival destroys its own object.</summary>
+    private sealed class Manager : Component
+    {
+        public static Manager? Instance;
+
+        protected override void OnCreated()
+        {
+            if (Live(Instance) && Instance != this)
+            {
+                Destroy(SceneObject);
+                return;
+            }
+            Instance = this;
+        }
+    }
+
+    [Fact]
+    public void Instance_CountsAsAbsentOnceItsSceneIsUnloaded_AndADuplicateRemovesItself()
+    {
+        using var world = new TestWorld();
+        Manager.Instance = null;
+        world.Runtime.Scenes.Register("A", _ =>
+        {
+            new SceneObject(world.Runtime, "first").AddComponent<Manager>();
+            new SceneObject(world.Runtime, "second").AddComponent<Manager>();
+        });
+        world.Runtime.Scenes.Register("B", _ => new SceneObject(world.Runtime, "third").AddComponent<Manager>());
+        world.Runtime.Scenes.LoadNow("A");
+        world.Step();
+        Assert.Equal("first", Manager.Instance!.Name);
+        Assert.Single(world.Runtime.Scenes.Active.Roots);
+
+        world.Runtime.Scenes.Load("B");
+        world.Step();
+        Assert.Equal("third", Manager.Instance!.Name);
+        Assert.True(Manager.Instance.IsAlive);
+    }
+
+    [Fact]
+    public void KeptObject_SurvivesSceneLoads()
+    {
+        using var world = new TestWorld();
+        SceneObject kept = null!;
+        world.Runtime.Scenes.Register("A", _ =>
+        {
+            kept = new SceneObject(world.Runtime, "kept");
+            kept.KeepAcrossLoads();
+        });
+        world.Runtime.Scenes.Register("B", _ => { });
+        world.Runtime.Scenes.LoadNow("A");
+        world.Runtime.Scenes.Load("B");
+        world.Step();
+        Assert.Equal("B", world.Runtime.Scenes.Active.Name);
+        Assert.True(kept.IsAlive);
+    }
+}
