@@ -11,5 +11,7 @@ public static class ContentRegistry
     public static void Register(Runtime runtime)
     {
         DemoScene.Register(runtime);
+        UiSpriteSheet.Register(runtime);
+        RenderDemoScene.Register(runtime);
     }
 }

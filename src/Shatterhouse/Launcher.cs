@@ -31,7 +31,9 @@ internal static class Launcher
                 return 2;
             }
         }
-        return HeadlessHost.Run(runtime, scene, options, script);
+        return options.Headless
+            ? HeadlessHost.Run(runtime, scene, options, script)
+            : DesktopHost.Run(runtime, scene, options, script);
     }
 
     public static Runtime CreateRuntime(LaunchOptions options, Log log) => new(new RuntimeOptions
