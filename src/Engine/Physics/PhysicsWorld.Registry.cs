@@ -146,7 +146,10 @@ public sealed partial class PhysicsWorld
             Refuse(collider, error);
             return;
         }
-        var volume = new TriggerVolume(collider);
+        var volume = new TriggerVolume(collider)
+        {
+            Moves = collider.AttachedBody != null || collider.GetComponentInParent<CharacterBody>() != null,
+        };
         foreach (var part in PartsScratch)
             volume.Shapes.Add(new TransformedShape(part.Convex!, part.Offset.ToJ(), JMatrix.Identity));
         PartsScratch.Clear();
