@@ -49,6 +49,7 @@ public sealed partial class PhysicsWorld
                 if (candidates[c] is not IOwnedShape owned) continue;
                 var other = owned.Owner;
                 if (other == trigger || !LayersCollide(layer, other.SceneObject.Layer)) continue;
+                if (!volume.Moves && owned.Body.Kind == BodyKind.Static) continue;
                 var key = ((long)trigger.id << 32) | (uint)other.id;
                 if (into.ContainsKey(key)) continue;
                 var otherShape = (RigidBodyShape)candidates[c];

@@ -12,4 +12,11 @@ internal sealed class TriggerVolume
 
     public Collider Collider { get; }
     public List<RigidBodyShape> Shapes { get; } = new(1);
+
+    /// <summary>
+    /// Whether the volume is carried by something that moves (a rigid body or a character body up its
+    /// hierarchy). A volume that does not move ignores static colliders, which it would otherwise
+    /// report from the moment a level starts.
+    /// </summary>
+    public bool Moves { get; init; }
 }
