@@ -88,6 +88,13 @@ public sealed class MeshBuilder
         return Revolve(center, rotation ?? Quaternion.Identity, profile, segments, color);
     }
 
+    /// <summary>
+    /// Adds a solid of revolution around Y (or the rotated Y): <paramref name="profile"/> holds (radius, height)
+    /// points running from the bottom on the axis, outwards and up the outside, back to the axis at the top.
+    /// </summary>
+    public MeshBuilder Lathe(Vector3 center, ReadOnlySpan<Vector2> profile, Color color, int sides = 10, Quaternion? rotation = null)
+        => Revolve(center, rotation ?? Quaternion.Identity, profile, sides, color);
+
     /// <summary>Appends another mesh under a local transform; a mirroring transform keeps the faces outward.</summary>
     public MeshBuilder Append(Mesh mesh, Matrix4x4 transform, Color? tint = null)
     {

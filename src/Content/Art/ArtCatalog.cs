@@ -1,0 +1,28 @@
+namespace Shatterhouse.Content.Art;
+
+/// <summary>Every mesh the art catalogue makes, each under a path-like name, in a fixed order.</summary>
+public static class ArtCatalog
+{
+    private static readonly Lazy<IReadOnlyList<CatalogMesh>> meshes = new(Collect);
+
+    public static IReadOnlyList<CatalogMesh> Meshes => meshes.Value;
+
+    /// <summary>The mesh with a name from <see cref="Meshes"/>; throws for an unknown name.</summary>
+    public static CatalogMesh Get(string name)
+    {
+        foreach (var entry in Meshes)
+            if (entry.Name == name) return entry;
+        throw new KeyNotFoundException($"No catalogue mesh named '{name}'.");
+    }
+
+    private static IReadOnlyList<CatalogMesh> Collect()
+    {
+        var list = new List<CatalogMesh>();
+        foreach (var prop in PropCatalog.All)
+        {
+            list.Add(new CatalogMesh($"Props/{prop.Name}", prop.Intact));
+            foreach (var piece in prop.Pieces) list.Add(new CatalogMesh($"Props/{prop.Name}/{piece.Name}", piece.Mesh));
+        }
+        return list;
+    }
+}
