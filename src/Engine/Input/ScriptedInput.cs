@@ -22,7 +22,9 @@ public sealed class ScriptedInput : IInputSource
     {
         foreach (var key in releaseNextFrame) input.SetKey(key, false);
         releaseNextFrame.Clear();
-        var now = runtime.Time.UnscaledTime;
+        // A line plays on the frame that begins at or after its time: the frame's clock has already
+        // moved on by its own duration when input is read, so the start of the frame is the test.
+        var now = runtime.Time.UnscaledTime - runtime.Time.UnscaledDeltaTime;
         while (next < script.Actions.Count && script.Actions[next].Time <= now + 1e-4f)
             Apply(runtime, input, script.Actions[next++]);
         foreach (var (name, value) in axes) input.SetAxis(name, value);

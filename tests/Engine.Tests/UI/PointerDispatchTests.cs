@@ -99,7 +99,7 @@ public class PointerDispatchTests
         }, script: "0 tap Next Btn");
         world.Step();
         Assert.Equal(1, clicks);
-        Assert.Equal(new[] { "down@0", "up@0" }, recorder!.Events); // taps play in the input step, before the frame count moves
+        Assert.Equal(new[] { "down@1", "up@1" }, recorder!.Events); // down and up both play in the first frame's input step
 
         button!.Interactable = false;
         Assert.True(world.Runtime.TapHandler!("Next Btn"));
