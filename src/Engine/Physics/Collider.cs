@@ -18,6 +18,7 @@ public abstract class Collider : Component
     internal bool dirtyQueued;
     internal bool refusalLogged;
     internal int id;
+    internal bool carriedByAgent;
 
     /// <summary>A trigger volume reports bodies entering and leaving it and blocks nothing.</summary>
     public bool IsTrigger

@@ -1,0 +1,233 @@
+using System.Numerics;
+
+namespace Shatterhouse.Engine;
+
+/// <summary>
+/// Navigation for the loaded level: bakes the grid from the static colliders when a scene loads,
+/// answers path queries and moves every enabled agent once per physics step, before the physics
+/// world, so that colliders carried by agents are where the agents are.
+/// </summary>
+public sealed class NavigationSystem : EngineSystem
+{
+    private readonly Runtime runtime;
+    private readonly List<NavigationAgent> agents = new();
+    private readonly List<Vector3> planned = new(64);
+    private NavGrid? grid;
+    private NavPathfinder? pathfinder;
+    private bool bakeWanted = true;
+
+    public NavigationSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        runtime.Scenes.Loaded += _ => Bake();
+    }
+
+    /// <summary>Agents move before the physics world steps.</summary>
+    public override int Order => -10;
+
+    /// <summary>How the grid is baked; changes take effect at the next bake.</summary>
+    public NavigationSettings Settings { get; } = new();
+
+    /// <summary>Number of enabled agents.</summary>
+    public int AgentCount => agents.Count;
+
+    /// <summary>Number of cells with floor an agent fits on, after the last bake.</summary>
+    public int WalkableCells { get; private set; }
+
+    internal NavGrid? Grid
+    {
+        get
+        {
+            if (bakeWanted) Bake();
+            return grid;
+        }
+    }
+
+    /// <summary>Bakes the grid from the static colliders now and re-plans every agent's path.</summary>
+    public void Bake()
+    {
+        bakeWanted = false;
+        grid = NavGridBaker.Bake(runtime.Physics(), Settings);
+        pathfinder = grid == null ? null : new NavPathfinder(grid);
+        WalkableCells = 0;
+        if (grid != null)
+        {
+            foreach (var h in grid.Height)
+                if (!float.IsNaN(h)) WalkableCells++;
+            runtime.Log.Info($"Navigation: baked {grid.Width} x {grid.Depth} cells of {grid.Cell:0.##} m, {WalkableCells} with floor.");
+        }
+        foreach (var agent in agents)
+            if (agent.HasPath) Plan(agent);
+    }
+
+    /// <inheritdoc />
+    public override void SceneUnloaded(Scene scene)
+    {
+        grid = null;
+        pathfinder = null;
+        bakeWanted = true;
+    }
+
+    internal void Add(NavigationAgent agent)
+    {
+        agent.system = this;
+        if (!agents.Contains(agent)) agents.Add(agent);
+    }
+
+    internal void Remove(NavigationAgent agent) => agents.Remove(agent);
+
+    /// <summary>Plans the agent's path to its destination.</summary>
+    internal bool Plan(NavigationAgent agent)
+    {
+        var corners = agent.corners;
+        var start = agent.Transform.Position;
+        _ = Grid;
+        if (pathfinder == null)
+        {
+            // No level geometry: walk straight.
+            corners.Clear();
+            corners.Add(agent.Destination);
+            agent.PathIsPartial = false;
+        }
+        else if (pathfinder.FindPath(start, agent.Destination, agent.Radius, planned, out var partial))
+        {
+            corners.Clear();
+            corners.AddRange(planned);
+            agent.PathIsPartial = partial;
+        }
+        else
+        {
+            agent.ResetPath();
+            return false;
+        }
+        agent.cornerIndex = 0;
+        agent.HasPath = true;
+        agent.RemainingDistance = PathLength(start, corners, 0);
+        return true;
+    }
+
+    private static float PathLength(Vector3 from, List<Vector3> corners, int index)
+    {
+        var total = 0f;
+        for (var i = index; i < corners.Count; i++)
+        {
+            total += Flat(corners[i] - from).Length();
+            from = corners[i];
+        }
+        return total;
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    /// <inheritdoc />
+    public override void PhysicsStep(float step)
+    {
+        if (bakeWanted) Bake();
+        for (var i = 0; i < agents.Count; i++) Advance(agents[i], step);
+        Separate(step);
+        for (var i = 0; i < agents.Count; i++) Place(agents[i], step);
+    }
+
+    private void Advance(NavigationAgent agent, float step)
+    {
+        agent.Velocity = Vector3.Zero;
+        if (agent.IsStopped || !agent.HasPath || agent.Speed <= 0f)
+        {
+            agent.currentSpeed = 0f;
+            return;
+        }
+        var position = agent.Transform.Position;
+        var remaining = PathLength(position, agent.corners, agent.cornerIndex);
+        var left = remaining - MathF.Max(agent.StoppingDistance, 0f);
+        // Brake so as to come to rest at the end of the path.
+        var wanted = MathF.Min(agent.Speed, MathF.Sqrt(2f * MathF.Max(agent.Acceleration, 0.01f) * MathF.Max(left, 0f)));
+        agent.currentSpeed = MathX.MoveTowards(agent.currentSpeed, wanted, MathF.Max(agent.Acceleration, 0.01f) * step);
+        var travel = MathF.Min(agent.currentSpeed * step, MathF.Max(left, 0f));
+        var moved = Walk(agent, position, travel);
+        agent.Velocity = (moved - position) / step;
+        agent.RemainingDistance = PathLength(moved, agent.corners, agent.cornerIndex);
+        if (left - travel <= 1e-3f)
+        {
+            agent.HasPath = false;
+            agent.currentSpeed = 0f;
+            agent.RemainingDistance = MathF.Max(agent.RemainingDistance, 0f);
+        }
+        agent.Transform.Position = moved;
+    }
+
+    private static Vector3 Walk(NavigationAgent agent, Vector3 position, float travel)
+    {
+        var corners = agent.corners;
+        while (agent.cornerIndex < corners.Count)
+        {
+            var corner = corners[agent.cornerIndex];
+            var to = Flat(corner - position);
+            var distance = to.Length();
+            if (distance > travel)
+            {
+                if (distance > 1e-6f) position += to / distance * travel;
+                return position;
+            }
+            position = new Vector3(corner.X, position.Y, corner.Z);
+            travel -= distance;
+            agent.cornerIndex++;
+        }
+        return position;
+    }
+
+    // Rough separation: overlapping agents are pushed apart, a moving one taking the whole push from
+    // a stopped one; a push that would shove an agent off walkable floor is dropped.
+    private void Separate(float step)
+    {
+        for (var i = 0; i < agents.Count; i++)
+        for (var j = i + 1; j < agents.Count; j++)
+        {
+            var a = agents[i];
+            var b = agents[j];
+            var pa = a.Transform.Position;
+            var pb = b.Transform.Position;
+            var apart = Flat(pa - pb);
+            var reach = a.Radius + b.Radius;
+            var distance = apart.Length();
+            if (distance >= reach || MathF.Abs(pa.Y - pb.Y) > 1.5f) continue;
+            var dir = distance > 1e-5f ? apart / distance : new Vector3(1f, 0f, 0f);
+            var overlap = MathF.Min(reach - distance, (a.Speed + b.Speed) * step);
+            var aMoves = !a.IsStopped;
+            var bMoves = !b.IsStopped;
+            if (!aMoves && !bMoves) continue;
+            var shareA = aMoves && bMoves ? 0.5f : aMoves ? 1f : 0f;
+            Push(a, dir * (overlap * shareA));
+            Push(b, -dir * (overlap * (1f - shareA)));
+        }
+    }
+
+    private void Push(NavigationAgent agent, Vector3 offset)
+    {
+        if (offset == Vector3.Zero) return;
+        var target = agent.Transform.Position + offset;
+        var g = grid;
+        if (g != null && (!g.Contains(target) || !g.Passable(g.IndexAt(target), agent.Radius * 0.5f))) return;
+        agent.Transform.Position = target;
+    }
+
+    // Stands the agent on the floor under it and turns it towards where it is going.
+    private void Place(NavigationAgent agent, float step)
+    {
+        if (agent.IsStopped) return;
+        var t = agent.Transform;
+        var g = grid;
+        if (g != null && g.Contains(t.Position))
+        {
+            var h = g.Height[g.IndexAt(t.Position)];
+            if (!float.IsNaN(h)) t.Position = new Vector3(t.Position.X, h, t.Position.Z);
+        }
+        var v = agent.Velocity;
+        if (v.X * v.X + v.Z * v.Z < 1e-6f) return;
+        var wanted = MathF.Atan2(v.X, v.Z) * MathX.Rad2Deg;
+        var yaw = t.EulerAngles.Y;
+        var turn = MathX.Wrap180(wanted - yaw);
+        var most = MathF.Max(agent.AngularSpeed, 0f) * step;
+        yaw += Math.Clamp(turn, -most, most);
+        t.Rotation = MathX.FromEuler(0f, yaw, 0f);
+    }
+}
