@@ -1,11 +1,13 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Shatterhouse.Engine.Desktop;
 
 /// <summary>
-/// A mesh uploaded to the graphics card, kept on <see cref="Engine.Mesh.BackendHandle"/>. Triangles
-/// are expanded (flat shading has no shared vertices anyway) and their winding reversed, because the
-/// Z mirror into the backend's frame turns clockwise faces into counter-clockwise ones.
+/// A mesh uploaded to the graphics card, kept on <see cref="Engine.Mesh.BackendHandle"/>. The shader
+/// derives face normals itself, so corners that share a position and a colour become one vertex
+/// (a box has 8, not 36), which is what a software rasteriser spends its time on. Triangle winding
+/// is reversed, because the Z mirror into the backend's frame turns clockwise faces counter-clockwise.
 /// </summary>
 internal sealed class GpuMesh
 {
@@ -23,30 +25,63 @@ internal sealed class GpuMesh
 
     private static Raylib_cs.Mesh Upload(Engine.Mesh source)
     {
-        var indices = source.Indices;
-        var mesh = new Raylib_cs.Mesh(indices.Length, indices.Length / 3);
+        var corners = new List<(Vector3 Position, Color Color)>();
+        var order = Weld(source, corners);
+        var mesh = new Raylib_cs.Mesh(order == null ? source.Indices.Length : corners.Count, source.Indices.Length / 3);
         mesh.AllocVertices();
-        mesh.AllocNormals();
         mesh.AllocColors();
-        var positions = mesh.VerticesAs<System.Numerics.Vector3>();
-        var normals = mesh.NormalsAs<System.Numerics.Vector3>();
+        var positions = mesh.VerticesAs<Vector3>();
         var colors = mesh.ColorsAs<Raylib_cs.Color>();
-        for (var t = 0; t < indices.Length; t += 3)
+        if (order != null)
         {
-            // a, b, c become a, c, b.
-            Put(source, indices[t], t, positions, normals, colors);
-            Put(source, indices[t + 2], t + 1, positions, normals, colors);
-            Put(source, indices[t + 1], t + 2, positions, normals, colors);
+            for (var i = 0; i < corners.Count; i++)
+            {
+                positions[i] = corners[i].Position;
+                colors[i] = RaylibMath.ToRl(corners[i].Color);
+            }
+            mesh.AllocIndices();
+            var indices = mesh.IndicesAs<ushort>();
+            for (var i = 0; i < order.Length; i++) indices[i] = order[i];
         }
+        else Expand(source, positions, colors);
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 
-    private static void Put(Engine.Mesh source, int from, int to, Span<System.Numerics.Vector3> positions,
-        Span<System.Numerics.Vector3> normals, Span<Raylib_cs.Color> colors)
+    // Shared corners and reversed triangles; null when the mesh has too many corners for 16-bit indices.
+    private static ushort[]? Weld(Engine.Mesh source, List<(Vector3, Color)> corners)
     {
-        positions[to] = source.Positions[from];
-        normals[to] = source.Normals[from];
-        colors[to] = RaylibMath.ToRl(source.Colors[from]);
+        var index = new Dictionary<(Vector3, Color), ushort>();
+        var src = source.Indices;
+        var order = new ushort[src.Length];
+        for (var t = 0; t < src.Length; t += 3)
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                var from = src[t + (k == 0 ? 0 : 3 - k)]; // a, c, b
+                var key = (source.Positions[from], source.Colors[from]);
+                if (!index.TryGetValue(key, out var id))
+                {
+                    if (corners.Count > ushort.MaxValue) return null;
+                    id = (ushort)corners.Count;
+                    index.Add(key, id);
+                    corners.Add(key);
+                }
+                order[t + k] = id;
+            }
+        }
+        return order;
+    }
+
+    private static void Expand(Engine.Mesh source, Span<Vector3> positions, Span<Raylib_cs.Color> colors)
+    {
+        var src = source.Indices;
+        for (var t = 0; t < src.Length; t += 3)
+        for (var k = 0; k < 3; k++)
+        {
+            var from = src[t + (k == 0 ? 0 : 3 - k)];
+            positions[t + k] = source.Positions[from];
+            colors[t + k] = RaylibMath.ToRl(source.Colors[from]);
+        }
     }
 }

@@ -10,10 +10,12 @@ namespace Shatterhouse.Engine.Desktop;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
+    // Normals are not transformed per vertex: the fragment stage derives the face normal from the
+    // screen-space slope of the world position, which is exact for flat shading and spares the
+    // software rasteriser a matrix inverse per vertex.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
-        in vec3 vertexNormal;
         in vec4 vertexColor;
         #ifdef INSTANCED
         in mat4 instanceTransform;
@@ -22,31 +24,24 @@ internal sealed class LitShader : IDisposable
         #endif
         uniform mat4 mvp;
         out vec3 fragPosition;
-        out vec3 fragNormal;
         out vec4 fragColor;
         void main()
         {
         #ifdef INSTANCED
-            mat4 model = instanceTransform;
-        #else
-            mat4 model = matModel;
-        #endif
-            vec4 world = model * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
-            fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
-            fragColor = vertexColor;
-        #ifdef INSTANCED
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             gl_Position = mvp * world;
         #else
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         #endif
+            fragPosition = world.xyz;
+            fragColor = vertexColor;
         }
         """;
 
     private const string FragmentSource = """
         #version 330
         in vec3 fragPosition;
-        in vec3 fragNormal;
         in vec4 fragColor;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
@@ -58,8 +53,7 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
+            vec3 n = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
             float direct = max(dot(n, -lightDir), 0.0);
             vec3 hemi = mix(ambient * 0.62, ambient, n.y * 0.5 + 0.5);
             vec4 base = fragColor * colDiffuse;
