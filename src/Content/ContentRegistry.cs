@@ -12,5 +12,7 @@ public static class ContentRegistry
     {
         AudioContent.Register(runtime);
         DemoScene.Register(runtime);
+        UiSpriteSheet.Register(runtime);
+        RenderDemoScene.Register(runtime);
     }
 }
