@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Shatterhouse.Engine;
+
+/// <summary>
+/// A perspective view from its object's transform, looking along the transform's forward (+Z).
+/// The main camera is what the window shows; every enabled camera counts for visibility.
+/// </summary>
+public sealed class Camera : Component
+{
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView = 60f;
+
+    public float Near = 0.05f;
+
+    public float Far = 200f;
+
+    /// <summary>Colour the view is cleared to before drawing.</summary>
+    public Color Background = Color.FromHex(0x9ED8F0);
+
+    /// <summary>Whether this camera may be the one the window shows.</summary>
+    public bool IsMain = true;
+
+    /// <summary>World-to-view matrix in the engine's left-handed frame (row vectors, like System.Numerics).</summary>
+    public Matrix4x4 ViewMatrix
+    {
+        get
+        {
+            var t = Transform;
+            var eye = t.Position;
+            return Matrix4x4.CreateLookAtLeftHanded(eye, eye + t.Forward, t.Up);
+        }
+    }
+
+    /// <summary>View-to-clip matrix for an aspect ratio (width / height).</summary>
+    public Matrix4x4 ProjectionMatrix(float aspect) =>
+        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+            Math.Clamp(FieldOfView, 1f, 179f) * MathX.Deg2Rad, MathF.Max(aspect, 1e-3f), MathF.Max(Near, 1e-4f), MathF.Max(Far, Near + 1e-3f));
+
+    /// <summary>The view frustum for an aspect ratio.</summary>
+    public Frustum GetFrustum(float aspect) => Frustum.FromMatrix(ViewMatrix * ProjectionMatrix(aspect));
+
+    /// <summary>
+    /// Projects a world point to screen pixels (origin top-left, y down). The z of the result is the
+    /// distance along the view axis; negative means behind the camera.
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 world, Vector2 screenSize)
+    {
+        var view = Vector3.Transform(world, ViewMatrix);
+        var clip = Vector4.Transform(new Vector4(view, 1f), ProjectionMatrix(screenSize.X / screenSize.Y));
+        if (MathF.Abs(clip.W) < 1e-6f) return new Vector3(0, 0, view.Z);
+        var ndc = new Vector2(clip.X / clip.W, clip.Y / clip.W);
+        return new Vector3((ndc.X * 0.5f + 0.5f) * screenSize.X, (0.5f - ndc.Y * 0.5f) * screenSize.Y, view.Z);
+    }
+
+    protected override void OnEnabled() => Runtime.System<RenderWorld>().AddCamera(this);
+
+    protected override void OnDisabled() => Runtime.System<RenderWorld>().RemoveCamera(this);
+}

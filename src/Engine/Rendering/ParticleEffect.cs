@@ -1,0 +1,165 @@
+using System.Numerics;
+
+namespace Shatterhouse.Engine;
+
+/// <summary>
+/// A burst or a stream of particles emitted from its object's position. The engine simulates them
+/// every frame on scaled time (headless too); a window backend draws them.
+/// </summary>
+public sealed class ParticleEffect : Component
+{
+    public ParticleKind Kind = ParticleKind.Sparks;
+
+    public Color Color = Color.FromHex(0xFFD25A);
+
+    /// <summary>Particles per burst, or alive at once when looping.</summary>
+    public int Count = 20;
+
+    /// <summary>Seconds a particle lives.</summary>
+    public float Lifetime = 1f;
+
+    /// <summary>Initial speed in units per second.</summary>
+    public float Speed = 3f;
+
+    public bool PlayOnAwake = true;
+
+    /// <summary>Keep emitting, replacing particles as they die.</summary>
+    public bool Loop;
+
+    private Particle[] particles = Array.Empty<Particle>();
+    private bool emitting;
+    private float emitDebt;
+    private int alive;
+
+    internal int listSlot = -1;
+
+    /// <summary>True while emitting or while particles of the last burst are still alive.</summary>
+    public bool IsPlaying => emitting || alive > 0;
+
+    /// <summary>Particles currently alive.</summary>
+    public int AliveCount => alive;
+
+    /// <summary>The particle buffer; entries with <see cref="Particle.Alive"/> false are free slots.</summary>
+    public ReadOnlySpan<Particle> Particles => particles;
+
+    /// <summary>Starts a burst (or the stream, when looping) from the current position.</summary>
+    public void Play()
+    {
+        EnsureCapacity();
+        emitting = Loop;
+        emitDebt = 0;
+        if (!Loop)
+        {
+            for (var i = 0; i < particles.Length; i++) Spawn(ref particles[i]);
+            alive = particles.Length;
+        }
+        Runtime.System<RenderWorld>().AddParticles(this);
+    }
+
+    /// <summary>Stops emitting; particles already out live their lives.</summary>
+    public void Stop() => emitting = false;
+
+    /// <summary>Stops and removes every particle at once.</summary>
+    public void Clear()
+    {
+        emitting = false;
+        for (var i = 0; i < particles.Length; i++) particles[i].Age = particles[i].Life = 0;
+        alive = 0;
+    }
+
+    protected override void OnEnabled()
+    {
+        if (PlayOnAwake) Play();
+    }
+
+    protected override void OnDisabled()
+    {
+        Clear();
+        Runtime.System<RenderWorld>().RemoveParticles(this);
+    }
+
+    /// <summary>Advances every particle by <paramref name="dt"/> seconds.</summary>
+    internal void Simulate(float dt)
+    {
+        if (dt <= 0) return;
+        var gravity = Kind switch
+        {
+            ParticleKind.Sparks => -9.81f,
+            ParticleKind.Death => 1.5f,
+            ParticleKind.Dust => 0.4f,
+            _ => 0f,
+        };
+        var drag = Kind is ParticleKind.Dust or ParticleKind.Glow ? 2.5f : 0.6f;
+        var damping = MathF.Exp(-drag * dt);
+        var count = 0;
+        for (var i = 0; i < particles.Length; i++)
+        {
+            ref var p = ref particles[i];
+            if (!p.Alive) continue;
+            p.Age += dt;
+            p.Velocity = p.Velocity * damping + new Vector3(0, gravity * dt, 0);
+            p.Position += p.Velocity * dt;
+            if (p.Alive) count++;
+        }
+        alive = count;
+        if (emitting) Emit(dt);
+    }
+
+    private void Emit(float dt)
+    {
+        emitDebt += dt * particles.Length / MathF.Max(Lifetime, 0.01f);
+        for (var i = 0; i < particles.Length && emitDebt >= 1f; i++)
+        {
+            if (particles[i].Alive) continue;
+            Spawn(ref particles[i]);
+            emitDebt -= 1f;
+            alive++;
+        }
+        if (emitDebt > 1f) emitDebt = 1f;
+    }
+
+    private void EnsureCapacity()
+    {
+        var wanted = Math.Max(0, Count);
+        if (particles.Length != wanted) particles = new Particle[wanted];
+        alive = 0;
+    }
+
+    private void Spawn(ref Particle p)
+    {
+        var rng = Runtime.Random;
+        var direction = rng.InsideUnitSphere();
+        if (direction.LengthSquared() < 1e-6f) direction = Vector3.UnitY;
+        direction = Vector3.Normalize(direction);
+        var life = MathF.Max(0.05f, Lifetime * rng.Range(0.6f, 1f));
+        p.Position = Transform.Position;
+        p.Age = 0;
+        p.Life = life;
+        p.Spin = rng.Range(0f, 360f);
+        p.Color = Color;
+        switch (Kind)
+        {
+            case ParticleKind.Sparks:
+                direction.Y = MathF.Abs(direction.Y) * 0.8f + 0.2f;
+                p.Velocity = Vector3.Normalize(direction) * Speed * rng.Range(0.5f, 1.2f);
+                p.Size = rng.Range(0.03f, 0.06f);
+                break;
+            case ParticleKind.Dust:
+                p.Position += direction * 0.15f;
+                p.Velocity = direction * Speed * rng.Range(0.2f, 0.5f);
+                p.Size = rng.Range(0.18f, 0.35f);
+                break;
+            case ParticleKind.Death:
+                p.Position += new Vector3(direction.X, MathF.Abs(direction.Y), direction.Z) * 0.4f;
+                p.Velocity = new Vector3(direction.X, MathF.Abs(direction.Y) + 0.5f, direction.Z) * Speed * rng.Range(0.3f, 0.8f);
+                p.Size = rng.Range(0.08f, 0.16f);
+                p.Color = Color.Lerp(Color, Color.White, rng.Range(0f, 0.5f));
+                break;
+            default:
+                p.Position += direction * 0.4f * rng.Value;
+                p.Velocity = direction * Speed * 0.1f;
+                p.Size = rng.Range(0.1f, 0.25f);
+                break;
+        }
+    }
+}

@@ -1,0 +1,44 @@
+namespace Shatterhouse.Engine;
+
+/// <summary>
+/// Input root of the on-screen controls, placed on a canvas with the children "Joystick" (a
+/// <see cref="TouchJoystick"/>) and "Interact Btn". While it is active the axes "Joystick" (x right,
+/// y forward) and "Touchpad" (drag since the last frame, x right, y up) are written into the input
+/// state. Besides the on-screen stick, the arrow keys and WASD and a gamepad's left stick feed
+/// "Joystick"; a drag that starts off the UI, mouse motion while the pointer is locked and the
+/// gamepad's right stick feed "Touchpad".
+/// </summary>
+public sealed class TouchControls : Component
+{
+    public const string JoystickAxis = "Joystick";
+    public const string TouchpadAxis = "Touchpad";
+
+    /// <summary>Touchpad units per pixel of a drag.</summary>
+    public float TouchpadSensitivity = 0.12f;
+
+    /// <summary>Touchpad units per pixel of locked-mouse motion.</summary>
+    public float MouseLookSensitivity = 0.08f;
+
+    /// <summary>Touchpad units per second at full deflection of the gamepad's right stick.</summary>
+    public float GamepadLookSpeed = 90f;
+
+    /// <summary>Stick deflection below which a gamepad stick counts as centred.</summary>
+    public float GamepadDeadZone = 0.2f;
+
+    public bool KeyboardFeedsJoystick = true;
+
+    /// <summary>The stick on the child "Joystick", found when enabled.</summary>
+    public TouchJoystick? Joystick { get; private set; }
+
+    protected override void OnEnabled()
+    {
+        Joystick = SceneObject.FindChild("Joystick")?.GetComponent<TouchJoystick>();
+        Runtime.System<TouchInput>().Add(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        Joystick?.Release();
+        Runtime.System<TouchInput>().Remove(this);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Shatterhouse.Engine;
+
+/// <summary>
+/// Root of a UI layout. A screen canvas scales its reference layout uniformly so that it fits the
+/// window and stretches the other axis, so anchors hug the window edges. A world canvas is placed by
+/// its transform, one reference pixel being <see cref="WorldScale"/> world units, and faces the camera.
+/// </summary>
+public sealed class Canvas : Component
+{
+    /// <summary>Size of the layout in reference pixels (y up).</summary>
+    public Vector2 ReferenceSize = new(1920, 1080);
+
+    /// <summary>Canvases with higher numbers draw on top and get the pointer first.</summary>
+    public int SortOrder;
+
+    public bool WorldSpace;
+
+    /// <summary>World units per reference pixel of a world canvas.</summary>
+    public float WorldScale = 0.01f;
+
+    internal int registration;
+
+    /// <summary>Screen pixels per reference pixel for a window size.</summary>
+    public float ScaleFor(Vector2 screen)
+    {
+        if (ReferenceSize.X <= 0 || ReferenceSize.Y <= 0 || screen.X <= 0 || screen.Y <= 0) return 1f;
+        return MathF.Min(screen.X / ReferenceSize.X, screen.Y / ReferenceSize.Y);
+    }
+
+    /// <summary>The canvas extent in reference pixels for a window size (the reference size, widened on one axis).</summary>
+    public Vector2 SizeFor(Vector2 screen) => WorldSpace ? ReferenceSize : screen / ScaleFor(screen);
+
+    /// <summary>Converts a screen pixel (origin top-left, y down) to canvas units (origin bottom-left, y up).</summary>
+    public Vector2 ScreenToCanvas(Vector2 screenPoint, Vector2 screen)
+    {
+        var s = ScaleFor(screen);
+        return new Vector2(screenPoint.X / s, (screen.Y - screenPoint.Y) / s);
+    }
+
+    /// <summary>Converts canvas units to a screen pixel.</summary>
+    public Vector2 CanvasToScreen(Vector2 canvasPoint, Vector2 screen)
+    {
+        var s = ScaleFor(screen);
+        return new Vector2(canvasPoint.X * s, screen.Y - canvasPoint.Y * s);
+    }
+
+    protected override void OnEnabled() => Runtime.System<UISystem>().AddCanvas(this);
+
+    protected override void OnDisabled() => Runtime.System<UISystem>().RemoveCanvas(this);
+}

@@ -1,0 +1,207 @@
+using System.Numerics;
+
+namespace Shatterhouse.Engine;
+
+/// <summary>
+/// Lays out every canvas, decides which UI object is under the pointer (the one drawn last wins) and,
+/// in frame step 5, dispatches pointer down, up and click to it. Also serves taps by object name for
+/// input scripts through <see cref="Runtime.TapHandler"/>.
+/// </summary>
+public sealed class UISystem : EngineSystem
+{
+    private readonly Runtime runtime;
+    private readonly List<Canvas> canvases = new();
+    private readonly List<UIRect> drawList = new();
+    private int registrations;
+    private SceneObject? pressed;
+
+    public UISystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        runtime.TapHandler = Tap;
+    }
+
+    /// <summary>Whether the pointer rests on a UI object that catches it (false while the pointer is locked).</summary>
+    public bool IsPointerOverUI { get; private set; }
+
+    /// <summary>Whether the press now held (or the last one) began over a UI object.</summary>
+    public bool PressBeganOverUI { get; private set; }
+
+    /// <summary>Every laid-out UI rectangle of every active canvas, in drawing order (last on top).</summary>
+    public IReadOnlyList<UIRect> DrawList => drawList;
+
+    /// <summary>The enabled canvases in drawing order.</summary>
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>The object that received the current press, if any.</summary>
+    public SceneObject? PressedObject => pressed;
+
+    /// <summary>Computes every rectangle for a window size and rebuilds the drawing order.</summary>
+    public void Layout(Vector2 screen)
+    {
+        SortCanvases();
+        drawList.Clear();
+        foreach (var canvas in canvases)
+        {
+            if (!canvas.IsActiveAndEnabled) continue;
+            Visit(canvas.SceneObject, canvas, Vector2.Zero, canvas.SizeFor(screen), root: true);
+        }
+    }
+
+    /// <summary>The topmost UI rectangle under a screen point that catches the pointer, or null.</summary>
+    public UIRect? HitTest(Vector2 screenPoint)
+    {
+        var screen = runtime.Input.ScreenSize;
+        for (var i = drawList.Count - 1; i >= 0; i--)
+        {
+            var rect = drawList[i];
+            var canvas = rect.Canvas;
+            if (canvas == null || canvas.WorldSpace || !rect.IsActiveAndEnabled) continue;
+            var image = rect.SceneObject.GetComponent<UIImage>();
+            if (image == null || !image.RaycastTarget || !image.IsActiveAndEnabled) continue;
+            if (rect.Contains(canvas.ScreenToCanvas(screenPoint, screen))) return rect;
+        }
+        return null;
+    }
+
+    public override void PointerEvents()
+    {
+        var input = runtime.Input;
+        Layout(input.ScreenSize);
+        var position = input.PointerPosition;
+        var hovered = input.PointerLocked ? null : HitTest(position);
+        IsPointerOverUI = hovered != null;
+        if (input.ButtonDown(PointerButton.Left))
+        {
+            PressBeganOverUI = hovered != null;
+            pressed = hovered == null ? null : HandlerOf(hovered.SceneObject);
+            if (pressed != null) Down(pressed, position);
+        }
+        if (input.ButtonUp(PointerButton.Left) && pressed != null)
+        {
+            var target = pressed;
+            pressed = null;
+            var over = hovered == null ? null : HandlerOf(hovered.SceneObject);
+            Up(target, position, click: over == target);
+        }
+    }
+
+    /// <summary>Presses and releases the topmost active UI object with this name; false when there is none.</summary>
+    public bool Tap(string name)
+    {
+        Layout(runtime.Input.ScreenSize);
+        for (var i = drawList.Count - 1; i >= 0; i--)
+        {
+            var rect = drawList[i];
+            if (rect.SceneObject.Name != name || !rect.IsActiveAndEnabled) continue;
+            var target = HandlerOf(rect.SceneObject) ?? rect.SceneObject;
+            var canvas = rect.Canvas!;
+            var at = canvas.CanvasToScreen(rect.CanvasCenter, runtime.Input.ScreenSize);
+            Down(target, at);
+            Up(target, at, click: true);
+            return true;
+        }
+        return false;
+    }
+
+    private void Visit(SceneObject obj, Canvas canvas, Vector2 parentMin, Vector2 parentSize, bool root)
+    {
+        if (!obj.ActiveSelf) return;
+        if (!root && obj.GetComponent<Canvas>() != null) return;
+        var min = parentMin;
+        var size = parentSize;
+        var rect = obj.GetComponent<UIRect>();
+        if (rect != null)
+        {
+            // The canvas object's own rectangle is the whole canvas, whatever it says.
+            if (root) rect.SetCanvasRect(parentMin, parentSize);
+            else rect.Layout(parentMin, parentSize);
+            rect.Canvas = canvas;
+            drawList.Add(rect);
+            min = rect.CanvasMin;
+            size = rect.CanvasSize;
+        }
+        var t = obj.Transform;
+        for (var i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i).SceneObject, canvas, min, size, root: false);
+    }
+
+    // The object that takes a press landing on `hit`: the nearest one, going up, with a pointer handler or a button.
+    private static SceneObject? HandlerOf(SceneObject hit)
+    {
+        for (var t = hit.Transform; t != null; t = t.Parent)
+        {
+            var obj = t.SceneObject;
+            for (var i = 0; i < obj.ComponentCount; i++)
+            {
+                var c = obj.GetComponentAt(i);
+                if (c.IsActiveAndEnabled && c is IPointerDownHandler or IPointerUpHandler or UIButton) return obj;
+            }
+            if (obj.GetComponent<Canvas>() != null) break;
+        }
+        return null;
+    }
+
+    private static void Down(SceneObject target, Vector2 position)
+    {
+        var e = new PointerEvent(position);
+        for (var i = 0; i < target.ComponentCount; i++)
+        {
+            var c = target.GetComponentAt(i);
+            if (!c.IsActiveAndEnabled) continue;
+            if (c is UIButton button && button.Interactable) button.IsPressed = true;
+            if (c is IPointerDownHandler handler) handler.OnPointerDown(e);
+        }
+    }
+
+    private static void Up(SceneObject target, Vector2 position, bool click)
+    {
+        var e = new PointerEvent(position);
+        for (var i = 0; i < target.ComponentCount; i++)
+        {
+            var c = target.GetComponentAt(i);
+            if (c is UIButton b) b.IsPressed = false;
+            if (!c.IsActiveAndEnabled) continue;
+            if (c is IPointerUpHandler handler) handler.OnPointerUp(e);
+            if (click && c is UIButton button) button.Click();
+        }
+    }
+
+    private void SortCanvases()
+    {
+        // Insertion sort: stable, allocation-free, and the list is nearly always already sorted.
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var item = canvases[i];
+            var j = i - 1;
+            while (j >= 0 && Before(item, canvases[j]))
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+            canvases[j + 1] = item;
+        }
+    }
+
+    private static bool Before(Canvas a, Canvas b) =>
+        a.SortOrder != b.SortOrder ? a.SortOrder < b.SortOrder : a.registration < b.registration;
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        if (canvases.Contains(canvas)) return;
+        canvas.registration = registrations++;
+        canvases.Add(canvas);
+    }
+
+    internal void RemoveCanvas(Canvas canvas)
+    {
+        canvases.Remove(canvas);
+        if (pressed != null && !pressed.IsAlive) pressed = null;
+    }
+
+    public override void SceneUnloaded(Scene scene)
+    {
+        canvases.RemoveAll(c => !c.IsAlive);
+        if (pressed != null && !pressed.IsAlive) pressed = null;
+        drawList.Clear();
+    }
+}
