@@ -10,6 +10,7 @@ public static class ContentRegistry
 
     public static void Register(Runtime runtime)
     {
+        AudioContent.Register(runtime);
         DemoScene.Register(runtime);
     }
 }

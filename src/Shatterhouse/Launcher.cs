@@ -8,6 +8,7 @@ internal static class Launcher
 {
     public static int Run(LaunchOptions options)
     {
+        if (options.ExportAudio != null) return ExportAudio(options.ExportAudio);
         var log = new Log();
         log.AddSink(new ConsoleLogSink());
         var runtime = CreateRuntime(options, log);
@@ -32,6 +33,21 @@ internal static class Launcher
             }
         }
         return HeadlessHost.Run(runtime, scene, options, script);
+    }
+
+    // Needs no runtime and no window: the clips are pure functions of their recipes.
+    private static int ExportAudio(string directory)
+    {
+        try
+        {
+            AudioExport.WriteAll(directory, Console.Out);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{directory}: {e.Message}");
+            return 2;
+        }
     }
 
     public static Runtime CreateRuntime(LaunchOptions options, Log log) => new(new RuntimeOptions

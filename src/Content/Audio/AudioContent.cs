@@ -1,0 +1,14 @@
+using Shatterhouse.Engine;
+
+namespace Shatterhouse.Content;
+
+/// <summary>Registers every audio asset: synthesised sounds and music, voice lines and the mixer.</summary>
+public static class AudioContent
+{
+    public static void Register(Runtime runtime)
+    {
+        SoundLibrary.Register(runtime);
+        VoiceLibrary.Register(runtime);
+        runtime.Resources.Register(GameMixer.Path, GameMixer.Create());
+    }
+}

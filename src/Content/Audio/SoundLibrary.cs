@@ -1,0 +1,86 @@
+using Shatterhouse.Engine;
+
+namespace Shatterhouse.Content;
+
+/// <summary>
+/// The game's synthesised sounds and music, built once at start-up. Sounds live in the resource
+/// store under "Sounds/" and music under "Music/", by the names the game plays them by; the sound
+/// event hub's names that differ from those get their own entries.
+/// </summary>
+public static class SoundLibrary
+{
+    /// <summary>Folder of the short sounds in the resource store.</summary>
+    public const string SoundFolder = "Sounds/";
+
+    /// <summary>Folder of the music loops in the resource store.</summary>
+    public const string MusicFolder = "Music/";
+
+    /// <summary>Every sound name, named-player names first, then the hub's own.</summary>
+    public static readonly string[] SoundNames =
+    {
+        "Swing", "Hit", "Break", "Punch", "Fatal Punch", "Coin Collected", "Applause", "Roulette Spin", "Roulette", "Win Get Item",
+        "WoodenBreak", "CollectCoin", "Punch2", "RouletteSpin", "WinGetItem",
+    };
+
+    /// <summary>Every music track name.</summary>
+    public static readonly string[] MusicNames = { "Level", "Rage", "Entrance", "Win" };
+
+    /// <summary>Synthesises every sound, keyed by name.</summary>
+    public static Dictionary<string, AudioClip> BuildSounds()
+    {
+        var recipes = new (string Name, Func<float[]> Make)[]
+        {
+            ("Swing", SoundEffects.Swing),
+            ("Hit", SoundEffects.Hit),
+            ("Break", SoundEffects.Break),
+            ("Punch", SoundEffects.Punch),
+            ("Fatal Punch", SoundEffects.FatalPunch),
+            ("Coin Collected", SoundEffects.CoinCollected),
+            ("Applause", SoundEffects.Applause),
+            ("Roulette Spin", SoundEffects.RouletteSpin),
+            ("Roulette", SoundEffects.RouletteTick),
+            ("Win Get Item", SoundEffects.WinGetItem),
+            ("WoodenBreak", SoundEffects.WoodenBreak),
+            ("CollectCoin", SoundEffects.CollectCoin),
+            ("Punch2", SoundEffects.Punch2),
+        };
+        var clips = Generate(recipes);
+        clips["RouletteSpin"] = clips["Roulette Spin"].WithName("RouletteSpin");
+        clips["WinGetItem"] = clips["Win Get Item"].WithName("WinGetItem");
+        return clips;
+    }
+
+    /// <summary>Synthesises every music loop, keyed by name.</summary>
+    public static Dictionary<string, AudioClip> BuildMusic() => Generate(new (string, Func<float[]>)[]
+    {
+        ("Level", MusicTracks.Level),
+        ("Rage", MusicTracks.Rage),
+        ("Entrance", MusicTracks.Entrance),
+        ("Win", MusicTracks.Win),
+    });
+
+    /// <summary>Sounds and music together, keyed by name (no name is both).</summary>
+    public static Dictionary<string, AudioClip> Build()
+    {
+        var all = BuildSounds();
+        foreach (var (name, clip) in BuildMusic()) all[name] = clip;
+        return all;
+    }
+
+    /// <summary>Builds everything and registers it as "Sounds/NAME" and "Music/NAME".</summary>
+    public static void Register(Runtime runtime)
+    {
+        foreach (var (name, clip) in BuildSounds()) runtime.Resources.Register(SoundFolder + name, clip);
+        foreach (var (name, clip) in BuildMusic()) runtime.Resources.Register(MusicFolder + name, clip);
+    }
+
+    // The recipes are independent and seeded, so building them side by side gives the same clips as in turn.
+    private static Dictionary<string, AudioClip> Generate((string Name, Func<float[]> Make)[] recipes)
+    {
+        var made = new AudioClip[recipes.Length];
+        Parallel.For(0, recipes.Length, i => made[i] = new AudioClip(recipes[i].Name, Dsp.Rate, recipes[i].Make()));
+        var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        foreach (var clip in made) clips[clip.Name] = clip;
+        return clips;
+    }
+}
