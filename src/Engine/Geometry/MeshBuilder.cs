@@ -4,7 +4,8 @@ namespace Shatterhouse.Engine;
 
 /// <summary>
 /// Builds flat-shaded low-poly meshes from primitives: boxes, cylinders, spheres and capsules, each
-/// with its own colour and local pose, merged into one mesh.
+/// with its own colour and local pose, merged into one mesh. Every primitive is a closed solid whose
+/// triangles wind clockwise seen from outside, so <see cref="Triangle"/>'s normal points outwards.
 /// </summary>
 public sealed class MeshBuilder
 {
@@ -55,76 +56,94 @@ public sealed class MeshBuilder
     public MeshBuilder Cylinder(Vector3 center, float radius, float height, Color color, int sides = 10, Quaternion? rotation = null)
         => Frustum(center, radius, radius, height, color, sides, rotation);
 
-    /// <summary>Adds an upright truncated cone: bottom radius, top radius, height along Y.</summary>
+    /// <summary>Adds an upright truncated cone: bottom radius, top radius, height along Y. A radius of 0 makes a cone.</summary>
     public MeshBuilder Frustum(Vector3 center, float bottomRadius, float topRadius, float height, Color color, int sides = 10, Quaternion? rotation = null)
     {
-        var r = rotation ?? Quaternion.Identity;
-        Vector3 P(float x, float y, float z) => center + Vector3.Transform(new Vector3(x, y, z), r);
         var hy = height * 0.5f;
-        for (var i = 0; i < sides; i++)
-        {
-            var a0 = MathF.Tau * i / sides;
-            var a1 = MathF.Tau * (i + 1) / sides;
-            float c0 = MathF.Cos(a0), s0 = MathF.Sin(a0), c1 = MathF.Cos(a1), s1 = MathF.Sin(a1);
-            var b0 = P(c0 * bottomRadius, -hy, s0 * bottomRadius);
-            var b1 = P(c1 * bottomRadius, -hy, s1 * bottomRadius);
-            var t0 = P(c0 * topRadius, hy, s0 * topRadius);
-            var t1 = P(c1 * topRadius, hy, s1 * topRadius);
-            Quad(b0, t0, t1, b1, color);
-            Triangle(P(0, hy, 0), t1, t0, color);
-            Triangle(P(0, -hy, 0), b0, b1, color);
-        }
-        return this;
+        ReadOnlySpan<Vector2> profile = [new(0, -hy), new(bottomRadius, -hy), new(topRadius, hy), new(0, hy)];
+        return Revolve(center, rotation ?? Quaternion.Identity, profile, sides, color);
     }
 
     /// <summary>Adds a low-poly sphere.</summary>
     public MeshBuilder Sphere(Vector3 center, float radius, Color color, int rings = 6, int segments = 10)
     {
-        for (var ring = 0; ring < rings; ring++)
-        {
-            var p0 = MathF.PI * ring / rings - MathF.PI / 2;
-            var p1 = MathF.PI * (ring + 1) / rings - MathF.PI / 2;
-            for (var seg = 0; seg < segments; seg++)
-            {
-                var y0 = MathF.Tau * seg / segments;
-                var y1 = MathF.Tau * (seg + 1) / segments;
-                Vector3 S(float p, float y) => center + radius * new Vector3(MathF.Cos(p) * MathF.Cos(y), MathF.Sin(p), MathF.Cos(p) * MathF.Sin(y));
-                var a = S(p0, y0);
-                var b = S(p1, y0);
-                var c = S(p1, y1);
-                var d = S(p0, y1);
-                if (ring == 0) Triangle(a, b, c, color);
-                else if (ring == rings - 1) Triangle(a, b, d, color);
-                else Quad(a, b, c, d, color);
-            }
-        }
-        return this;
+        Span<Vector2> profile = stackalloc Vector2[rings + 1];
+        for (var ring = 0; ring <= rings; ring++) profile[ring] = Latitude(radius, MathF.PI * ring / rings - MathF.PI / 2, 0);
+        return Revolve(center, Quaternion.Identity, profile, segments, color);
     }
 
-    /// <summary>Adds a capsule standing along Y: a cylinder with two half-sphere caps.</summary>
-    public MeshBuilder Capsule(Vector3 center, float radius, float height, Color color, int segments = 10)
+    /// <summary>Adds a capsule along Y (or along the rotated Y): a cylinder between two half-sphere caps, total length <paramref name="height"/>.</summary>
+    public MeshBuilder Capsule(Vector3 center, float radius, float height, Color color, int segments = 10, Quaternion? rotation = null)
     {
-        var body = MathF.Max(0, height - 2 * radius);
-        Cylinder(center, radius, body, color, segments);
-        Sphere(center + new Vector3(0, body / 2, 0), radius, color, 6, segments);
-        Sphere(center - new Vector3(0, body / 2, 0), radius, color, 6, segments);
-        return this;
+        var body = MathF.Max(0, height - 2 * radius) * 0.5f;
+        const int capRings = 3;
+        Span<Vector2> profile = stackalloc Vector2[2 * capRings + 2];
+        for (var i = 0; i <= capRings; i++)
+        {
+            var angle = MathF.PI / 2 * i / capRings;
+            profile[i] = Latitude(radius, angle - MathF.PI / 2, -body);
+            profile[2 * capRings + 1 - i] = Latitude(radius, MathF.PI / 2 - angle, body);
+        }
+        // A capsule no longer than its diameter is a sphere: its two equator points coincide and add no faces.
+        return Revolve(center, rotation ?? Quaternion.Identity, profile, segments, color);
     }
 
-    /// <summary>Appends another mesh under a local transform.</summary>
+    /// <summary>Appends another mesh under a local transform; a mirroring transform keeps the faces outward.</summary>
     public MeshBuilder Append(Mesh mesh, Matrix4x4 transform, Color? tint = null)
     {
         var start = positions.Count;
+        var normalMatrix = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
         for (var i = 0; i < mesh.Positions.Length; i++)
         {
             positions.Add(Vector3.Transform(mesh.Positions[i], transform));
-            normals.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], transform)));
+            normals.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix)));
             colors.Add(tint.HasValue ? mesh.Colors[i] * tint.Value : mesh.Colors[i]);
         }
-        foreach (var index in mesh.Indices) indices.Add(start + index);
+        var mirrored = transform.GetDeterminant() < 0;
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            indices.Add(start + mesh.Indices[i]);
+            indices.Add(start + mesh.Indices[mirrored ? i + 2 : i + 1]);
+            indices.Add(start + mesh.Indices[mirrored ? i + 1 : i + 2]);
+        }
         return this;
     }
 
     public Mesh Build(string name) =>
         new(name, positions.ToArray(), normals.ToArray(), colors.ToArray(), indices.ToArray());
+
+    private static Vector2 Latitude(float radius, float angle, float offset) =>
+        MathF.Abs(MathF.Abs(angle) - MathF.PI / 2) < 1e-6f
+            ? new Vector2(0, MathF.Sign(angle) * radius + offset)
+            : new Vector2(radius * MathF.Cos(angle), radius * MathF.Sin(angle) + offset);
+
+    /// <summary>
+    /// Sweeps a profile of (radius, height) points around the Y axis. The profile runs from the bottom
+    /// up the outside (as a closed solid's outline seen in a half-plane); points on the axis close the
+    /// ends with fans instead of degenerate quads. The seam reuses angle 0 exactly so the solid is watertight.
+    /// </summary>
+    private MeshBuilder Revolve(Vector3 center, Quaternion rotation, ReadOnlySpan<Vector2> profile, int sides, Color color)
+    {
+        for (var i = 0; i < sides; i++)
+        {
+            var a0 = MathF.Tau * i / sides;
+            var a1 = i + 1 == sides ? 0f : MathF.Tau * (i + 1) / sides;
+            for (var k = 0; k + 1 < profile.Length; k++)
+            {
+                Vector2 p = profile[k], q = profile[k + 1];
+                if (p == q || (p.X == 0 && q.X == 0)) continue;
+                var pa = Around(center, rotation, p, a0);
+                var qa = Around(center, rotation, q, a0);
+                var qb = Around(center, rotation, q, a1);
+                var pb = Around(center, rotation, p, a1);
+                if (p.X == 0) Triangle(pa, qa, qb, color);
+                else if (q.X == 0) Triangle(pa, qa, pb, color);
+                else Quad(pa, qa, qb, pb, color);
+            }
+        }
+        return this;
+    }
+
+    private static Vector3 Around(Vector3 center, Quaternion rotation, Vector2 point, float angle) =>
+        center + Vector3.Transform(new Vector3(point.X * MathF.Cos(angle), point.Y, point.X * MathF.Sin(angle)), rotation);
 }
