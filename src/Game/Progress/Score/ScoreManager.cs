@@ -253,6 +253,7 @@ public sealed class ScoreManager : Component
         if (image != null) image.FillAmount = value;
     }
 
-    /// <summary>Seconds of rage mode left, for the heads-up display and tests.</summary>
+    internal int Score => score;
+    internal float Rage => rage;
     internal float RageTimeRemain => rageTimeRemain;
 }
