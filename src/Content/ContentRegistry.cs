@@ -23,6 +23,8 @@ public static class ContentRegistry
         runtime.Layers.SetName(SceneKit.InteractableLayer, "Interactable");
         PlayerTemplate.Register(runtime);
         AudioManagerTemplate.Register(runtime);
+        WeaponCatalog.Register(runtime);
+        PickupsTemplates.Register(runtime);
         RegisterScenes(runtime);
         DemoScene.Register(runtime);
         UiSpriteSheet.Register(runtime);
