@@ -1,4 +1,7 @@
+using Shatterhouse.Content.Scenes;
+using Shatterhouse.Content.Templates;
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Content;
 
@@ -6,13 +9,46 @@ namespace Shatterhouse.Content;
 public static class ContentRegistry
 {
     /// <summary>The scene the program opens when none is named.</summary>
-    public const string FirstScene = "Demo";
+    public const string FirstScene = MenuScene.Name;
+
+    /// <summary>How many numbered levels the build holds; level N has build index N.</summary>
+    public const int LevelCount = 6;
+
+    /// <summary>How many floors the building has; each holds the doors of two levels.</summary>
+    public const int FloorCount = 3;
 
     public static void Register(Runtime runtime)
     {
         AudioContent.Register(runtime);
+        runtime.Layers.SetName(SceneKit.InteractableLayer, "Interactable");
+        PlayerTemplate.Register(runtime);
+        AudioManagerTemplate.Register(runtime);
+        WeaponCatalog.Register(runtime);
+        PickupsTemplates.Register(runtime);
+        RegisterScenes(runtime);
         DemoScene.Register(runtime);
         UiSpriteSheet.Register(runtime);
         RenderDemoScene.Register(runtime);
+        runtime.StateReporters.Add(ProgressStateReport.Write);
     }
+
+    // The build order is part of the saved data: a level's number, its door and its stars key all use its index.
+    private static void RegisterScenes(Runtime runtime)
+    {
+        runtime.Scenes.Register(MenuScene.Name, _ => MenuScene.Build(runtime));
+        for (var level = 1; level <= LevelCount; level++)
+        {
+            var n = level;
+            runtime.Scenes.Register("Level " + n, _ => OfficeLevel.Build(runtime, n, FloorOf(n)));
+        }
+        for (var floor = 1; floor <= FloorCount; floor++)
+        {
+            var f = floor;
+            runtime.Scenes.Register("Floor_" + f, _ => BuildingFloor.Build(runtime, f, 2 * f - 1));
+        }
+        runtime.Scenes.Register(IntroScene.Name, _ => IntroScene.Build(runtime));
+    }
+
+    /// <summary>The floor whose door leads into a level, and where the level returns.</summary>
+    public static string FloorOf(int level) => "Floor_" + ((level + 1) / 2);
 }

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Population;
+using Shatterhouse.Game.Shared;
+
+namespace Shatterhouse.Content;
+
+/// <summary>
+/// Places breakables: the intact object with its renderer, convex mesh collider and
+/// <see cref="DamageableObject"/>, and as its first child the inactive container of the pieces,
+/// each with a renderer, a mesh collider and a rigid body.
+/// </summary>
+public static class BreakableFactory
+{
+    public const string PiecesName = "Pieces";
+    public const string ExtrasName = "Extras";
+
+    private static readonly Dictionary<(Vector3, Vector3), Mesh> colliderMeshes = new();
+
+    public static DamageableObject Place(Runtime runtime, BreakableSpec spec, Vector3 position, float yaw, Transform? parent = null, string? name = null)
+    {
+        var root = new SceneObject(runtime, name ?? spec.Kind);
+        if (parent != null) root.Transform.SetParent(parent, keepWorldPose: false);
+        root.Transform.Position = position;
+        root.Transform.Rotation = MathX.FromEuler(new Vector3(0, yaw, 0));
+        AddPieces(root, spec);
+        root.AddComponent(new MeshRenderer { Mesh = spec.Intact });
+        root.AddComponent(new MeshCollider { Mesh = ColliderMesh(spec.ColliderCenter, spec.ColliderSize), Convex = true });
+        var damageable = new DamageableObject { maxHealth = spec.MaxHealth, score = spec.Score };
+        root.AddComponent(damageable);
+        return damageable;
+    }
+
+    // The container must be child 0: the breakable takes its first child as the broken version.
+    private static void AddPieces(SceneObject root, BreakableSpec spec)
+    {
+        var container = root.CreateChild(PiecesName);
+        container.SetActive(false);
+        for (var i = 0; i < spec.Pieces.Count; i++)
+        {
+            var piece = spec.Pieces[i];
+            var obj = container.CreateChild("Piece " + i, piece.LocalPosition);
+            obj.Transform.LocalRotation = piece.LocalRotation;
+            obj.AddComponent(new MeshRenderer { Mesh = piece.Mesh });
+            obj.AddComponent(new MeshCollider { Mesh = piece.Mesh });
+            obj.AddComponent(new RigidBody { Mass = spec.PieceMass });
+        }
+    }
+
+    /// <summary>
+    /// Puts loose things on a breakable (papers, a mug...) under an <see cref="ExtraObjects"/> marker:
+    /// they vanish with the object when it breaks.
+    /// </summary>
+    public static SceneObject AddExtras(DamageableObject breakable, Vector3 localPosition, params Mesh[] meshes)
+    {
+        var marker = breakable.SceneObject.CreateChild(ExtrasName, localPosition);
+        marker.AddComponent<ExtraObjects>();
+        for (var i = 0; i < meshes.Length; i++)
+            marker.CreateChild(meshes[i].Name).AddComponent(new MeshRenderer { Mesh = meshes[i] });
+        return marker;
+    }
+
+    private static Mesh ColliderMesh(Vector3 center, Vector3 size)
+    {
+        lock (colliderMeshes)
+        {
+            if (colliderMeshes.TryGetValue((center, size), out var mesh)) return mesh;
+            mesh = new MeshBuilder().Box(center, size, Color.White).Build("Collider");
+            colliderMeshes[(center, size)] = mesh;
+            return mesh;
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using System.Numerics;
+using Shatterhouse.Engine;
+
+namespace Shatterhouse.Content;
+
+/// <summary>
+/// A kind of breakable: the intact mesh (origin on the floor under its centre), the box its collider
+/// fits, its pieces, and the scene values of the kind: health, score and the mass of one piece.
+/// </summary>
+public sealed record BreakableSpec(
+    string Kind,
+    Mesh Intact,
+    Vector3 ColliderCenter,
+    Vector3 ColliderSize,
+    IReadOnlyList<BreakablePiece> Pieces,
+    float MaxHealth,
+    int Score,
+    float PieceMass);

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Shatterhouse.Content.Scenes;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Play;
+
+namespace Shatterhouse.Content.Templates;
+
+/// <summary>
+/// "Characters/Player": a capsule character body on the root with the controller, motor and attack;
+/// the first child is the eye-level camera with the aim ray; the weapon holder hangs from the camera.
+/// </summary>
+internal static class PlayerTemplate
+{
+    public const string Path = "Characters/Player";
+    public const float EyeHeight = 1.6f;
+
+    public static void Register(Runtime runtime) => runtime.Resources.RegisterTemplate(Path, Build);
+
+    private static void Build(SceneObject root)
+    {
+        var runtime = root.Runtime;
+        root.Tag = "Player";
+        root.Layer = LayerNames.Player;
+        var body = root.AddComponent<CharacterBody>();
+        body.Radius = 0.4f;
+        body.Height = 1.8f;
+        body.Center = new Vector3(0, 0.9f, 0);
+        root.AddComponent<PlayerMotor>();
+        root.AddComponent<PlayerAttack>();
+        root.AddComponent<PlayerController>();
+
+        var eye = root.CreateChild("Camera", new Vector3(0, EyeHeight, 0));
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = 70;
+        camera.Near = 0.05f;
+        camera.Far = 120;
+        var interaction = eye.AddComponent<PlayerInteraction>();
+        interaction.interactableLayer = 1 << SceneKit.InteractableLayer;
+        interaction.aimDefault = UIKit.Sprite(runtime, "crosshair");
+        interaction.aimInteract = UIKit.Sprite(runtime, "crosshair_active");
+        root.GetComponent<PlayerMotor>()!.cam = camera;
+
+        var holder = eye.CreateChild("Weapon Holder", new Vector3(0.32f, -0.3f, 0.5f));
+        SceneKit.Visual(runtime, holder.Transform, "Fist", Vector3.Zero, new MeshBuilder()
+            .Box(new Vector3(0, 0, -0.12f), new Vector3(0.1f, 0.1f, 0.34f), Color.FromHex(0x27365C))
+            .Box(new Vector3(0, 0, 0.08f), new Vector3(0.11f, 0.1f, 0.12f), Color.FromHex(0xE9B48A))
+            .Build("Fist"));
+    }
+}

@@ -1,0 +1,204 @@
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Progress;
+using Shatterhouse.Game.Shared;
+
+namespace Shatterhouse.Game.Play;
+
+/// <summary>
+/// Runs one playable scene: gathers its managers and on-screen controls, loads the shared templates,
+/// spawns the player, and is the hub for pause, restart, menu, rage and the stored spawn point.
+/// </summary>
+public sealed class GameController : Component
+{
+    public static GameController? Instance;
+
+    public float coinSpeed = 5f;
+    public float closeLiftDelay = 1f;
+    public bool voiceTurnOn;
+    public bool rageModeOn;
+
+    private Template? coin;
+    private Template? scoreCanvas;
+    private Template? sparks;
+    private Template? dust;
+    private Template? playerTemplate;
+    private LevelManager? levelManager;
+    private LevelSelector? levelSelector;
+    private AudioManager? audioManager;
+    private UIManager? uiManager;
+    private ScenesController? scenesManager;
+    private SceneObject? mobileControlCanvas;
+    private TouchJoystick? joystick;
+    private SceneObject? interactButtton;
+    private PlayerController? playerController;
+    private PlayerInteraction? playerInteraction;
+    private PlayerAttack? playerAttack;
+    private int levelIndex;
+    private bool isCursorLocked;
+
+    public float CoinSpeed => coinSpeed;
+    public float CloseLiftDelay => closeLiftDelay;
+    public Template? Coin => coin;
+    public Template? ScoreCanvas => scoreCanvas;
+    public Template? Sparks => sparks;
+    public Template? Dust => dust;
+    public bool VoiceTurnOn => voiceTurnOn;
+    public SceneObject? MobileControlCanvas => mobileControlCanvas;
+    public PlayerController? PlayerController => playerController;
+    public PlayerInteraction? PlayerInteraction => playerInteraction;
+    public PlayerAttack? PlayerAttack => playerAttack;
+    public int LevelIndex => levelIndex;
+    public bool RageModeOn => rageModeOn;
+
+    internal AudioManager? AudioManagerFound => audioManager;
+    internal UIManager? UIManagerFound => uiManager;
+    internal ScenesController? ScenesManagerFound => scenesManager;
+    internal TouchJoystick? Joystick => joystick;
+    internal bool IsCursorLocked => isCursorLocked;
+
+    protected override void OnCreated()
+    {
+        if (Live(Instance) && Instance != this)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+        Instance = this;
+        FindManagers();
+        if (!FindControls()) return;
+        LoadTemplates();
+        EnsureAudioManager();
+        levelManager = FindFirst<LevelManager>();
+        levelSelector = FindFirst<LevelSelector>();
+        levelIndex = Runtime.Scenes.Active.BuildIndex;
+        SpawnPlayer();
+    }
+
+    private void FindManagers()
+    {
+        uiManager = FindFirst<UIManager>();
+        scenesManager = FindFirst<ScenesController>();
+    }
+
+    // The scene must provide the touch controls; without them the start-up stops here and no player is spawned.
+    private bool FindControls()
+    {
+        var root = FindFirst<TouchControls>();
+        if (root != null) mobileControlCanvas = root.SceneObject;
+        Log.Info("ANDROID");
+        if (mobileControlCanvas == null)
+        {
+            Log.Error("The scene has no touch controls; the player is not spawned.");
+            return false;
+        }
+        joystick = mobileControlCanvas.FindChild("Joystick")?.GetComponent<TouchJoystick>();
+        interactButtton = mobileControlCanvas.FindChild("Interact Btn");
+        return true;
+    }
+
+    private void LoadTemplates()
+    {
+        coin = ResourceLoader.GetTemplate("Coin");
+        scoreCanvas = ResourceLoader.GetTemplate("Score Canvas");
+        sparks = ResourceLoader.GetTemplate("Sparks");
+        playerTemplate = ResourceLoader.GetTemplate("Characters/Player");
+        dust = ResourceLoader.GetTemplate("Dust");
+    }
+
+    private void EnsureAudioManager()
+    {
+        audioManager = FindFirst<AudioManager>();
+        if (audioManager != null) return;
+        var template = ResourceLoader.GetTemplate("AudioManager");
+        if (template != null) Instantiate(template, Transform.Position, System.Numerics.Quaternion.Identity);
+    }
+
+    private void SpawnPlayer()
+    {
+        if (playerTemplate == null) return;
+        if (levelManager != null) TakePlayer(levelManager.SpawnPlayer(playerTemplate));
+        if (levelSelector != null)
+            TakePlayer(levelSelector.SpawnPlayer(Runtime.Settings.GetInt("Last spawnpoint"), playerTemplate));
+    }
+
+    private void TakePlayer(SceneObject? player)
+    {
+        if (player == null) return;
+        playerController = player.GetComponent<PlayerController>();
+        playerInteraction = player.Transform.ChildCount > 0
+            ? player.Transform.GetChild(0).SceneObject.GetComponent<PlayerInteraction>()
+            : null;
+        playerAttack = player.GetComponent<PlayerAttack>();
+    }
+
+    protected override void OnFrame()
+    {
+        var input = Runtime.Input;
+        if (input.KeyDown(Key.P))
+        {
+            Runtime.Settings.DeleteAll();
+            Log.Info("All stored settings were deleted.");
+        }
+        if (input.KeyHeld(Key.Escape)) TogglePointerLock(input);
+    }
+
+    private void TogglePointerLock(InputState input)
+    {
+        isCursorLocked = !isCursorLocked;
+        input.PointerLocked = isCursorLocked;
+        input.PointerVisible = !isCursorLocked;
+    }
+
+    public void Pause()
+    {
+        Time.TimeScale = 0f;
+        if (Live(SoundManager.Instance)) SoundManager.Instance!.PasueAllAudio();
+        if (Live(AudioManager.Instance)) AudioManager.Instance!.Pause();
+    }
+
+    public void UnPause()
+    {
+        Time.TimeScale = 1f;
+        if (Live(SoundManager.Instance)) SoundManager.Instance!.ResumePauseAudio();
+        if (Live(AudioManager.Instance)) AudioManager.Instance!.UnPause();
+    }
+
+    public void Restart()
+    {
+        Time.TimeScale = 1f;
+        if (Live(ScenesController.Instance)) ScenesController.Instance!.RestartLevel();
+        else Log.Error("Scenes Controller is missing...");
+    }
+
+    public void Menu()
+    {
+        Time.TimeScale = 1f;
+        if (Live(ScenesController.Instance)) ScenesController.Instance!.LoadMenu();
+        else Log.Error("Scenes Controller is missing...");
+    }
+
+    public void LevelCompleted()
+    {
+        levelManager!.LevelCompleted();
+        uiManager!.LevelEnd();
+    }
+
+    public void ShowIntetactBtn(bool isShow) => interactButtton?.SetActive(isShow);
+
+    public void SetSpawnPoint(SpawnpointType spawnpoint) => Runtime.Settings.SetInt("Last spawnpoint", (int)spawnpoint);
+
+    public void TurnOnRage()
+    {
+        rageModeOn = true;
+        playerController!.RageOn();
+        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlayMusic("Rage");
+    }
+
+    public void TurnOffRage()
+    {
+        rageModeOn = false;
+        playerController!.RageOff();
+        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlayMusic("Level");
+    }
+}

@@ -1,0 +1,14 @@
+using Shatterhouse.Game.Shared;
+
+namespace Shatterhouse.Game.Play;
+
+/// <summary>Something the player picks up: it speaks its line, goes into the inventory and leaves the scene.</summary>
+public class Item : InteractableObject
+{
+    public override void Interact()
+    {
+        PlayDialogue();
+        Inventory.Instance!.currentItem = this;
+        SceneObject.SetActive(false);
+    }
+}

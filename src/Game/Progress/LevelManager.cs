@@ -1,0 +1,73 @@
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Play;
+using Shatterhouse.Game.Shared;
+
+namespace Shatterhouse.Game.Progress;
+
+/// <summary>
+/// One per level scene: its number, where the player starts, what its end records, and the target
+/// score that every breakable and person adds to as it starts.
+/// </summary>
+public sealed class LevelManager : Component
+{
+    public static LevelManager? Instance;
+
+    public string location = "";
+    public Cutscene? cutscene;
+    public Transform? spawnPoint;
+    public SpawnpointType spawnpointType;
+    public int level;
+
+    private int targetScore;
+
+    /// <summary>Raised each time points are added once the score reached the first star goal.</summary>
+    public event Action? OnGoalAchieved;
+
+    public string Location => location;
+
+    public int TargetScore
+    {
+        get => targetScore;
+        set => targetScore = value;
+    }
+
+    protected override void OnCreated()
+    {
+        if (Live(Instance) && Instance != this)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void OnStart()
+    {
+        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlayMusic("Level");
+    }
+
+    /// <summary>Places a new player at the level's spawn point.</summary>
+    public SceneObject SpawnPlayer(Template playerTemplate)
+    {
+        var at = spawnPoint ?? Transform;
+        return Instantiate(playerTemplate, at.Position, at.Rotation);
+    }
+
+    public void LevelCompleted()
+    {
+        ShowCutscene();
+        SetSpawnPoint();
+        Data.LastLevelUnlocked = level + 1;
+        if (!Live(AudioManager.Instance)) return;
+        AudioManager.Instance!.StopMusic();
+        AudioManager.Instance.PlaySound("Applause");
+    }
+
+    /// <summary>Starts the level-end cutscene; a level that has none yet simply completes without one.</summary>
+    public void ShowCutscene() => cutscene?.Play();
+
+    public void SetSpawnPoint() => GameController.Instance!.SetSpawnPoint(spawnpointType);
+
+    public void GoalAchieved() => OnGoalAchieved?.Invoke();
+}

@@ -1,0 +1,36 @@
+using System.Text.Json.Nodes;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Play;
+
+namespace Shatterhouse.Game.Progress;
+
+/// <summary>Adds the player's position and the scene's score, coins, rage and stars to the state dump.</summary>
+public static class ProgressStateReport
+{
+    public static void Write(JsonObject state)
+    {
+        var controller = GameController.Instance;
+        var player = Component.Live(controller) ? controller!.PlayerController : null;
+        state["player"] = Component.Live(player) ? Vector(player!.Transform.Position) : null;
+        var score = ScoreManager.Instance;
+        if (!Component.Live(score))
+        {
+            state["level"] = null;
+            return;
+        }
+        state["level"] = new JsonObject
+        {
+            ["score"] = score!.Score,
+            ["coins"] = score.CurrentLevelCoins,
+            ["rage"] = score.Rage,
+            ["stars"] = score.StarsInCurrentLevel,
+        };
+    }
+
+    private static JsonObject Vector(System.Numerics.Vector3 v) => new()
+    {
+        ["x"] = MathF.Round(v.X, 3),
+        ["y"] = MathF.Round(v.Y, 3),
+        ["z"] = MathF.Round(v.Z, 3),
+    };
+}

@@ -1,0 +1,12 @@
+using Shatterhouse.Engine;
+
+namespace Shatterhouse.Game.Progress;
+
+/// <summary>Sends the game to the first level whenever it is enabled (the end of the intro enables it).</summary>
+public sealed class SceneChanger : Component
+{
+    protected override void OnEnabled()
+    {
+        if (Component.Live(ScenesController.Instance)) ScenesController.Instance!.LoadLevelByName("Level 1");
+    }
+}

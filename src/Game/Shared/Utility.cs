@@ -1,0 +1,16 @@
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
+
+namespace Shatterhouse.Game.Shared;
+
+/// <summary>Platform checks the game asks before it offers network features.</summary>
+public static class Utility
+{
+    /// <summary>True when a network is reachable; otherwise shows the no-internet notice and returns false.</summary>
+    public static bool IsInternetAvailable()
+    {
+        if (Runtime.Current.Network.IsReachable) return true;
+        UIManager.Instance!.ShowNoIntenetPanel();
+        return false;
+    }
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Shatterhouse.Content;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Play;
+using Shatterhouse.Game.Population;
+using Shatterhouse.Game.Progress;
+
+namespace Shatterhouse.Game.Tests.Breakables;
+
+/// <summary>
+/// A real runtime with the game's content and a small level built in code: floor, touch controls,
+/// level manager, the scene managers, and a player carrying the first-person arms. The game's
+/// singletons are static, so each world forgets those of the previous one first.
+/// </summary>
+internal sealed class SmashWorld : IDisposable
+{
+    public const float Frame = 1f / 60f;
+    public const string SceneName = "Smash Test";
+
+    public SmashWorld(int seed = 1)
+    {
+        ForgetSingletons();
+        DataDirectory = Directory.CreateTempSubdirectory("shatterhouse-smash-").FullName;
+        var log = new Log();
+        log.AddSink(Sink);
+        Runtime = new Runtime(new RuntimeOptions { DataDirectory = DataDirectory, Log = log, Seed = seed });
+        ContentRegistry.Register(Runtime);
+        Runtime.Resources.RegisterTemplate("Characters/Player", BuildPlayer);
+    }
+
+    public Runtime Runtime { get; }
+    public MemoryLogSink Sink { get; } = new();
+    public string DataDirectory { get; }
+    public InputState Input => Runtime.Input;
+
+    public ScoreManager Scores => ScoreManager.Instance!;
+    public GameController Controller => GameController.Instance!;
+    public PlayerAttack Attack => Controller.PlayerAttack!;
+    public Weapon Weapon => Attack.currentWeapon!;
+
+    /// <summary>
+    /// Loads the level. <paramref name="furnish"/> adds what the test needs; <paramref name="targetScore"/>
+    /// presets the level's target (breakables then add theirs); without a level manager no player is spawned.
+    /// </summary>
+    public void Load(Action<Runtime>? furnish = null, int targetScore = 0, bool levelManager = true)
+    {
+        Runtime.Scenes.Register(SceneName, _ => Build(furnish, targetScore, levelManager));
+        Runtime.Scenes.LoadNow(SceneName);
+        Step();
+    }
+
+    private void Build(Action<Runtime>? furnish, int targetScore, bool levelManager)
+    {
+        var floor = new SceneObject(Runtime, "Floor");
+        floor.Transform.Position = new Vector3(0, -0.5f, 0);
+        floor.AddComponent(new BoxCollider { Size = new Vector3(40, 1, 40) });
+        var touch = new SceneObject(Runtime, "Touch Controls");
+        touch.AddComponent<TouchControls>();
+        touch.CreateChild("Joystick").AddComponent<TouchJoystick>();
+        touch.CreateChild("Interact Btn");
+        if (levelManager)
+        {
+            var level = new SceneObject(Runtime, "Level Manager").AddComponent<LevelManager>();
+            level.location = "Floor_1";
+            level.TargetScore = targetScore;
+        }
+        furnish?.Invoke(Runtime);
+        var managers = new SceneObject(Runtime, "Managers");
+        managers.AddComponent<UIManager>();
+        managers.AddComponent<ScenesController>();
+        managers.AddComponent<WeaponManager>();
+        var canvas = new SceneObject(Runtime, "HUD");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<UIRect>();
+        PickupsHud.Build(canvas, Runtime);
+        managers.AddComponent<GameController>();
+    }
+
+    // The player as the game's template makes it, with the arms and weapon holder under the camera.
+    private static void BuildPlayer(SceneObject root)
+    {
+        root.Tag = "Player";
+        root.Layer = LayerNames.Player;
+        root.AddComponent<CharacterBody>();
+        var motor = root.AddComponent<PlayerMotor>();
+        var eye = root.CreateChild("Camera", new Vector3(0, 1.6f, 0));
+        motor.cam = eye.AddComponent<Camera>();
+        FirstPersonArms.AddTo(root, eye.Transform, root.Runtime);
+        root.AddComponent<PlayerController>();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) Runtime.Frame(Frame);
+    }
+
+    /// <summary>Steps until at least this much game time has passed.</summary>
+    public void StepFor(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-3f));
+
+    /// <summary>Presses a key for one frame.</summary>
+    public void Press(Key key)
+    {
+        Input.SetKey(key, true);
+        Step();
+        Input.SetKey(key, false);
+        Step();
+    }
+
+    /// <summary>A box-shaped breakable split into <paramref name="pieces"/> pieces along x.</summary>
+    public static DamageableObject Crate(Runtime runtime, Vector3 position, float maxHealth = 2f, int score = 100, int pieces = 4) =>
+        BreakableFactory.Place(runtime, BoxShatter.Crate("Crate", new Vector3(1f, 1f, 0.8f), Color.White, pieces, 1, 1, maxHealth, score, 2f), position, 0);
+
+    /// <summary>A tall box in front of the player that the blade overlaps as soon as it is switched on.</summary>
+    public static SceneObject Target(Runtime runtime, string tag, bool damagable, float z = 1.2f)
+    {
+        var target = new SceneObject(runtime, "Target") { Tag = tag };
+        target.Transform.Position = new Vector3(0.3f, 1.5f, z);
+        target.AddComponent(new BoxCollider { Size = new Vector3(1.5f, 3f, 0.6f) });
+        if (damagable) target.AddComponent<DamageRecorder>();
+        return target;
+    }
+
+    public int Count<T>() where T : Component
+    {
+        var list = new List<T>();
+        foreach (var root in Runtime.Scenes.Active.Roots) root.GetComponentsInChildren(list);
+        return list.Count;
+    }
+
+    private static void ForgetSingletons()
+    {
+        GameController.Instance = null;
+        UIManager.Instance = null;
+        AudioManager.Instance = null;
+        SoundManager.Instance = null;
+        DialogueManager.Instance = null;
+        ScenesController.Instance = null;
+        LevelManager.Instance = null;
+        LevelSelector.Instance = null;
+        ScoreManager.Instance = null;
+        WeaponManager.Instance = null;
+        Inventory.Instance = null;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(DataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+}

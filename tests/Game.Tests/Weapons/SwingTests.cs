@@ -1,0 +1,102 @@
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Play;
+using Shatterhouse.Game.Tests.Breakables;
+
+namespace Shatterhouse.Game.Tests.Weapons;
+
+public sealed class SwingTests
+{
+    private static SceneObject BladeOf(Weapon weapon) => weapon.weaponCollider!.SceneObject;
+
+    [Theory]
+    [InlineData("Hitable", true, true, 1)]
+    [InlineData("Untagged", true, false, 0)]
+    [InlineData("Hitable", false, true, 0)]
+    public void BladeContact_EndsSwingAndDamagesOnlyAsTagAndReceiverAllow(string tag, bool damagable, bool swingEnds, int blows)
+    {
+        using var world = new SmashWorld();
+        SceneObject? target = null;
+        world.Load(r => target = SmashWorld.Target(r, tag, damagable));
+        world.Attack.Attack();
+        Assert.True(BladeOf(world.Weapon).ActiveSelf);
+
+        world.StepFor(0.3f);
+
+        Assert.Equal(!swingEnds, BladeOf(world.Weapon).ActiveSelf);
+        var animator = world.Attack.anim!;
+        Assert.Equal(swingEnds, animator.IsTriggerSet(PlayerAttack.IdleTrigger) || animator.GetCurrentStateInfo(0).IsName("Idle"));
+        var recorder = target!.GetComponent<DamageRecorder>();
+        Assert.Equal(blows, recorder?.Blows.Count ?? 0);
+    }
+
+    [Fact]
+    public void Swing_DeliversOneBlowEvenWhileTheBladeStaysInside()
+    {
+        using var world = new SmashWorld();
+        SceneObject? target = null;
+        world.Load(r => target = SmashWorld.Target(r, "Hitable", damagable: true));
+        world.Attack.Attack();
+        world.StepFor(0.8f);
+        var blows = target!.GetComponent<DamageRecorder>()!.Blows;
+        Assert.Single(blows);
+        Assert.Equal(world.Weapon.power, blows[0].Damage);
+    }
+
+    [Fact]
+    public void HitSwing_IsReadyAgainOnlyACooldownAfterItsStart()
+    {
+        using var world = new SmashWorld();
+        SceneObject? target = null;
+        world.Load(r => target = SmashWorld.Target(r, "Hitable", damagable: true));
+        var cooldown = world.Weapon.coollDownAttack;
+        world.Attack.Attack();
+        world.StepFor(0.1f);
+        Assert.Single(target!.GetComponent<DamageRecorder>()!.Blows);
+
+        world.StepFor(cooldown - 0.2f);
+        Assert.False(world.Weapon.IsReady);
+        world.Attack.Attack();
+        world.StepFor(0.05f);
+        Assert.Single(target.GetComponent<DamageRecorder>()!.Blows);
+
+        world.StepFor(0.1f);
+        Assert.True(world.Weapon.IsReady);
+        world.Attack.Attack();
+        world.StepFor(0.1f);
+        Assert.Equal(2, target.GetComponent<DamageRecorder>()!.Blows.Count);
+    }
+
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 2f)]
+    public void Blow_CarriesDoublePowerInRageMode(bool rage, float expected)
+    {
+        using var world = new SmashWorld();
+        SceneObject? target = null;
+        world.Load(r => target = SmashWorld.Target(r, "Hitable", damagable: true));
+        world.Controller.rageModeOn = rage;
+        world.Attack.Attack();
+        world.StepFor(0.2f);
+        Assert.Equal(expected, target!.GetComponent<DamageRecorder>()!.Blows[0].Damage);
+    }
+
+    [Fact]
+    public void SwingSound_ComesHalfASecondAfterTheSwingEvenWhenItHit()
+    {
+        using var world = new SmashWorld();
+        world.Load(r => SmashWorld.Target(r, "Hitable", damagable: true));
+        var swing = SwingSource(world);
+        world.Attack.Attack();
+        world.StepFor(0.45f);
+        Assert.False(swing.IsPlaying);
+        world.StepFor(0.1f);
+        Assert.True(swing.IsPlaying);
+    }
+
+    private static AudioSource SwingSource(SmashWorld world)
+    {
+        foreach (var sound in Shatterhouse.Game.Frontend.AudioManager.Instance!.sounds)
+            if (sound.name == "Swing") return sound.Source!;
+        throw new InvalidOperationException("No \"Swing\" sound.");
+    }
+}
