@@ -26,7 +26,9 @@ public static class SoundLibrary
     public static readonly string[] MusicNames = { "Level", "Rage", "Entrance", "Win" };
 
     /// <summary>Synthesises every sound, keyed by name.</summary>
-    public static Dictionary<string, AudioClip> BuildSounds()
+    public static Dictionary<string, AudioClip> BuildSounds() => BuildSounds(parallel: true);
+
+    internal static Dictionary<string, AudioClip> BuildSounds(bool parallel)
     {
         var recipes = new (string Name, Func<float[]> Make)[]
         {
@@ -44,20 +46,22 @@ public static class SoundLibrary
             ("CollectCoin", SoundEffects.CollectCoin),
             ("Punch2", SoundEffects.Punch2),
         };
-        var clips = Generate(recipes);
+        var clips = Generate(recipes, parallel);
         clips["RouletteSpin"] = clips["Roulette Spin"].WithName("RouletteSpin");
         clips["WinGetItem"] = clips["Win Get Item"].WithName("WinGetItem");
         return clips;
     }
 
     /// <summary>Synthesises every music loop, keyed by name.</summary>
-    public static Dictionary<string, AudioClip> BuildMusic() => Generate(new (string, Func<float[]>)[]
+    public static Dictionary<string, AudioClip> BuildMusic() => BuildMusic(parallel: true);
+
+    internal static Dictionary<string, AudioClip> BuildMusic(bool parallel) => Generate(new (string, Func<float[]>)[]
     {
         ("Level", MusicTracks.Level),
         ("Rage", MusicTracks.Rage),
         ("Entrance", MusicTracks.Entrance),
         ("Win", MusicTracks.Win),
-    });
+    }, parallel);
 
     /// <summary>Sounds and music together, keyed by name (no name is both).</summary>
     public static Dictionary<string, AudioClip> Build()
@@ -67,18 +71,25 @@ public static class SoundLibrary
         return all;
     }
 
-    /// <summary>Builds everything and registers it as "Sounds/NAME" and "Music/NAME".</summary>
+    // Built once per process: every runtime (each test, each scene reload) shares the same clips,
+    // which nothing writes to after synthesis.
+    private static readonly Lazy<(Dictionary<string, AudioClip> Sounds, Dictionary<string, AudioClip> Music)> Shared =
+        new(() => (BuildSounds(), BuildMusic()));
+
+    /// <summary>Registers every clip as "Sounds/NAME" and "Music/NAME", synthesising them on first use in the process.</summary>
     public static void Register(Runtime runtime)
     {
-        foreach (var (name, clip) in BuildSounds()) runtime.Resources.Register(SoundFolder + name, clip);
-        foreach (var (name, clip) in BuildMusic()) runtime.Resources.Register(MusicFolder + name, clip);
+        var (sounds, music) = Shared.Value;
+        foreach (var (name, clip) in sounds) runtime.Resources.Register(SoundFolder + name, clip);
+        foreach (var (name, clip) in music) runtime.Resources.Register(MusicFolder + name, clip);
     }
 
     // The recipes are independent and seeded, so building them side by side gives the same clips as in turn.
-    private static Dictionary<string, AudioClip> Generate((string Name, Func<float[]> Make)[] recipes)
+    private static Dictionary<string, AudioClip> Generate((string Name, Func<float[]> Make)[] recipes, bool parallel)
     {
         var made = new AudioClip[recipes.Length];
-        Parallel.For(0, recipes.Length, i => made[i] = new AudioClip(recipes[i].Name, Dsp.Rate, recipes[i].Make()));
+        if (parallel) Parallel.For(0, recipes.Length, i => made[i] = new AudioClip(recipes[i].Name, Dsp.Rate, recipes[i].Make()));
+        else for (var i = 0; i < recipes.Length; i++) made[i] = new AudioClip(recipes[i].Name, Dsp.Rate, recipes[i].Make());
         var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
         foreach (var clip in made) clips[clip.Name] = clip;
         return clips;

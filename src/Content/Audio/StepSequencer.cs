@@ -216,7 +216,9 @@ internal sealed class StepSequencer
     /// <summary>The finished loop, saturated gently and scaled to a peak.</summary>
     public float[] Render(float peak = 0.8f)
     {
-        for (var i = 0; i < buffer.Length; i++) buffer[i] = Dsp.SoftClip(buffer[i] * 1.3f);
+        // Level first, then saturate: only the loudest hits (kicks landing on bass notes) are squeezed.
+        Dsp.Normalize(buffer, 1.2f);
+        for (var i = 0; i < buffer.Length; i++) buffer[i] = Dsp.SoftClip(buffer[i]);
         return Dsp.Normalize(buffer, peak);
     }
 

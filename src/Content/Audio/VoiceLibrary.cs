@@ -27,10 +27,12 @@ public static class VoiceLibrary
         return clips;
     }
 
-    /// <summary>Registers every voice clip under "Dialogues/" + slug.</summary>
+    private static readonly Lazy<Dictionary<string, AudioClip>> Shared = new(Load);
+
+    /// <summary>Registers every voice clip under "Dialogues/" + slug (read once per process).</summary>
     public static void Register(Runtime runtime)
     {
-        foreach (var (slug, clip) in Load()) runtime.Resources.Register(Folder + slug, clip);
+        foreach (var (slug, clip) in Shared.Value) runtime.Resources.Register(Folder + slug, clip);
     }
 
     private static byte[] ReadAll(Assembly assembly, string resource)

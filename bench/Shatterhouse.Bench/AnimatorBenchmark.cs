@@ -1,0 +1,107 @@
+using System.Numerics;
+using Shatterhouse.Engine;
+
+namespace Shatterhouse.Bench;
+
+/// <summary>
+/// 100 jointed figures (ten animated parts each) run by one shared controller, switching states
+/// with blends now and then, stepped through whole engine frames. Reports the bytes allocated per
+/// frame (target 0) and the time per frame against a bare loop that writes the same poses by hand.
+/// </summary>
+public sealed class AnimatorBenchmark : IBenchmark
+{
+    private const int FigureCount = 100;
+    private static readonly string[] Parts = { "Hips", "Spine", "Head", "ArmL", "ArmR", "ForearmL", "ForearmR", "LegL", "LegR", "Shin" };
+    private static readonly string[] Triggers = { "Walk", "Run", "Panic", "Idle" };
+
+    public string Name => "animator";
+
+    public void Run(BenchContext context)
+    {
+        var data = Directory.CreateTempSubdirectory("shatterhouse-bench-");
+        try
+        {
+            var runtime = new Runtime(new RuntimeOptions { DataDirectory = data.FullName });
+            runtime.Scenes.Register("Bench", _ => { });
+            runtime.Scenes.LoadNow("Bench");
+            var controller = BuildController();
+            var animators = new Animator[FigureCount];
+            for (var i = 0; i < FigureCount; i++) animators[i] = Figure(runtime, controller, i);
+            var frame = 0;
+            void Step()
+            {
+                // Every figure changes state about twice a second, staggered, so blends are always running.
+                var figure = frame % FigureCount;
+                animators[figure].SetTrigger(Triggers[(frame / FigureCount) % Triggers.Length]);
+                animators[(figure + 50) % FigureCount].SetTrigger(Triggers[(frame / 7) % Triggers.Length]);
+                runtime.Frame(1f / 60f);
+                frame++;
+            }
+            // Warm-up: every figure meets every state once, so each clip's child lookups are cached.
+            for (var i = 0; i < FigureCount * Triggers.Length * 2; i++) Step();
+            var calls = context.Quick ? 600 : 3000;
+            context.Report("animator-bytes-per-frame", Math.Round(BenchContext.BytesPerCall(Step, calls)), "B");
+            var ours = BenchContext.MedianSeconds(() => { for (var i = 0; i < 60; i++) Step(); }, context.Quick ? 7 : 21) / 60;
+            var bare = BareBaseline(runtime, context);
+            context.Report("animator-us-per-frame", Math.Round(ours * 1e6, 1), "us");
+            context.Report("animator-bare-us-per-frame", Math.Round(bare * 1e6, 1), "us");
+            context.Report("animator-vs-bare", Math.Round(ours / bare, 2), "x");
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    // The same number of part rotations and root positions written straight into transforms.
+    private static double BareBaseline(Runtime runtime, BenchContext context)
+    {
+        var parts = new List<Transform>();
+        for (var f = 0; f < FigureCount; f++)
+        {
+            var root = new SceneObject(runtime, "Bare");
+            foreach (var name in Parts) parts.Add(root.CreateChild(name).Transform);
+        }
+        var t = 0f;
+        return BenchContext.MedianSeconds(() =>
+        {
+            for (var frame = 0; frame < 60; frame++)
+            {
+                t += 1f / 60f;
+                for (var i = 0; i < parts.Count; i++)
+                {
+                    var angle = MathF.Sin(t * 3f + i) * 30f;
+                    parts[i].LocalRotation = Quaternion.Slerp(parts[i].LocalRotation, MathX.FromEuler(new Vector3(angle, 0, 0)), 1f);
+                }
+            }
+        }, context.Quick ? 7 : 21) / 60;
+    }
+
+    private static AnimatorController BuildController()
+    {
+        var controller = new AnimatorController("Bench NPC");
+        var layer = controller.AddLayer();
+        var states = new AnimatorState[Triggers.Length];
+        for (var s = 0; s < Triggers.Length; s++)
+        {
+            var clip = new AnimationClip(Triggers[s] + " clip", 1f + s * 0.25f);
+            for (var p = 0; p < Parts.Length; p++)
+                for (var k = 0; k <= 4; k++)
+                    clip.Rotation(Parts[p], k * clip.Length / 4, new Vector3(MathF.Sin(k + p + s) * 40f, MathF.Cos(k * p) * 10f, 0));
+            clip.Position("Hips", 0, new Vector3(0, 1, 0)).Position("Hips", clip.Length / 2, new Vector3(0, 1.05f, 0)).Position("Hips", clip.Length, new Vector3(0, 1, 0));
+            states[s] = layer.AddState(Triggers[s], clip);
+        }
+        layer.DefaultState = states[^1];
+        for (var s = 0; s < Triggers.Length; s++) layer.AddAnyStateTransition(states[s], Triggers[s], blendTime: 0.2f);
+        return controller;
+    }
+
+    private static Animator Figure(Runtime runtime, AnimatorController controller, int index)
+    {
+        var root = new SceneObject(runtime, "Figure " + index);
+        foreach (var name in Parts) root.CreateChild(name);
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = controller;
+        return animator;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using Shatterhouse.Content;
+using Shatterhouse.Engine;
+using Shatterhouse.Engine.Desktop;
+
+namespace Shatterhouse.Bench;
+
+/// <summary>
+/// Cost of the software mix that feeds the audio device: 32 sources of the game's clips playing at
+/// once at assorted pitches, mixed one device buffer at a time. Also reports the bytes allocated by
+/// the audio system per frame and, when this machine has an audio device, how long opening it takes.
+/// </summary>
+public sealed class AudioMixBenchmark : IBenchmark
+{
+    public string Name => "audio-mix";
+
+    public void Run(BenchContext context)
+    {
+        var data = Directory.CreateTempSubdirectory("shatterhouse-bench-");
+        try
+        {
+            var runtime = new Runtime(new RuntimeOptions { DataDirectory = data.FullName });
+            runtime.Scenes.Register("Bench", _ => { });
+            runtime.Scenes.LoadNow("Bench");
+            var clips = SoundLibrary.Build().Values.ToArray();
+            var mixer = GameMixer.Create();
+            for (var i = 0; i < 32; i++)
+            {
+                var source = new SceneObject(runtime, "Source " + i).AddComponent<AudioSource>();
+                source.PlayOnAwake = false;
+                source.Clip = clips[i % clips.Length];
+                source.Loop = true;
+                source.Pitch = 0.8f + (i % 5) * 0.1f;
+                source.Group = mixer.FindGroup(i % 2 == 0 ? "Sounds" : "Music");
+                source.Play();
+            }
+            var system = runtime.System<AudioSystem>();
+            var buffer = new float[RaylibAudioOutput.DefaultBufferFrames];
+            var perBuffer = BenchContext.MedianSeconds(() => system.Mix(buffer), context.Quick ? 51 : 501);
+            var bufferSeconds = buffer.Length / (double)AudioSystem.DefaultSampleRate;
+            context.Report("audio-mix-us-per-buffer", Math.Round(perBuffer * 1e6, 1), "us");
+            context.Report("audio-mix-cpu-share", Math.Round(perBuffer / bufferSeconds * 100, 2), "%");
+            context.Report("audio-bytes-per-frame", Math.Round(BenchContext.BytesPerCall(() => runtime.Frame(1f / 60f), 600)), "B");
+            ReportDevice(runtime, context);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static void ReportDevice(Runtime runtime, BenchContext context)
+    {
+        var started = Stopwatch.GetTimestamp();
+        using var output = RaylibAudioOutput.TryStart(runtime);
+        context.Report("audio-device-open-ms", Math.Round(Stopwatch.GetElapsedTime(started).TotalMilliseconds, 1), "ms");
+        context.Report("audio-device-available", output == null ? 0 : 1, "");
+    }
+}

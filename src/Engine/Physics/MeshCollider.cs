@@ -1,0 +1,96 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Shatterhouse.Engine;
+
+/// <summary>
+/// A collider made from a mesh. Convex, it is the convex hull of the mesh's points; otherwise it is the
+/// triangle mesh itself, which only static geometry can be: on a rigid body or as a trigger volume the
+/// hull is used.
+/// </summary>
+public sealed class MeshCollider : Collider
+{
+    private Mesh? mesh;
+    private bool convex;
+
+    /// <summary>The mesh whose shape this collider takes.</summary>
+    public Mesh? Mesh
+    {
+        get => mesh;
+        set { mesh = value; Changed(); }
+    }
+
+    /// <summary>Use the convex hull of the mesh instead of its triangles.</summary>
+    public bool Convex
+    {
+        get => convex;
+        set
+        {
+            if (convex == value) return;
+            convex = value;
+            Changed();
+        }
+    }
+
+    internal override Bounds LocalBounds => mesh?.Bounds ?? default;
+
+    internal override string Kind => "mesh collider";
+
+    internal override string? Build(Vector3 scale, bool allowTriangles, List<LocalShape> into)
+    {
+        if (mesh == null) return "it has no mesh";
+        if (mesh.Positions.Length < 3 || mesh.TriangleCount == 0) return $"its mesh \"{mesh.Name}\" has no triangles";
+        var points = new JVector[mesh.Positions.Length];
+        for (var i = 0; i < points.Length; i++) points[i] = (mesh.Positions[i] * scale).ToJ();
+        return convex || !allowTriangles ? BuildHull(points, into) : BuildTriangles(points, into);
+    }
+
+    private string? BuildHull(JVector[] points, List<LocalShape> into)
+    {
+        if (!SpansVolume(points)) return $"its mesh \"{mesh!.Name}\" is flat or degenerate and has no hull";
+        var hull = new PointCloudShape(points);
+        into.Add(new LocalShape(hull, Vector3.Zero, null));
+        return null;
+    }
+
+    private string? BuildTriangles(JVector[] points, List<LocalShape> into)
+    {
+        TriangleMesh triangles;
+        try
+        {
+            triangles = new TriangleMesh(points, mesh!.Indices, ignoreDegenerated: true);
+        }
+        catch (ArgumentException)
+        {
+            return $"its mesh \"{mesh!.Name}\" has indices outside its vertices";
+        }
+        if (triangles.Indices.Length == 0) return $"every triangle of its mesh \"{mesh.Name}\" is degenerate";
+        into.Add(new LocalShape(null, Vector3.Zero, triangles));
+        return null;
+    }
+
+    // A hull needs four points that are not on one plane; thinner than a millimetre counts as flat.
+    private static bool SpansVolume(JVector[] points)
+    {
+        var a = points[0].ToV();
+        var far = a;
+        foreach (var p in points)
+            if (Vector3.DistanceSquared(p.ToV(), a) > Vector3.DistanceSquared(far, a)) far = p.ToV();
+        var axis = far - a;
+        if (axis.LengthSquared() < 1e-6f) return false;
+        var side = a;
+        var best = 0f;
+        foreach (var p in points)
+        {
+            var d = Vector3.Cross(axis, p.ToV() - a).LengthSquared();
+            if (d > best) { best = d; side = p.ToV(); }
+        }
+        var normal = Vector3.Cross(axis, side - a);
+        if (normal.LengthSquared() < 1e-10f) return false;
+        normal = Vector3.Normalize(normal);
+        foreach (var p in points)
+            if (MathF.Abs(Vector3.Dot(p.ToV() - a, normal)) > 1e-3f) return true;
+        return false;
+    }
+}

@@ -1,0 +1,27 @@
+using Jitter2.Collision;
+
+namespace Shatterhouse.Engine;
+
+/// <summary>
+/// Decides which shape pairs the simulation tests: never two bodies that cannot move, never two parts
+/// joined by a joint, and only layers that the collision matrix lets meet.
+/// </summary>
+internal sealed class PairFilter : IBroadPhaseFilter
+{
+    private readonly PhysicsWorld world;
+
+    public PairFilter(PhysicsWorld world) => this.world = world;
+
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not IOwnedShape a || proxyB is not IOwnedShape b) return true;
+        var bodyA = a.Body;
+        var bodyB = b.Body;
+        if (!bodyA.IsDynamic && !bodyB.IsDynamic) return false;
+        if (!world.LayersCollide(a.Owner.SceneObject.Layer, b.Owner.SceneObject.Layer)) return false;
+        var ignored = bodyA.Ignored;
+        for (var i = 0; i < ignored.Count; i++)
+            if (ignored[i] == bodyB) return false;
+        return true;
+    }
+}

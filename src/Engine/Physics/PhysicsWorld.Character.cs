@@ -1,0 +1,92 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Shatterhouse.Engine;
+
+// Shape casts for character bodies: a capsule swept or tested against every solid shape that its
+// layer meets, except its own.
+public sealed partial class PhysicsWorld
+{
+    private readonly List<IDynamicTreeProxy> overlapCandidates = new();
+    private DynamicTree.SweepCastFilterPre? sweepPre;
+    private DynamicTree.SweepCastFilterPost? sweepPost;
+    private PhysicsBody? sweepSelf;
+    private int sweepLayer;
+
+    /// <summary>
+    /// Sweeps the capsule from <paramref name="centre"/> along the unit <paramref name="direction"/>
+    /// for at most <paramref name="distance"/>; reports the distance to the first hit and a normal
+    /// facing back against the motion.
+    /// </summary>
+    internal bool SweepCapsule(CharacterBody body, Vector3 centre, Vector3 direction, float distance, out float hitDistance, out Vector3 normal)
+    {
+        sweepSelf = body.attachedTo;
+        sweepLayer = body.SceneObject.Layer;
+        sweepPre ??= AcceptCharacterProxy;
+        sweepPost ??= static result => result.Lambda > 0f;
+        var rotation = JQuaternion.Identity;
+        var position = centre.ToJ();
+        var dir = direction.ToJ();
+        var hit = world.DynamicTree.SweepCastCapsule(body.CapsuleRadius, body.CapsuleHalfLength, in rotation, in position, in dir,
+            distance, sweepPre, sweepPost, out _, out _, out _, out var n, out var lambda);
+        hitDistance = lambda;
+        normal = n.ToV();
+        if (!hit) return false;
+        if (Vector3.Dot(normal, direction) > 0f) normal = -normal;
+        if (normal.LengthSquared() < 1e-12f) normal = -direction;
+        return true;
+    }
+
+    /// <summary>
+    /// Pushes the capsule at <paramref name="centre"/> out of whatever it overlaps; returns the
+    /// corrected centre.
+    /// </summary>
+    internal Vector3 Depenetrate(CharacterBody body, Vector3 centre)
+    {
+        sweepSelf = body.attachedTo;
+        sweepLayer = body.SceneObject.Layer;
+        var capsule = new SupportPrimitives.Capsule(body.CapsuleRadius, body.CapsuleHalfLength);
+        var identity = JQuaternion.Identity;
+        for (var iteration = 0; iteration < 4; iteration++)
+        {
+            var moved = false;
+            var extent = new Vector3(body.CapsuleRadius, body.CapsuleRadius + body.CapsuleHalfLength, body.CapsuleRadius) + new Vector3(CharacterBody.Skin);
+            var box = new JBoundingBox((centre - extent).ToJ(), (centre + extent).ToJ());
+            overlapCandidates.Clear();
+            var sink = new ProxySink(overlapCandidates);
+            world.DynamicTree.Query(ref sink, in box);
+            for (var i = 0; i < overlapCandidates.Count; i++)
+            {
+                if (!AcceptCharacterProxy(overlapCandidates[i])) continue;
+                var shape = (RigidBodyShape)overlapCandidates[i];
+                var other = shape.RigidBody;
+                var otherRotation = other.Orientation;
+                var otherPosition = other.Position;
+                var position = centre.ToJ();
+                if (!NarrowPhase.MprEpa(in capsule, in shape, in identity, in otherRotation, in position, in otherPosition,
+                        out _, out _, out var normal, out var penetration) || penetration <= 1e-4f) continue;
+                centre -= normal.ToV() * (penetration + CharacterBody.Skin * 0.5f);
+                moved = true;
+            }
+            if (!moved) break;
+        }
+        overlapCandidates.Clear();
+        return centre;
+    }
+
+    private bool AcceptCharacterProxy(IDynamicTreeProxy proxy) =>
+        proxy is IOwnedShape owned && owned.Body != sweepSelf && LayersCollide(sweepLayer, owned.Owner.SceneObject.Layer);
+
+    /// <summary>Places a character body's simulation capsule after a move.</summary>
+    internal void PlaceCharacter(CharacterBody body)
+    {
+        var handle = body.attachedTo?.Handle;
+        if (handle == null) return;
+        body.attachedTo!.TargetPose(out var position, out var rotation);
+        handle.Position = position.ToJ();
+        handle.Orientation = rotation.ToJ();
+        body.attachedTo.SyncedVersion = body.Transform.Version;
+    }
+}

@@ -1,0 +1,91 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Shatterhouse.Engine;
+
+// Trigger volumes: each step the set of (trigger, collider) overlaps is compared with the previous
+// step's. New pairs enter, missing pairs leave, so a collider switched off or destroyed inside a
+// volume leaves once, and one that starts inside enters on the first step.
+public sealed partial class PhysicsWorld
+{
+    private readonly List<IDynamicTreeProxy> candidates = new();
+    private Dictionary<long, TriggerPair> overlaps = new();
+    private Dictionary<long, TriggerPair> previousOverlaps = new();
+    private readonly List<TriggerPair> triggerEvents = new();
+
+    private void UpdateTriggers()
+    {
+        var current = previousOverlaps;
+        current.Clear();
+        for (var i = 0; i < triggers.Count; i++) CollectOverlaps(triggers[i], current);
+        var previous = overlaps;
+        foreach (var pair in previous)
+            if (!current.ContainsKey(pair.Key)) triggerEvents.Add(pair.Value with { Entered = false });
+        foreach (var pair in current)
+            if (!previous.ContainsKey(pair.Key)) triggerEvents.Add(pair.Value);
+        overlaps = current;
+        previousOverlaps = previous;
+        DispatchTriggerEvents();
+    }
+
+    private void CollectOverlaps(TriggerVolume volume, Dictionary<long, TriggerPair> into)
+    {
+        var trigger = volume.Collider;
+        var transform = trigger.Transform;
+        var position = transform.Position.ToJ();
+        var rotation = transform.Rotation.ToJ();
+        if (!JitterMath.IsFinite(transform.Position)) return;
+        var layer = trigger.SceneObject.Layer;
+        for (var s = 0; s < volume.Shapes.Count; s++)
+        {
+            var shape = volume.Shapes[s];
+            shape.CalculateBoundingBox(in rotation, in position, out var box);
+            candidates.Clear();
+            var sink = new ProxySink(candidates);
+            world.DynamicTree.Query(ref sink, in box);
+            for (var c = 0; c < candidates.Count; c++)
+            {
+                if (candidates[c] is not IOwnedShape owned) continue;
+                var other = owned.Owner;
+                if (other == trigger || !LayersCollide(layer, other.SceneObject.Layer)) continue;
+                var key = ((long)trigger.id << 32) | (uint)other.id;
+                if (into.ContainsKey(key)) continue;
+                var otherShape = (RigidBodyShape)candidates[c];
+                var body = otherShape.RigidBody;
+                var otherRotation = body.Orientation;
+                var otherPosition = body.Position;
+                if (NarrowPhase.Overlap(in shape, in otherShape, in rotation, in otherRotation, in position, in otherPosition))
+                    into[key] = new TriggerPair(trigger, other, true);
+            }
+        }
+        candidates.Clear();
+    }
+
+    private void DispatchTriggerEvents()
+    {
+        for (var i = 0; i < triggerEvents.Count; i++)
+        {
+            var e = triggerEvents[i];
+            Deliver(e.Trigger.SceneObject, e.Other, e.Entered);
+            Deliver(e.Other.SceneObject, e.Trigger, e.Entered);
+        }
+        triggerEvents.Clear();
+    }
+
+    private static void Deliver(SceneObject target, Collider other, bool entered)
+    {
+        if (target.IsDestroyed) return;
+        var components = target.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsActiveAndEnabled) continue;
+            if (entered) component.InvokeTriggerEntered(other);
+            else component.InvokeTriggerLeft(other);
+        }
+    }
+
+    /// <summary>Number of trigger-collider pairs overlapping after the last step.</summary>
+    internal int OverlapCount => overlaps.Count;
+}

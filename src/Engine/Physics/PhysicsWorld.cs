@@ -1,0 +1,226 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Dynamics;
+
+namespace Shatterhouse.Engine;
+
+/// <summary>
+/// The 3D physics world of a runtime. Colliders, rigid bodies, joints and character bodies register
+/// here while they are enabled; each fixed step pushes moved transforms into the simulation, steps it
+/// once, writes the bodies it moved back into their transforms and raises trigger events. Stepping is
+/// single-threaded, so the same inputs give the same motion.
+/// </summary>
+public sealed partial class PhysicsWorld : EngineSystem
+{
+    private readonly Runtime runtime;
+    private readonly World world;
+    private readonly List<PhysicsBody> bodies = new();
+    private readonly List<PhysicsBody> rigidBodies = new();
+    private readonly List<TriggerVolume> triggers = new();
+    private readonly List<JointLink> links = new();
+    private readonly List<CharacterJoint> joints = new();
+    private readonly List<RigidBody> pendingRigidBodies = new();
+    private readonly List<Collider> dirtyColliders = new();
+    private readonly List<PhysicsBody> dirtyBodies = new();
+    private readonly List<CharacterJoint> dirtyJoints = new();
+    private readonly List<Collider> colliderScratch = new();
+    private readonly HashSet<RigidBody> registeredRigidBodies = new();
+    private readonly HashSet<Collider> registeredColliders = new();
+    private readonly HashSet<CharacterJoint> registeredJoints = new();
+    private int nextColliderId;
+    private float currentStep = 0.02f;
+
+    public PhysicsWorld(Runtime runtime)
+    {
+        this.runtime = runtime;
+        world = new World
+        {
+            // Our fixed step can be 1/50 s; two substeps keep stacks and ragdolls at or below 1/100 s.
+            SubstepCount = 2,
+            Gravity = new Vector3(0f, -9.81f, 0f).ToJ(),
+        };
+        world.BroadPhaseFilter = new PairFilter(this);
+        InitLayers();
+    }
+
+    /// <summary>Physics runs before the systems that read the poses it writes.</summary>
+    public override int Order => 0;
+
+    /// <summary>Gravity for every body that uses it, and for character bodies that ask for it; default (0, −9.81, 0).</summary>
+    public Vector3 Gravity
+    {
+        get => world.Gravity.ToV();
+        set
+        {
+            if (JitterMath.IsFinite(value)) world.Gravity = value.ToJ();
+        }
+    }
+
+    /// <summary>Whether ray casts report trigger volumes (off by default).</summary>
+    public bool QueriesHitTriggers { get; set; }
+
+    /// <summary>Number of bodies in the simulation (static shapes, character bodies and rigid bodies).</summary>
+    public int BodyCount => bodies.Count;
+
+    /// <summary>Number of trigger volumes being watched.</summary>
+    public int TriggerCount => triggers.Count;
+
+    internal Log Log => runtime.Log;
+
+    internal World Simulation => world;
+
+    internal float CurrentStep => currentStep;
+
+    /// <inheritdoc />
+    public override void PhysicsStep(float step)
+    {
+        currentStep = step;
+        EnsureUpToDate();
+        PushTransforms(step);
+        world.Step(step, multiThread: false);
+        ProjectJoints();
+        PullTransforms();
+        UpdateTriggers();
+    }
+
+    /// <summary>Brings the world up to date with transforms moved since the last step, before a query.</summary>
+    internal void PrepareQueries()
+    {
+        EnsureUpToDate();
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (body.Transform.Version != body.SyncedVersion) Teleport(body);
+        }
+    }
+
+    internal void Register(Collider collider)
+    {
+        collider.world = this;
+        if (collider.id == 0) collider.id = ++nextColliderId;
+        registeredColliders.Add(collider);
+        MarkDirty(collider);
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        registeredColliders.Remove(collider);
+        MarkDirty(collider);
+    }
+
+    internal void Register(RigidBody body)
+    {
+        body.world = this;
+        registeredRigidBodies.Add(body);
+        QueueRigidBody(body);
+    }
+
+    internal void Unregister(RigidBody body)
+    {
+        registeredRigidBodies.Remove(body);
+        QueueRigidBody(body);
+    }
+
+    internal void Register(CharacterJoint joint)
+    {
+        joint.world = this;
+        registeredJoints.Add(joint);
+        joints.Add(joint);
+        MarkDirty(joint);
+    }
+
+    internal void Unregister(CharacterJoint joint)
+    {
+        registeredJoints.Remove(joint);
+        joints.Remove(joint);
+        MarkDirty(joint);
+    }
+
+    internal void MarkDirty(Collider collider)
+    {
+        if (collider.dirtyQueued) return;
+        collider.dirtyQueued = true;
+        dirtyColliders.Add(collider);
+    }
+
+    internal void MarkDirty(CharacterJoint joint)
+    {
+        if (joint.dirtyQueued) return;
+        joint.dirtyQueued = true;
+        dirtyJoints.Add(joint);
+    }
+
+    private void QueueBody(PhysicsBody body)
+    {
+        if (body.DirtyQueued) return;
+        body.DirtyQueued = true;
+        dirtyBodies.Add(body);
+    }
+
+    private readonly HashSet<RigidBody> queuedRigidBodies = new();
+
+    private void QueueRigidBody(RigidBody body)
+    {
+        if (queuedRigidBodies.Add(body)) pendingRigidBodies.Add(body);
+    }
+
+    /// <summary>One error line per refused collider until it is fixed.</summary>
+    internal void Refuse(Collider collider, string reason)
+    {
+        if (collider.refusalLogged) return;
+        collider.refusalLogged = true;
+        Log.Error($"Physics: {collider.Kind} on \"{collider.Name}\" is left out of the world: {reason}.");
+    }
+
+    internal bool IsRegistered(Collider collider) => registeredColliders.Contains(collider);
+
+    private PhysicsBody CreateBody(BodyKind kind, Transform transform, RigidBody? component)
+    {
+        var body = new PhysicsBody(kind, transform, component) { Handle = world.CreateRigidBody() };
+        body.Handle.Tag = body;
+        body.Handle.MotionType = kind switch
+        {
+            BodyKind.Static => MotionType.Static,
+            BodyKind.Character => MotionType.Kinematic,
+            _ => component!.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic,
+        };
+        bodies.Add(body);
+        if (kind == BodyKind.Rigid) rigidBodies.Add(body);
+        return body;
+    }
+
+    private void RemoveBody(PhysicsBody body)
+    {
+        for (var i = links.Count - 1; i >= 0; i--)
+            if (links[i].Touches(body)) DestroyLink(links[i], rebuild: true);
+        if (body.Handle != null) world.Remove(body.Handle);
+        body.Handle = null;
+        bodies.Remove(body);
+        if (body.Kind == BodyKind.Rigid) rigidBodies.Remove(body);
+    }
+
+    private static bool IsPoseFinite(Transform t) => JitterMath.IsFinite(t.Position) && JitterMath.IsFinite(t.Rotation);
+
+    private void Teleport(PhysicsBody body)
+    {
+        var handle = body.Handle!;
+        body.TargetPose(out var position, out var rotation);
+        if (!JitterMath.IsFinite(position) || !JitterMath.IsFinite(rotation))
+        {
+            if (!body.PoseRefused) Log.Error($"Physics: \"{body.Transform.SceneObject.Name}\" has a position that is not a number; its body stays where it was.");
+            body.PoseRefused = true;
+            body.SyncedVersion = body.Transform.Version;
+            return;
+        }
+        body.PoseRefused = false;
+        handle.Position = position.ToJ();
+        handle.Orientation = rotation.ToJ();
+        if (handle.MotionType == MotionType.Kinematic)
+        {
+            handle.Velocity = default;
+            handle.AngularVelocity = default;
+        }
+        body.SyncedVersion = body.Transform.Version;
+    }
+
+}

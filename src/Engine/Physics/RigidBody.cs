@@ -1,0 +1,115 @@
+using System.Numerics;
+
+namespace Shatterhouse.Engine;
+
+/// <summary>
+/// Makes its object a body of the physics world. A physical body is moved by the simulation and drives
+/// its transform; a kinematic one follows its transform and pushes others. The colliders of the object
+/// and of descendants without a rigid body of their own make up its shape.
+/// </summary>
+public sealed class RigidBody : Component
+{
+    private float mass = 1f;
+    private Vector3 storedVelocity;
+    private Vector3 storedAngularVelocity;
+
+    internal PhysicsWorld? world;
+    internal PhysicsBody? body;
+    internal Vector3 pendingForce;
+    internal Vector3 pendingVelocityChange;
+
+    /// <summary>Mass in kilograms; values at or below zero are raised to a small positive mass.</summary>
+    public float Mass
+    {
+        get => mass;
+        set => mass = value > 1e-4f && float.IsFinite(value) ? value : 1e-4f;
+    }
+
+    /// <summary>A kinematic body follows its transform and ignores forces.</summary>
+    public bool IsKinematic { get; set; }
+
+    /// <summary>Whether the world's gravity pulls this body.</summary>
+    public bool UseGravity { get; set; } = true;
+
+    /// <summary>Velocity of the centre of mass, world units per second.</summary>
+    public Vector3 Velocity
+    {
+        get => body?.Handle != null ? body.Handle.Velocity.ToV() : storedVelocity;
+        set
+        {
+            storedVelocity = value;
+            if (body?.Handle != null && !IsKinematic && JitterMath.IsFinite(value)) body.Handle.Velocity = value.ToJ();
+        }
+    }
+
+    /// <summary>Angular velocity in degrees per second about world axes.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => body?.Handle != null ? body.Handle.AngularVelocity.ToV() * MathX.Rad2Deg : storedAngularVelocity;
+        set
+        {
+            storedAngularVelocity = value;
+            if (body?.Handle != null && !IsKinematic && JitterMath.IsFinite(value))
+                body.Handle.AngularVelocity = (value * MathX.Deg2Rad).ToJ();
+        }
+    }
+
+    /// <summary>True while the simulation has put the body to rest.</summary>
+    public bool IsSleeping => body?.Handle != null && !body.Handle.IsActive;
+
+    /// <summary>
+    /// Pushes the body. A <see cref="ForceMode.Force"/> acts during the next physics step only; the
+    /// other modes change the velocity at once. Kinematic bodies ignore it.
+    /// </summary>
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (!JitterMath.IsFinite(force)) return;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                pendingForce += force;
+                break;
+            case ForceMode.Impulse:
+                pendingVelocityChange += force / mass;
+                break;
+            default:
+                pendingVelocityChange += force;
+                break;
+        }
+    }
+
+    /// <summary>
+    /// An explosion at <paramref name="center"/>: a force of <paramref name="force"/> at the centre that
+    /// falls linearly to nothing at <paramref name="radius"/>, pointing from the centre to the body's
+    /// centre of mass, acting for the next physics step. There is no extra upward lift.
+    /// </summary>
+    public void AddExplosionForce(float force, Vector3 center, float radius)
+    {
+        if (radius <= 0f || !float.IsFinite(force) || !JitterMath.IsFinite(center)) return;
+        var away = WorldCenterOfMass - center;
+        var distance = away.Length();
+        if (distance >= radius || distance < 1e-6f) return;
+        pendingForce += away / distance * (force * (1f - distance / radius));
+    }
+
+    /// <summary>World position of the centre of mass (the transform's position until the body is built).</summary>
+    public Vector3 WorldCenterOfMass => body?.Handle != null ? body.Handle.Position.ToV() : Transform.Position;
+
+    internal Vector3 StoredVelocity => storedVelocity;
+
+    internal Vector3 StoredAngularVelocity => storedAngularVelocity;
+
+    /// <inheritdoc />
+    protected override void OnEnabled() => Runtime.System<PhysicsWorld>().Register(this);
+
+    /// <inheritdoc />
+    protected override void OnDisabled()
+    {
+        // A body that comes back starts at rest, like a newly created one.
+        storedVelocity = default;
+        storedAngularVelocity = default;
+        pendingForce = default;
+        pendingVelocityChange = default;
+        world?.Unregister(this);
+    }
+}
