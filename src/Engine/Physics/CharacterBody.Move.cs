@@ -10,6 +10,7 @@ public sealed partial class CharacterBody
 {
     private const int SlideIterations = 4;
     private bool nonFiniteLogged;
+    private float startBottom;
 
     /// <summary>
     /// Moves the body by <paramref name="displacement"/> (world units, not scaled by time), stopping at
@@ -32,6 +33,7 @@ public sealed partial class CharacterBody
             return CollisionFlags.None;
         }
         var start = CapsuleCentre();
+        startBottom = start.Y - CapsuleHalfLength - CapsuleRadius;
         var flags = CollisionFlags.None;
         var position = world.Depenetrate(this, start);
         var grounded = Run(world, ref position, displacement, ref flags);
@@ -110,7 +112,7 @@ public sealed partial class CharacterBody
             // Probe a little past the move so that a body resting on the floor still finds it.
             var length = motion.Length();
             var dir = length > 1e-6f ? motion / length : -Vector3.UnitY;
-            if (!world.SweepCapsule(this, position, dir, length + 2f * Skin, out var hit, out var normal))
+            if (!world.SweepCapsule(this, position, dir, length + 2f * Skin, out var hit, out var normal, out var contact))
             {
                 position += motion;
                 return false;
@@ -119,13 +121,24 @@ public sealed partial class CharacterBody
             position += dir * travel;
             motion -= dir * travel;
             flags |= CollisionFlags.Below;
-            if (normal.Y >= floor) return true;
+            if (normal.Y >= floor || OnStepEdge(world, position, contact, floor)) return true;
             // Too steep to stand on: slide down along it.
             var into = Vector3.Dot(motion, normal);
             if (into < 0f) motion -= normal * into;
             if (motion.LengthSquared() < 1e-12f) return false;
         }
         return false;
+    }
+
+    // The capsule's round bottom meets the edge of a step at a slant; what counts is the surface just
+    // beyond that edge, and only within step height of where the capsule's bottom started the move.
+    private bool OnStepEdge(PhysicsWorld world, Vector3 centre, Vector3 contact, float floor)
+    {
+        if (contact.Y - startBottom > StepOffset + Skin) return false;
+        var outward = new Vector3(contact.X - centre.X, 0f, contact.Z - centre.Z);
+        if (outward.LengthSquared() < 1e-10f) return false;
+        var probe = contact + Vector3.Normalize(outward) * 0.02f + new Vector3(0f, 0.05f, 0f);
+        return world.SurfaceBelow(this, probe, 0.1f, out var below) && below.Y >= floor;
     }
 
     private Vector3 CapsuleCentre() => Transform.Position + Vector3.Transform(Center, Transform.Rotation);

@@ -12,9 +12,6 @@ namespace Shatterhouse.Engine;
 /// </summary>
 internal sealed class PhysicsBody
 {
-    private static readonly List<LocalShape> Parts = new();
-    private static readonly List<(LocalShape shape, Collider owner, Vector3 position, Quaternion rotation)> Placed = new();
-
     public PhysicsBody(BodyKind kind, Transform transform, RigidBody? component)
     {
         Kind = kind;
@@ -53,10 +50,11 @@ internal sealed class PhysicsBody
         var handle = Handle!;
         handle.ClearShapes(MassInertiaUpdateMode.Preserve);
         Shapes.Clear();
-        PlaceParts(world);
-        CenterOfMass = Kind == BodyKind.Rigid ? ComputeCenterOfMass() : Vector3.Zero;
-        foreach (var (shape, owner, position, rotation) in Placed) AddShape(shape, owner, position, rotation);
-        Placed.Clear();
+        var placed = world.PlacedScratch;
+        PlaceParts(world, placed);
+        CenterOfMass = Kind == BodyKind.Rigid ? ComputeCenterOfMass(placed) : Vector3.Zero;
+        foreach (var (shape, owner, position, rotation) in placed) AddShape(shape, owner, position, rotation);
+        placed.Clear();
         if (Shapes.Count > 0) handle.AddShapes(Shapes, MassInertiaUpdateMode.Preserve);
         if (Kind == BodyKind.Rigid) ApplyMass(world);
         TargetPose(out var p, out var r);
@@ -65,8 +63,9 @@ internal sealed class PhysicsBody
         SyncedVersion = Transform.Version;
     }
 
-    private void PlaceParts(PhysicsWorld world)
+    private void PlaceParts(PhysicsWorld world, List<(LocalShape shape, Collider owner, Vector3 position, Quaternion rotation)> placed)
     {
+        var parts = world.PartsScratch;
         var bodyRotation = Transform.Rotation;
         var inverse = Quaternion.Inverse(bodyRotation);
         var bodyPosition = Transform.Position;
@@ -75,23 +74,23 @@ internal sealed class PhysicsBody
             var t = collider.Transform;
             var rotation = inverse * t.Rotation;
             var position = Vector3.Transform(t.Position - bodyPosition, inverse);
-            Parts.Clear();
-            var error = collider.Build(t.LossyScale, Kind == BodyKind.Static, Parts);
+            parts.Clear();
+            var error = collider.Build(t.LossyScale, Kind == BodyKind.Static, parts);
             if (error != null)
             {
                 world.Refuse(collider, error);
                 continue;
             }
-            foreach (var part in Parts) Placed.Add((part, collider, position, rotation));
+            foreach (var part in parts) placed.Add((part, collider, position, rotation));
         }
-        Parts.Clear();
+        parts.Clear();
     }
 
-    private Vector3 ComputeCenterOfMass()
+    private static Vector3 ComputeCenterOfMass(List<(LocalShape shape, Collider owner, Vector3 position, Quaternion rotation)> placed)
     {
         var sum = Vector3.Zero;
         var total = 0f;
-        foreach (var (shape, _, position, rotation) in Placed)
+        foreach (var (shape, _, position, rotation) in placed)
         {
             if (shape.Convex == null) continue;
             shape.Convex.CalculateMassInertia(out _, out var com, out var mass);

@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld
     private DynamicTree.SweepCastFilterPost? sweepPost;
     private PhysicsBody? sweepSelf;
     private int sweepLayer;
+    private JVector sweepDirection;
 
     /// <summary>
     /// Sweeps the capsule from <paramref name="centre"/> along the unit <paramref name="direction"/>
@@ -21,17 +22,26 @@ public sealed partial class PhysicsWorld
     /// facing back against the motion.
     /// </summary>
     internal bool SweepCapsule(CharacterBody body, Vector3 centre, Vector3 direction, float distance, out float hitDistance, out Vector3 normal)
+        => SweepCapsule(body, centre, direction, distance, out hitDistance, out normal, out _);
+
+    /// <inheritdoc cref="SweepCapsule(CharacterBody, Vector3, Vector3, float, out float, out Vector3)"/>
+    internal bool SweepCapsule(CharacterBody body, Vector3 centre, Vector3 direction, float distance, out float hitDistance, out Vector3 normal, out Vector3 contact)
     {
         sweepSelf = body.attachedTo;
         sweepLayer = body.SceneObject.Layer;
         sweepPre ??= AcceptCharacterProxy;
-        sweepPost ??= static result => result.Lambda > 0f;
+        // The candidate's normal points from the capsule to what it touches; touching something the
+        // capsule moves away from is not a hit.
+        sweepPost ??= result => result.Lambda > 0f && JVector.Dot(result.Normal, sweepDirection) > 0f;
         var rotation = JQuaternion.Identity;
         var position = centre.ToJ();
         var dir = direction.ToJ();
+        sweepDirection = dir;
         var hit = world.DynamicTree.SweepCastCapsule(body.CapsuleRadius, body.CapsuleHalfLength, in rotation, in position, in dir,
-            distance, sweepPre, sweepPost, out _, out _, out _, out var n, out var lambda);
+            distance, sweepPre, sweepPost, out _, out _, out var pointB, out var n, out var lambda);
         hitDistance = lambda;
+        // The reported point is at the sweep's start; the contact is where the hit object is met.
+        contact = pointB.ToV();
         normal = n.ToV();
         if (!hit) return false;
         if (Vector3.Dot(normal, direction) > 0f) normal = -normal;
@@ -78,6 +88,21 @@ public sealed partial class PhysicsWorld
 
     private bool AcceptCharacterProxy(IDynamicTreeProxy proxy) =>
         proxy is IOwnedShape owned && owned.Body != sweepSelf && LayersCollide(sweepLayer, owned.Owner.SceneObject.Layer);
+
+    /// <summary>
+    /// The normal of the surface under a point, from a short ray straight down against what the
+    /// character body collides with. Used to tell the top of a step from the edge the capsule rests on.
+    /// </summary>
+    internal bool SurfaceBelow(CharacterBody body, Vector3 point, float depth, out Vector3 normal)
+    {
+        normal = default;
+        rayMask = (int)layerMasks[body.SceneObject.Layer];
+        rayPre ??= AcceptRayProxy;
+        rayPost ??= static result => result.Lambda > 0f;
+        if (!world.DynamicTree.RayCast(point.ToJ(), (-Vector3.UnitY).ToJ(), depth, rayPre, rayPost, out _, out var n, out _)) return false;
+        normal = n.ToV();
+        return true;
+    }
 
     /// <summary>Places a character body's simulation capsule after a move.</summary>
     internal void PlaceCharacter(CharacterBody body)

@@ -9,7 +9,9 @@ namespace Shatterhouse.Engine;
 // components were enabled does not matter.
 public sealed partial class PhysicsWorld
 {
-    private static readonly List<LocalShape> TriggerParts = new();
+    internal List<LocalShape> PartsScratch { get; } = new();
+
+    internal List<(LocalShape shape, Collider owner, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)> PlacedScratch { get; } = new();
 
     /// <summary>Applies queued registrations, removals and shape changes.</summary>
     internal void EnsureUpToDate()
@@ -136,18 +138,18 @@ public sealed partial class PhysicsWorld
 
     private void AttachTrigger(Collider collider)
     {
-        TriggerParts.Clear();
-        var error = collider.Build(collider.Transform.LossyScale, allowTriangles: false, TriggerParts);
+        PartsScratch.Clear();
+        var error = collider.Build(collider.Transform.LossyScale, allowTriangles: false, PartsScratch);
         if (error != null)
         {
-            TriggerParts.Clear();
+            PartsScratch.Clear();
             Refuse(collider, error);
             return;
         }
         var volume = new TriggerVolume(collider);
-        foreach (var part in TriggerParts)
+        foreach (var part in PartsScratch)
             volume.Shapes.Add(new TransformedShape(part.Convex!, part.Offset.ToJ(), JMatrix.Identity));
-        TriggerParts.Clear();
+        PartsScratch.Clear();
         collider.refusalLogged = false;
         collider.trigger = volume;
         triggers.Add(volume);
