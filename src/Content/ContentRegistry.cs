@@ -20,11 +20,13 @@ public static class ContentRegistry
     public static void Register(Runtime runtime)
     {
         AudioContent.Register(runtime);
+        UiSpriteSheet.Register(runtime);
         runtime.Layers.SetName(SceneKit.InteractableLayer, "Interactable");
         PlayerTemplate.Register(runtime);
         AudioManagerTemplate.Register(runtime);
         RegisterScenes(runtime);
         DemoScene.Register(runtime);
+        RenderDemoScene.Register(runtime);
         runtime.StateReporters.Add(ProgressStateReport.Write);
     }
 

@@ -32,7 +32,9 @@ internal static class Launcher
                 return 2;
             }
         }
-        return HeadlessHost.Run(runtime, scene, options, script);
+        return options.Headless
+            ? HeadlessHost.Run(runtime, scene, options, script)
+            : DesktopHost.Run(runtime, scene, options, script);
     }
 
     // Needs no runtime and no window: the clips are pure functions of their recipes.

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Shatterhouse.Engine.Desktop;
+
+/// <summary>The F3 panel: frame rate, frame and physics times, and how much the world holds and draws.</summary>
+public sealed class DebugOverlay
+{
+    private readonly Runtime runtime;
+    private readonly RenderStats stats;
+    private readonly Font font;
+    private readonly double[] frameTimes = new double[60];
+    private int next;
+    private int filled;
+    private string text = "";
+    private int refreshCountdown;
+
+    internal DebugOverlay(Runtime runtime, RenderStats stats, Font font)
+    {
+        this.runtime = runtime;
+        this.stats = stats;
+        this.font = font;
+    }
+
+    public bool Visible { get; set; }
+
+    /// <summary>Records the real duration of the frame just run.</summary>
+    public void Sample(double frameSeconds)
+    {
+        frameTimes[next] = frameSeconds;
+        next = (next + 1) % frameTimes.Length;
+        if (filled < frameTimes.Length) filled++;
+    }
+
+    public void Draw()
+    {
+        if (!Visible) return;
+        // Rebuilding the text a few times a second keeps it readable and cheap.
+        if (refreshCountdown-- <= 0)
+        {
+            text = Compose();
+            refreshCountdown = 15;
+        }
+        var size = 20f;
+        var measured = Raylib.MeasureTextEx(font, text, size, 1);
+        Raylib.DrawRectangleRounded(new Rectangle(8, 8, measured.X + 24, measured.Y + 20), 0.15f, 8, new Raylib_cs.Color(12, 16, 28, 200));
+        Raylib.DrawTextEx(font, text, new Vector2(20, 18), size, 1, new Raylib_cs.Color(230, 240, 255, 255));
+    }
+
+    private string Compose()
+    {
+        var average = 0.0;
+        for (var i = 0; i < filled; i++) average += frameTimes[i];
+        average = filled > 0 ? average / filled : 0;
+        var scenes = runtime.Scenes;
+        var objects = scenes.Active.CountObjects() + scenes.PersistentScene.CountObjects();
+        var world = runtime.FindSystem<RenderWorld>();
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"""
+            FPS {(average > 0 ? 1.0 / average : 0):0}   frame {average * 1000:0.00} ms
+            physics {runtime.LastPhysicsSeconds * 1000:0.00} ms ({runtime.LastPhysicsSteps} steps)
+            objects {objects}   renderers {world?.Renderers.Count ?? 0}
+            draw calls {stats.DrawCalls}   instances {stats.Instances}   culled {stats.Culled}
+            particles {stats.Particles}   UI {stats.UIElements}   frame hooks {runtime.Lifecycle.FrameHookCount}
+            scene {scenes.Active.Name}
+            """);
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Shatterhouse.Engine.Desktop;
+
+/// <summary>
+/// The scene shader: per-vertex colour times tint, one directional light, a sky/ground ambient and
+/// distance fog. Built twice, for single draws (model matrix uniform) and for instanced batches
+/// (model matrix per instance).
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #else
+        uniform mat4 matModel;
+        #endif
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+        #ifdef INSTANCED
+            mat4 model = instanceTransform;
+        #else
+            mat4 model = matModel;
+        #endif
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
+            fragColor = vertexColor;
+        #ifdef INSTANCED
+            gl_Position = mvp * world;
+        #else
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 viewPos;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            float direct = max(dot(n, -lightDir), 0.0);
+            vec3 hemi = mix(ambient * 0.62, ambient, n.y * 0.5 + 0.5);
+            vec4 base = fragColor * colDiffuse;
+            vec3 lit = base.rgb * (hemi + lightColor * direct);
+            float dist = length(fragPosition - viewPos);
+            float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(lit, fogColor, fog * fog * (3.0 - 2.0 * fog)), base.a);
+        }
+        """;
+
+    private readonly int[] single;
+    private readonly int[] instanced;
+
+    public LitShader()
+    {
+        Single = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Instanced = Raylib.LoadShaderFromMemory(VertexSource.Replace("#version 330", "#version 330\n#define INSTANCED"), FragmentSource);
+        unsafe
+        {
+            Instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Instanced, "instanceTransform");
+        }
+        single = Locations(Single);
+        instanced = Locations(Instanced);
+        SingleMaterial = MaterialFor(Single);
+        InstancedMaterial = MaterialFor(Instanced);
+    }
+
+    public Shader Single { get; }
+    public Shader Instanced { get; }
+    public Material SingleMaterial { get; }
+    public Material InstancedMaterial { get; }
+
+    /// <summary>Whether both programs compiled and linked.</summary>
+    public bool IsValid => Raylib.IsShaderValid(Single) && Raylib.IsShaderValid(Instanced);
+
+    /// <summary>Sets the frame's light, ambient, fog and eye (in the backend's frame) on both programs.</summary>
+    public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 fogColor, Vector2 fogRange, Vector3 viewPos)
+    {
+        Apply(Single, single, lightDir, lightColor, ambient, fogColor, fogRange, viewPos);
+        Apply(Instanced, instanced, lightDir, lightColor, ambient, fogColor, fogRange, viewPos);
+    }
+
+    private static void Apply(Shader shader, int[] locs, Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 fogColor, Vector2 fogRange, Vector3 viewPos)
+    {
+        Raylib.SetShaderValue(shader, locs[0], lightDir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, locs[1], lightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, locs[2], ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, locs[3], fogColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, locs[4], fogRange, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shader, locs[5], viewPos, ShaderUniformDataType.Vec3);
+    }
+
+    private static int[] Locations(Shader shader) => new[]
+    {
+        Raylib.GetShaderLocation(shader, "lightDir"),
+        Raylib.GetShaderLocation(shader, "lightColor"),
+        Raylib.GetShaderLocation(shader, "ambient"),
+        Raylib.GetShaderLocation(shader, "fogColor"),
+        Raylib.GetShaderLocation(shader, "fogRange"),
+        Raylib.GetShaderLocation(shader, "viewPos"),
+    };
+
+    private static Material MaterialFor(Shader shader)
+    {
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        return material;
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadShader(Single);
+        Raylib.UnloadShader(Instanced);
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Shatterhouse.Engine.Desktop;
+
+/// <summary>
+/// Draws the 3D world of a runtime from its main camera: mesh renderers inside the view, batched by
+/// mesh and tint into instanced draws, then the particles.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly Runtime runtime;
+    private readonly LitShader shader;
+    private readonly ParticleRenderer particles;
+    private readonly Dictionary<(Mesh, Color), RenderBatch> batchIndex = new();
+    private readonly List<RenderBatch> batches = new();
+
+    public SceneRenderer(Runtime runtime, RenderStats stats)
+    {
+        this.runtime = runtime;
+        Stats = stats;
+        shader = new LitShader();
+        particles = new ParticleRenderer();
+    }
+
+    /// <summary>Draw repeated meshes as instanced batches (on) or one call per renderer (off, for comparison).</summary>
+    public bool Batching { get; set; } = true;
+
+    public RenderStats Stats { get; }
+
+    /// <summary>Whether the scene shader compiled.</summary>
+    public bool ShaderValid => shader.IsValid;
+
+    /// <summary>Clears to the camera's background and draws the world; the caller is between BeginDrawing and EndDrawing.</summary>
+    public void Draw(Vector2 screen)
+    {
+        var world = runtime.FindSystem<RenderWorld>();
+        var camera = world?.MainCamera;
+        if (world == null || camera == null)
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(24, 28, 40, 255));
+            return;
+        }
+        Raylib.ClearBackground(RaylibMath.ToRl(camera.Background));
+        var aspect = screen.Y > 0 ? screen.X / screen.Y : 16f / 9f;
+        var frustum = camera.GetFrustum(aspect);
+        Rlgl.SetClipPlanes(camera.Near, camera.Far);
+        var t = camera.Transform;
+        var eye = RaylibMath.Mirror(t.Position);
+        Raylib.BeginMode3D(new Camera3D(eye, RaylibMath.Mirror(t.Position + t.Forward), RaylibMath.Mirror(t.Up),
+            camera.FieldOfView, CameraProjection.Perspective));
+        SetLighting(world, eye);
+        DrawRenderers(world, frustum);
+        Stats.Particles = particles.Draw(world, camera);
+        Raylib.EndMode3D();
+    }
+
+    private void SetLighting(RenderWorld world, Vector3 eye)
+    {
+        var sun = world.Sun;
+        var lightColor = sun == null ? Vector3.Zero : RaylibMath.Rgb(sun.Color) * sun.Intensity;
+        shader.SetFrame(RaylibMath.Mirror(world.SunDirection), lightColor, RaylibMath.Rgb(world.Ambient),
+            RaylibMath.Rgb(world.FogColor), new Vector2(world.FogStart, world.FogEnd), eye);
+    }
+
+    private void DrawRenderers(RenderWorld world, Frustum frustum)
+    {
+        var list = world.Renderers;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            var mesh = r.Mesh;
+            if (mesh == null || !r.IsActiveAndEnabled) continue;
+            if (!frustum.Intersects(r.WorldBounds))
+            {
+                Stats.Culled++;
+                continue;
+            }
+            var model = RaylibMath.Model(r.Transform.LocalToWorld);
+            if (Batching) BatchFor(mesh, r.Color).Add(model);
+            else DrawSingle(mesh, r.Color, model);
+        }
+        if (Batching) FlushBatches();
+    }
+
+    private RenderBatch BatchFor(Mesh mesh, Color tint)
+    {
+        if (!batchIndex.TryGetValue((mesh, tint), out var batch))
+        {
+            batch = new RenderBatch(mesh, tint);
+            batchIndex.Add((mesh, tint), batch);
+            batches.Add(batch);
+        }
+        return batch;
+    }
+
+    private void FlushBatches()
+    {
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (b.Count == 1) DrawSingle(b.Mesh, b.Tint, b.Transforms[0]);
+            else if (b.Count > 1) DrawInstanced(b);
+            b.Count = 0;
+        }
+        if (batches.Count > 4096) ForgetBatches();
+    }
+
+    // Meshes come and go with scenes; an index that only grows would keep them alive forever.
+    private void ForgetBatches()
+    {
+        batches.Clear();
+        batchIndex.Clear();
+    }
+
+    private unsafe void DrawSingle(Mesh mesh, Color tint, Matrix4x4 model)
+    {
+        var material = shader.SingleMaterial;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibMath.ToRl(tint);
+        Raylib.DrawMesh(GpuMesh.Of(mesh).Mesh, material, model);
+        Stats.DrawCalls++;
+        Stats.Instances++;
+    }
+
+    private unsafe void DrawInstanced(RenderBatch batch)
+    {
+        var material = shader.InstancedMaterial;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibMath.ToRl(batch.Tint);
+        fixed (Matrix4x4* transforms = batch.Transforms)
+            Raylib.DrawMeshInstanced(GpuMesh.Of(batch.Mesh).Mesh, material, transforms, batch.Count);
+        Stats.DrawCalls++;
+        Stats.Instances += batch.Count;
+    }
+
+    public void Dispose()
+    {
+        shader.Dispose();
+        particles.Dispose();
+    }
+}

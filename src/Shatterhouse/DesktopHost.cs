@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Shatterhouse.Engine;
+using Shatterhouse.Engine.Desktop;
+
+namespace Shatterhouse;
+
+/// <summary>
+/// Runs the frame loop in a window on the real clock and draws every frame. A screenshot run uses
+/// the headless fixed frame duration instead, so that its picture does not depend on the machine.
+/// </summary>
+internal static class DesktopHost
+{
+    public const int DefaultScreenshotFrame = 30;
+    public const int ExitNoDisplay = 3;
+
+    public static int Run(Runtime runtime, string scene, LaunchOptions options, ScriptedInput? script)
+    {
+        if (!DesktopWindow.DisplayAvailable(out var reason) || !DesktopWindow.Open(1280, 720, "Shatterhouse", vsync: options.Screenshot == null))
+        {
+            Console.Error.WriteLine($"Shatterhouse: {(reason.Length > 0 ? reason : "the window could not be opened")}; run with --headless to play without a window.");
+            return ExitNoDisplay;
+        }
+        var exitCode = 0;
+        using (var renderer = new DesktopRenderer(runtime))
+        {
+            var devices = new DesktopInput();
+            runtime.InputSource = script ?? (IInputSource)devices;
+            runtime.Input.ScreenSize = DesktopWindow.Size;
+            runtime.Scenes.LoadNow(scene);
+            exitCode = Loop(runtime, renderer, options);
+            runtime.Shutdown();
+        }
+        DesktopWindow.Close();
+        if (options.DumpState) Console.Out.WriteLine(StateDump.Capture(runtime).ToJsonString());
+        return exitCode;
+    }
+
+    private static int Loop(Runtime runtime, DesktopRenderer renderer, LaunchOptions options)
+    {
+        var screenshotFrame = options.Screenshot != null ? Math.Max(1, options.Frames ?? DefaultScreenshotFrame) : -1;
+        var frameLimit = options.Screenshot != null ? screenshotFrame : options.Frames ?? -1;
+        var clock = Stopwatch.StartNew();
+        var previous = clock.Elapsed.TotalSeconds;
+        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var realSeconds = now - previous;
+            previous = now;
+            HandleHostKeys(renderer);
+            runtime.Frame(options.Screenshot != null ? HeadlessHost.FrameDuration : (float)realSeconds);
+            renderer.Overlay.Sample(realSeconds);
+            Raylib.BeginDrawing();
+            renderer.Draw(DesktopWindow.Size);
+            if (frame == screenshotFrame && !DesktopWindow.SaveScreenshot(options.Screenshot!))
+            {
+                Raylib.EndDrawing();
+                Console.Error.WriteLine($"Shatterhouse: could not write the screenshot {options.Screenshot}.");
+                return 1;
+            }
+            Raylib.EndDrawing();
+            if (frame == frameLimit) break;
+        }
+        return 0;
+    }
+
+    private static void HandleHostKeys(DesktopRenderer renderer)
+    {
+        DesktopWindow.HandleFullscreenKeys();
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
+    }
+}
