@@ -1,0 +1,45 @@
+using System.Numerics;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Progress;
+
+namespace Shatterhouse.Content;
+
+/// <summary>The contents of the level-end panel: three stars, the run's coins, and the next and double-coins buttons.</summary>
+public static class PickupsLevelEndPanel
+{
+    public const string NextButtonName = "Next Btn";
+    public const string DoubleCoinsButtonName = "Double Coins Btn";
+
+    /// <summary>Fills the (inactive) panel object that the UI manager shows at the level's end.</summary>
+    public static LevelEndPanel Fill(SceneObject panel, Runtime runtime)
+    {
+        if (panel.GetComponent<UIRect>() == null) panel.AddComponent<UIRect>().Set(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 640));
+        var back = PickupsHud.Image(panel, "Back", runtime, "panel", Color.FromHex(0x27304A, 0.95f));
+        back.GetComponent<UIRect>()!.Stretch();
+        PickupsHud.Text(panel, "Title", "LEVEL COMPLETE", 64, new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(800, 80));
+        var content = new LevelEndPanel { starsImgs = new UIImage?[3], starFilled = PickupsHud.Sprite(runtime, "star_fill") };
+        for (var i = 0; i < 3; i++)
+        {
+            var star = PickupsHud.Image(panel, "Star " + (i + 1), runtime, "star_empty", Color.White);
+            star.GetComponent<UIRect>()!.Set(new Vector2(0.5f, 1f), new Vector2((i - 1) * 170, -150 - (i == 1 ? 0 : 20)), new Vector2(150, 150), new Vector2(0.5f, 1f));
+            content.starsImgs[i] = star.GetComponent<UIImage>();
+        }
+        var coin = PickupsHud.Image(panel, "Coin Icon", runtime, "coin", Color.White);
+        coin.GetComponent<UIRect>()!.Set(new Vector2(0.5f, 0.5f), new Vector2(-90, -70), new Vector2(80, 80));
+        content.coinsTxt = PickupsHud.Text(panel, "Coins Text", "0", 64, new Vector2(0.5f, 0.5f), new Vector2(50, -70), new Vector2(220, 80), TextAlign.Left);
+        panel.AddComponent(content);
+        Button(panel, NextButtonName, "NEXT", runtime, new Vector2(170, 60), Color.FromHex(0x3FB56B)).AddListener(content.Next);
+        Button(panel, DoubleCoinsButtonName, "x2 COINS", runtime, new Vector2(-170, 60), Color.FromHex(0xF0A526)).AddListener(content.GetDoubleCoins);
+        return content;
+    }
+
+    private static UIButton Button(SceneObject panel, string name, string label, Runtime runtime, Vector2 position, Color color)
+    {
+        var obj = panel.CreateChild(name);
+        obj.AddComponent<UIRect>().Set(new Vector2(0.5f, 0f), position, new Vector2(300, 96), new Vector2(0.5f, 0f));
+        obj.AddComponent(new UIImage { Sprite = PickupsHud.Sprite(runtime, "button"), Color = color });
+        var button = obj.AddComponent<UIButton>();
+        PickupsHud.Text(obj, "Label", label, 40, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 96));
+        return button;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Population;
+using Shatterhouse.Game.Progress;
+
+namespace Shatterhouse.Content;
+
+/// <summary>The templates of rewards and hit effects: "Coin", "Double Coin", "Sparks" and "Score Canvas".</summary>
+public static class PickupsTemplates
+{
+    public const string CoinPath = "Coin";
+    public const string DoubleCoinPath = "Double Coin";
+    public const string SparksPath = "Sparks";
+    public const string ScoreCanvasPath = "Score Canvas";
+
+    public static void Register(Runtime runtime)
+    {
+        var resources = runtime.Resources;
+        resources.RegisterTemplate(CoinPath, root => BuildCoin(root, runtime, isDouble: false));
+        resources.RegisterTemplate(DoubleCoinPath, root => BuildCoin(root, runtime, isDouble: true));
+        resources.RegisterTemplate(SparksPath, BuildSparks);
+        resources.RegisterTemplate(ScoreCanvasPath, BuildScoreCanvas);
+    }
+
+    // A coin lives on the heads-up display: it is spawned under the score manager and flies to the counter.
+    private static void BuildCoin(SceneObject root, Runtime runtime, bool isDouble)
+    {
+        var size = isDouble ? 64f : 52f;
+        root.AddComponent<UIRect>().Set(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size), new Vector2(0.5f, 0.5f));
+        root.AddComponent(new UIImage
+        {
+            Sprite = PickupsHud.Sprite(runtime, "coin"),
+            Color = isDouble ? Color.FromHex(0xFFE58A) : Color.White,
+            RaycastTarget = false,
+        });
+        root.AddComponent(new Coin { isDoubleCoin = isDouble });
+        root.AddComponent(new CoinFlight { duration = isDouble ? 0.9f : 0.7f });
+    }
+
+    private static void BuildSparks(SceneObject root)
+    {
+        root.AddComponent(new ParticleEffect
+        {
+            Kind = ParticleKind.Sparks,
+            Color = Color.FromHex(0xFFD25A),
+            Count = 28,
+            Lifetime = 0.55f,
+            Speed = 4.5f,
+        });
+        root.AddComponent<DamageFX>();
+    }
+
+    // A small world-space canvas that keeps facing the camera while it rises and fades.
+    private static void BuildScoreCanvas(SceneObject root)
+    {
+        root.AddComponent(new Canvas { WorldSpace = true, WorldScale = 0.006f, ReferenceSize = new Vector2(300, 120), SortOrder = 5 });
+        root.AddComponent<UIRect>().Size = new Vector2(300, 120);
+        root.AddComponent<FaceToCamera>();
+        root.AddComponent(new ScoreCanvas { speed = 0.8f });
+        var text = root.CreateChild("Text");
+        text.AddComponent<UIRect>().Stretch();
+        text.AddComponent(new UIText { Text = "0", FontSize = 96, Color = Color.FromHex(0xFFE14D) });
+    }
+}

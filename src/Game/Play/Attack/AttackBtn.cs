@@ -1,0 +1,10 @@
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Shared;
+
+namespace Shatterhouse.Game.Play;
+
+/// <summary>The on-screen attack button: the swing starts when the finger goes down.</summary>
+public sealed class AttackBtn : BtnControl
+{
+    public override void OnPointerDown(PointerEvent eventData) => GameController.Instance!.PlayerController!.Attack();
+}

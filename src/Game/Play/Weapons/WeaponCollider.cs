@@ -1,0 +1,31 @@
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Shared;
+
+namespace Shatterhouse.Game.Play;
+
+/// <summary>The blade's trigger volume: the first "Hitable" collider it meets ends the swing and takes the blow.</summary>
+public sealed class WeaponCollider : Component
+{
+    public const string HitableTag = "Hitable";
+
+    public Weapon? weapon;
+
+    /// <summary>Raised when the volume touches a "Hitable" collider.</summary>
+    public event Action? OnTrigger;
+
+    protected override void OnStart() => weapon = ParentWeapon();
+
+    protected override void OnTriggerEntered(Collider other)
+    {
+        if (other.SceneObject.Tag != HitableTag) return;
+        OnTrigger?.Invoke();
+        var receiver = other.SceneObject.GetComponent<IDamagable>();
+        if (receiver == null) return;
+        weapon ??= ParentWeapon();
+        var damage = weapon?.power ?? 1f;
+        if (GameController.Instance!.RageModeOn) damage *= 2f;
+        receiver.TakeDamage(damage, Transform.Position);
+    }
+
+    private Weapon? ParentWeapon() => Transform.Parent?.SceneObject.GetComponent<Weapon>();
+}

@@ -1,0 +1,8 @@
+using Shatterhouse.Engine;
+
+namespace Shatterhouse.Game.Play;
+
+/// <summary>Marks where the cutscene character holds its copy of the player's weapon.</summary>
+public sealed class WeaponHandler : Component
+{
+}

@@ -1,0 +1,69 @@
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Progress;
+using Shatterhouse.Game.Shared;
+
+namespace Shatterhouse.Game.Play;
+
+/// <summary>
+/// The weapons of the game, indexed by ID (their order in the resource folder "Weapons"), and the
+/// changes between them: at scene start, from the weapon panel, the roulette and development keys.
+/// </summary>
+public sealed class WeaponManager : Component
+{
+    public const string WeaponsFolder = "Weapons";
+    public const int WeaponCount = 8;
+
+    public static WeaponManager? Instance;
+
+    public PlayerAttack? player;
+    public Weapon[] weapons = Array.Empty<Weapon>();
+
+    protected override void OnCreated() => Instance = this;
+
+    protected override void OnStart()
+    {
+        player = GameController.Instance!.PlayerAttack;
+        weapons = LoadWeapons();
+        Data.UnlockWeapon(0);
+        SetWeapon(Data.CurrentWeaponID);
+    }
+
+    private static Weapon[] LoadWeapons()
+    {
+        var templates = Runtime.Current.Resources.GetTemplates(WeaponsFolder);
+        var list = new List<Weapon>(templates.Count);
+        foreach (var template in templates)
+        {
+            var weapon = template.GetComponent<Weapon>();
+            if (weapon == null) continue;
+            weapon.template = template;
+            list.Add(weapon);
+        }
+        return list.ToArray();
+    }
+
+    protected override void OnFrame()
+    {
+        var input = Runtime.Input;
+        if (input.KeyDown(Key.Q))
+            for (var id = 0; id < WeaponCount; id++) Data.UnlockWeapon(id);
+        for (var digit = 1; digit <= 7; digit++)
+            if (input.KeyDown(Key.Alpha0 + digit)) ChangeWeapon(digit);
+        if (input.KeyDown(Key.Alpha8)) ChangeWeapon(0);
+    }
+
+    public void SetWeapon(int id)
+    {
+        if (player == null) return;
+        player.SetWeapon(weapons[id]);
+    }
+
+    public void ChangeWeapon(int id)
+    {
+        player?.ChangewWeapon(weapons[id]);
+        Data.CurrentWeaponID = id;
+    }
+
+    /// <summary>The template object of the stored current weapon.</summary>
+    public SceneObject GetCurrentWeapon() => weapons[Data.CurrentWeaponID].SceneObject;
+}

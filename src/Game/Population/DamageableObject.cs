@@ -1,0 +1,108 @@
+using System.Numerics;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Play;
+using Shatterhouse.Game.Progress;
+using Shatterhouse.Game.Shared;
+
+namespace Shatterhouse.Game.Population;
+
+/// <summary>
+/// A breakable piece of furniture: blows cost health and throw sparks; the blow that empties it hides
+/// the intact mesh, blows the pre-split pieces apart and pays coins, rage and score.
+/// </summary>
+public sealed class DamageableObject : Component, IDamagable
+{
+    public float health;
+    public float maxHealth = 2f;
+    public float lifeTimeAfterDestroy = 3f;
+    public int score = 100;
+    public SceneObject? destroyedObject;
+    public MeshRenderer? meshRenderer;
+    public MeshCollider? meshCollider;
+    public SceneObject? point;
+    public Explosion? explosion;
+    public Template? sparksFX;
+
+    internal bool IsBroken { get; private set; }
+
+    protected override void OnStart()
+    {
+        SceneObject.Tag = WeaponCollider.HitableTag;
+        health = maxHealth;
+        meshRenderer = GetComponent<MeshRenderer>();
+        meshCollider = GetComponent<MeshCollider>();
+        destroyedObject = Transform.ChildCount > 0 ? Transform.GetChild(0).SceneObject : null;
+        CreatePoint();
+        PreparePieces();
+        if (Live(LevelManager.Instance)) LevelManager.Instance!.TargetScore += score;
+        sparksFX = GameController.Instance?.Sparks;
+    }
+
+    private void CreatePoint()
+    {
+        point = new SceneObject(Runtime, "Point");
+        point.Transform.Position = meshCollider != null ? meshCollider.WorldBounds.Center : Transform.Position;
+        point.Transform.SetParent(Transform, keepWorldPose: true);
+        explosion = point.AddComponent<Explosion>();
+    }
+
+    private void PreparePieces()
+    {
+        if (destroyedObject == null) return;
+        var container = destroyedObject.Transform;
+        for (var i = 0; i < container.ChildCount; i++)
+        {
+            var piece = container.GetChild(i).SceneObject;
+            piece.AddComponent<Piece>();
+            var collider = piece.GetComponent<MeshCollider>();
+            if (collider != null) explosion!.AddCollider(collider);
+        }
+    }
+
+    public void TakeDamage(float damage, Vector3 pos)
+    {
+        health -= damage;
+        if (health <= 0f) Destroy();
+        if (sparksFX != null) Instantiate(sparksFX, pos, Quaternion.Identity);
+        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlaySound("Hit");
+    }
+
+    public void SetScore(int score)
+    {
+        if (Live(LevelManager.Instance)) LevelManager.Instance!.TargetScore += score;
+    }
+
+    /// <summary>The break.</summary>
+    public void Destroy()
+    {
+        IsBroken = true;
+        HideExtraObjects();
+        destroyedObject?.SetActive(true);
+        explosion?.Explode();
+        var scores = Live(ScoreManager.Instance) ? ScoreManager.Instance : null;
+        scores?.AddCoins(Runtime.Random.Range(1, 3));
+        scores?.AddRage(200);
+        ShowScorePopUp();
+        if (meshRenderer != null) meshRenderer.Enabled = false;
+        if (meshCollider != null) meshCollider.Enabled = false;
+        Destroy(SceneObject, lifeTimeAfterDestroy);
+        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlaySound("Break");
+        scores?.AddScore(score);
+    }
+
+    // Only a marker that holds something is hidden; the inactive pieces' container is not searched.
+    private void HideExtraObjects()
+    {
+        var extra = GetComponentInChildren<ExtraObjects>();
+        if (extra != null && extra.Transform.ChildCount > 0) extra.SceneObject.SetActive(false);
+    }
+
+    private void ShowScorePopUp()
+    {
+        var template = GameController.Instance?.ScoreCanvas;
+        if (template == null || point == null) return;
+        var popUp = Instantiate(template, point.Transform.Position, Quaternion.Identity);
+        popUp.GetComponent<ScoreCanvas>()?.SetScoreText(score);
+    }
+}

@@ -1,0 +1,38 @@
+using Shatterhouse.Engine;
+
+namespace Shatterhouse.Game.Population;
+
+/// <summary>
+/// One piece of a broken object: on the "Pieces" layer, convex, removed at 20 s, or from 10 s on as
+/// soon as it leaves every camera's view.
+/// </summary>
+public sealed class Piece : Component
+{
+    public const int PiecesLayer = 9;
+    public const float VanishDelay = 10f;
+    public const float LifeTime = 20f;
+
+    public bool isReadyToVanish;
+    public MeshCollider? meshCollider;
+
+    // The creation hook runs when the container is activated at the break, not when the level loads.
+    protected override void OnCreated()
+    {
+        SceneObject.Layer = PiecesLayer;
+        StartRoutine(ReadyToVanshRoutine());
+        meshCollider = GetComponent<MeshCollider>();
+        if (meshCollider != null) meshCollider.Convex = true;
+        Destroy(SceneObject, LifeTime);
+    }
+
+    private IEnumerator<Wait> ReadyToVanshRoutine()
+    {
+        yield return Wait.For(VanishDelay);
+        isReadyToVanish = true;
+    }
+
+    protected override void OnBecameInvisible()
+    {
+        if (isReadyToVanish) Destroy(SceneObject);
+    }
+}

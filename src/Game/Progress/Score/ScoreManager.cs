@@ -1,0 +1,258 @@
+using System.Numerics;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Play;
+using Shatterhouse.Game.Shared;
+
+namespace Shatterhouse.Game.Progress;
+
+/// <summary>
+/// Turns blows into the scene's rewards: the score bar with its three star goals, the rage meter and
+/// rage mode, and coins that are spawned one by one and credited as each reports its collection.
+/// </summary>
+public sealed class ScoreManager : Component
+{
+    public const int GoalCount = 3;
+    public const int PayoutBurst = 10;
+
+    public static ScoreManager? Instance;
+
+    public int score;
+    public int targetScore = 1000;
+    public UIImage? scoreSliderFill;
+    public UIImage? scoreSliderPreFill;
+    public UIText? scoreTxt;
+    public UIImage?[] starsImgs = Array.Empty<UIImage?>();
+    public Sprite? starFilled;
+    public UIText? coinsTxt;
+    public UIImage? rageBar;
+    public SceneObject? rageGlow;
+    public SceneObject? coinsMultiplierIcon;
+    public float targetRage = 1000f;
+    public float rage;
+    public float rageReduceSpeed = 0.5f;
+    public float rageMaxTime = 5f;
+    public float rageTimeRemain;
+    public int goalIndex;
+    public int starsInCurrentLevel;
+    public float scoreToFirstGoal;
+    public int currentLevelCoins;
+    public Template? coin;
+    public Template? doubleCoin;
+
+    private bool targetTaken;
+
+    public int StarsInCurrentLevel => starsInCurrentLevel;
+    public int CurrentLevelCoins => currentLevelCoins;
+
+    protected override void OnCreated()
+    {
+        if (Live(Instance) && Instance != this)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+        Instance = this;
+        coin = ResourceLoader.GetTemplate("Coin");
+        doubleCoin = ResourceLoader.GetTemplate("Double Coin");
+    }
+
+    protected override void OnStart() => TakeOverTarget();
+
+    // Breakables and people add their scores to the level's target in their own start steps, whose
+    // order against this one is not fixed; every start of the scene has run before the first frame,
+    // so the target is taken over again there, once.
+    private void TakeOverTarget()
+    {
+        if (Live(LevelManager.Instance))
+        {
+            targetScore = LevelManager.Instance!.TargetScore;
+            SetScoreText();
+        }
+        scoreToFirstGoal = targetScore / 3f;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!targetTaken)
+        {
+            targetTaken = true;
+            TakeOverTarget();
+        }
+        DevelopmentKeys();
+        UpdateRage();
+    }
+
+    private void DevelopmentKeys()
+    {
+        var input = Runtime.Input;
+        if (input.KeyDown(Key.Space)) AddScore(1000);
+        if (input.KeyDown(Key.C)) AddCoins(10);
+        if (input.KeyDown(Key.V)) StartRoutine(AddDoubleCoinsRoutine(100));
+        if (input.KeyDown(Key.R)) AddRage(100);
+    }
+
+    // The countdown follows scaled time; the drain outside rage mode is per frame, so it also runs while paused.
+    private void UpdateRage()
+    {
+        if (GameController.Instance!.RageModeOn)
+        {
+            rageTimeRemain -= Time.DeltaTime;
+            SetFill(rageBar, rageTimeRemain / rageMaxTime);
+            if (rageTimeRemain <= 0f) TurnOffRage();
+        }
+        else if (rage > 0f)
+        {
+            rage -= rageReduceSpeed;
+            SetFill(rageBar, rage / targetRage);
+        }
+    }
+
+    public void AddScore(int amount)
+    {
+        if (score >= targetScore) return;
+        score += amount;
+        StartRoutine(FillSlider());
+        SetScoreText();
+        if (Live(LevelManager.Instance) && scoreToFirstGoal <= score) LevelManager.Instance!.GoalAchieved();
+    }
+
+    public IEnumerator<Wait> FillSlider()
+    {
+        var sliderValue = scoreSliderFill?.FillAmount ?? 0f;
+        var targetSliderValue = (float)score / targetScore;
+        SetFill(scoreSliderPreFill, targetSliderValue);
+        while (sliderValue < targetSliderValue)
+        {
+            sliderValue += 0.01f;
+            SetFill(scoreSliderFill, sliderValue);
+            TestGoal(sliderValue);
+            yield return Wait.For(0.02f);
+        }
+    }
+
+    // Every running fill tests the shared goal index, so a goal is awarded once however many fills run.
+    private void TestGoal(float sliderValue)
+    {
+        if (goalIndex >= GoalCount || sliderValue < (goalIndex + 1) / 3f) return;
+        starsInCurrentLevel++;
+        if (goalIndex < starsImgs.Length && starsImgs[goalIndex] != null) starsImgs[goalIndex]!.Sprite = starFilled;
+        goalIndex++;
+        SetLevelStars();
+    }
+
+    public void SetLevelStars() => Data.SetStarsInLevel(GameController.Instance!.LevelIndex, starsInCurrentLevel);
+
+    public void AddRage(int amount)
+    {
+        if (GameController.Instance!.RageModeOn) return;
+        rage += amount;
+        SetFill(rageBar, rage / targetRage);
+        if (rage >= targetRage) TurnOnRage();
+    }
+
+    public void TurnOnRage()
+    {
+        GameController.Instance!.TurnOnRage();
+        rageTimeRemain = rageMaxTime;
+        rageGlow?.SetActive(true);
+        coinsMultiplierIcon?.SetActive(true);
+        rage = 0f;
+        SetFill(rageBar, 0f);
+    }
+
+    public void TurnOffRage()
+    {
+        GameController.Instance!.TurnOffRage();
+        rageGlow?.SetActive(false);
+        coinsMultiplierIcon?.SetActive(false);
+    }
+
+    public void AddCoins(int amount)
+    {
+        var shift = GameController.Instance!.RageModeOn ? 1 : 0;
+        StartRoutine(AddCoinsRoutine(amount << shift));
+    }
+
+    private IEnumerator<Wait> AddCoinsRoutine(int amount)
+    {
+        for (var i = 0; i < amount; i++)
+        {
+            if (coin != null) Instantiate(coin, Transform.Position, Quaternion.Identity, Transform);
+            yield return Wait.For(Runtime.Random.Range(0.1f, 0.3f));
+        }
+    }
+
+    public void AddCoin()
+    {
+        currentLevelCoins++;
+        Data.Coins += 1;
+        UpdateCoinsTxt(currentLevelCoins);
+        PlayCoinSound();
+    }
+
+    public void AddDoubleCoin()
+    {
+        Data.Coins += 1;
+        UpdateCoinsTxt(Data.Coins);
+        PlayCoinSound();
+    }
+
+    private static void PlayCoinSound()
+    {
+        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlaySound("Coin Collected");
+    }
+
+    public void UpdateCoinsTxt(int amount)
+    {
+        if (coinsTxt != null) coinsTxt.Text = amount.ToString();
+    }
+
+    public IEnumerator<Wait> AddDoubleCoinsRoutine(int amount)
+    {
+        UpdateCoinsTxt(Data.Coins);
+        for (var i = 0; i < PayoutBurst; i++)
+        {
+            var position = Transform.Position + Runtime.Random.InsideUnitSphere() * 2f;
+            if (doubleCoin != null) Instantiate(doubleCoin, position, Quaternion.Identity, Transform);
+            yield return Wait.For(Runtime.Random.Range(0.05f, 0.1f));
+        }
+        if (amount >= PayoutBurst) Data.Coins += amount - PayoutBurst;
+        UpdateCoinsTxt(Data.Coins);
+    }
+
+    public void AddExtraCoints(int amount) => StartRoutine(AddDoubleCoinsRoutine(amount));
+
+    public void CheckCoinsToAdded()
+    {
+        var owed = Data.DoubleCoinsToAdd;
+        if (owed <= 0)
+        {
+            UpdateCoinsTxt(Data.Coins);
+            return;
+        }
+        StartRoutine(AddDoubleCoinsRoutine(owed));
+        Data.DoubleCoinsToAdd = 0;
+    }
+
+    public void SetTestReward()
+    {
+        AddCoins(20);
+        score += 2000;
+        StartRoutine(FillSlider());
+        if (Live(LevelManager.Instance)) LevelManager.Instance!.GoalAchieved();
+    }
+
+    private void SetScoreText()
+    {
+        if (scoreTxt != null) scoreTxt.Text = score + "/" + targetScore;
+    }
+
+    private static void SetFill(UIImage? image, float value)
+    {
+        if (image != null) image.FillAmount = value;
+    }
+
+    /// <summary>Seconds of rage mode left, for the heads-up display and tests.</summary>
+    internal float RageTimeRemain => rageTimeRemain;
+}
