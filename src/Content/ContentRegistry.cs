@@ -22,6 +22,8 @@ public static class ContentRegistry
         AudioContent.Register(runtime);
         UiSpriteSheet.Register(runtime);
         runtime.Layers.SetName(SceneKit.InteractableLayer, "Interactable");
+        PickupsTemplates.Register(runtime);
+        WeaponCatalog.Register(runtime);
         PlayerTemplate.Register(runtime);
         AudioManagerTemplate.Register(runtime);
         RegisterScenes(runtime);
