@@ -40,9 +40,9 @@ internal static class Hud
 
     private static SceneObject TopBar(SceneObject canvas, UIManager ui)
     {
-        var bar = UIKit.Node(canvas, "Top Panel", TopRight, new Vector2(-30, -30), new Vector2(300, 120));
-        UIKit.Button(bar, "Settings Btn", new Vector2(0, 0.5f), new Vector2(0, 0), new Vector2(130, 110), "SET", UIKit.ButtonTint, () => ui.ShowSettingsPanel());
-        UIKit.Button(bar, "Pause Btn", new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(130, 110), "II", UIKit.AccentTint, () => ui.Pause());
+        var bar = UIKit.Node(canvas, "Top Panel", TopRight, new Vector2(-30, -150), new Vector2(290, 110));
+        UIKit.Button(bar, "Settings Btn", new Vector2(0, 0.5f), new Vector2(0, 0), new Vector2(130, 100), "SET", UIKit.ButtonTint, () => ui.ShowSettingsPanel());
+        UIKit.Button(bar, "Pause Btn", new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(130, 100), "II", UIKit.AccentTint, () => ui.Pause());
         return bar;
     }
 
