@@ -20,14 +20,16 @@ public static class ContentRegistry
     public static void Register(Runtime runtime)
     {
         AudioContent.Register(runtime);
+        UiSpriteSheet.Register(runtime);
         runtime.Layers.SetName(SceneKit.InteractableLayer, "Interactable");
+        PickupsTemplates.Register(runtime);
+        WeaponCatalog.Register(runtime);
         PlayerTemplate.Register(runtime);
         AudioManagerTemplate.Register(runtime);
         WeaponCatalog.Register(runtime);
         PickupsTemplates.Register(runtime);
         RegisterScenes(runtime);
         DemoScene.Register(runtime);
-        UiSpriteSheet.Register(runtime);
         RenderDemoScene.Register(runtime);
         runtime.StateReporters.Add(ProgressStateReport.Write);
     }

@@ -16,6 +16,8 @@ internal static class BuildingFloor
     public const float Depth = 12f;
     public const float Height = 4f;
 
+    private static readonly Color[] WallColours = { Color.FromHex(0x7CC8B8), Color.FromHex(0xE59A7A), Color.FromHex(0x8FA8E0) };
+
     /// <summary>X of the two level doors on each floor.</summary>
     public static readonly float[] DoorX = { -3f, 3f };
 
@@ -28,9 +30,9 @@ internal static class BuildingFloor
     public static void Build(Runtime runtime, int floor, int firstLevel)
     {
         SceneKit.Lighting(runtime, new Vector3(50, 30, 0), Color.FromHex(0xFFF1DC), 1.1f,
-            Color.FromHex(0xA2A8C4), Color.FromHex(0xE6E2F0), 18f, 60f);
-        var room = SceneKit.Room(runtime, "Lobby " + floor, new Vector3(Width, Height, Depth), Color.FromHex(0xC9CDD2),
-            Color.FromHex(0xCFEDE4), Color.FromHex(0xF4F4F0), Color.FromHex(0x157C78));
+            Color.FromHex(0xB4B8CC), Color.FromHex(0xE6E2F0), 18f, 60f);
+        var room = SceneKit.Room(runtime, "Lobby " + floor, new Vector3(Width, Height, Depth), Color.FromHex(0x9C8468),
+            WallColours[(floor - 1) % WallColours.Length], Color.FromHex(0xF4F4F0), Color.FromHex(0x157C78));
         SceneKit.CeilingLights(runtime, room.Transform, Height, new Vector2(5f, 4f), 3, 2, Color.FromHex(0xFFFBEA));
         Floorboards(runtime, room.Transform);
         var spawnpoints = new List<Spawnpoint>
@@ -96,7 +98,7 @@ internal static class BuildingFloor
         for (var x = 0; x < 8; x++)
             for (var z = 0; z < 6; z++)
                 if ((x + z) % 2 == 0)
-                    tiles.Box(new Vector3(-Width / 2 + 1 + x * 2, 0.004f, -Depth / 2 + 1 + z * 2), new Vector3(2f, 0.008f, 2f), Color.FromHex(0xB4BAC2));
+                    tiles.Box(new Vector3(-Width / 2 + 1 + x * 2, 0.004f, -Depth / 2 + 1 + z * 2), new Vector3(2f, 0.008f, 2f), Color.FromHex(0x8A7358));
         SceneKit.Visual(runtime, room, "Tiles", Vector3.Zero, tiles.Build("Tiles"));
     }
 

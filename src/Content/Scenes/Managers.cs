@@ -14,9 +14,9 @@ internal static class Managers
         var managers = new SceneObject(runtime, "Managers");
         managers.Transform.Position = new Vector3(0, 1, 0);
         var ui = managers.AddComponent<UIManager>();
-        managers.AddComponent<ScoreManager>();
         managers.AddComponent<ScenesController>();
         managers.AddComponent<Inventory>();
+        managers.AddComponent<WeaponManager>();
         managers.AddComponent<GameController>();
         Hud.Build(runtime, ui);
         return managers;

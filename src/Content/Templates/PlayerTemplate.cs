@@ -7,7 +7,7 @@ namespace Shatterhouse.Content.Templates;
 
 /// <summary>
 /// "Characters/Player": a capsule character body on the root with the controller, motor and attack;
-/// the first child is the eye-level camera with the aim ray; the weapon holder hangs from the camera.
+/// the first child is the eye-level camera with the aim ray; the arms with the weapon-holding hand hang from the camera.
 /// </summary>
 internal static class PlayerTemplate
 {
@@ -26,7 +26,6 @@ internal static class PlayerTemplate
         body.Height = 1.8f;
         body.Center = new Vector3(0, 0.9f, 0);
         root.AddComponent<PlayerMotor>();
-        root.AddComponent<PlayerAttack>();
         root.AddComponent<PlayerController>();
 
         var eye = root.CreateChild("Camera", new Vector3(0, EyeHeight, 0));
@@ -40,10 +39,6 @@ internal static class PlayerTemplate
         interaction.aimInteract = UIKit.Sprite(runtime, "crosshair_active");
         root.GetComponent<PlayerMotor>()!.cam = camera;
 
-        var holder = eye.CreateChild("Weapon Holder", new Vector3(0.32f, -0.3f, 0.5f));
-        SceneKit.Visual(runtime, holder.Transform, "Fist", Vector3.Zero, new MeshBuilder()
-            .Box(new Vector3(0, 0, -0.12f), new Vector3(0.1f, 0.1f, 0.34f), Color.FromHex(0x27365C))
-            .Box(new Vector3(0, 0, 0.08f), new Vector3(0.11f, 0.1f, 0.12f), Color.FromHex(0xE9B48A))
-            .Build("Fist"));
+        FirstPersonArms.AddTo(root, eye.Transform, runtime);
     }
 }

@@ -20,9 +20,9 @@ public static class ProgressStateReport
         }
         state["level"] = new JsonObject
         {
-            ["score"] = score!.Score,
+            ["score"] = score!.score,
             ["coins"] = score.CurrentLevelCoins,
-            ["rage"] = score.Rage,
+            ["rage"] = score.rage,
             ["stars"] = score.StarsInCurrentLevel,
         };
     }

@@ -1,0 +1,84 @@
+using Shatterhouse.Content;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Play;
+using Shatterhouse.Game.Progress;
+
+namespace Shatterhouse.Game.Tests;
+
+/// <summary>
+/// A real runtime with the game's content, a settings file in a temporary folder and a readable log.
+/// The game's singletons are static, so each world starts by forgetting the previous world's ones.
+/// </summary>
+internal sealed class GameWorld : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public GameWorld(bool content = true)
+    {
+        ForgetSingletons();
+        DataDirectory = Directory.CreateTempSubdirectory("shatterhouse-game-").FullName;
+        var log = new Log();
+        log.AddSink(Sink);
+        Runtime = new Runtime(new RuntimeOptions { DataDirectory = DataDirectory, Log = log, Seed = 1 });
+        if (content) ContentRegistry.Register(Runtime);
+    }
+
+    public Runtime Runtime { get; }
+    public MemoryLogSink Sink { get; } = new();
+    public string DataDirectory { get; }
+    public SettingsStore Settings => Runtime.Settings;
+    public InputState Input => Runtime.Input;
+
+    /// <summary>Loads a scene of the build at once and runs its first frame (start hooks included).</summary>
+    public void Load(string name)
+    {
+        Runtime.Scenes.LoadNow(name);
+        Step();
+    }
+
+    /// <summary>Registers a scene built in the test and loads it.</summary>
+    public void Load(string name, Action build)
+    {
+        if (Runtime.Scenes.IndexOf(name) < 0) Runtime.Scenes.Register(name, _ => build());
+        Load(name);
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) Runtime.Frame(Frame);
+    }
+
+    /// <summary>Steps until at least this much game time has passed.</summary>
+    public void StepFor(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-3f));
+
+    public string ActiveScene => Runtime.Scenes.Active.Name;
+
+    public PlayerController Player => GameController.Instance!.PlayerController!;
+
+    private static void ForgetSingletons()
+    {
+        GameController.Instance = null;
+        Inventory.Instance = null;
+        UIManager.Instance = null;
+        AudioManager.Instance = null;
+        SoundManager.Instance = null;
+        DialogueManager.Instance = null;
+        ScenesController.Instance = null;
+        LevelManager.Instance = null;
+        LevelSelector.Instance = null;
+        ScoreManager.Instance = null;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(DataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+}
