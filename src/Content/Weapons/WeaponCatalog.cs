@@ -13,18 +13,18 @@ public static class WeaponCatalog
     // player, not by the exact shape of the weapon, so that a swing that looks like a hit is one. The
     // weapon rests at the lower right, so the volume sits towards the inside of the hand, across the
     // crosshair.
-    private static readonly Vector3 Reach = new(0.9f, 1.2f, 1.3f);
+    private static readonly Vector3 Reach = new(0.9f, 1.2f, 1.0f);
 
     public static IReadOnlyList<WeaponSpec> All { get; } = new WeaponSpec[]
     {
-        new(0, "Bat", 1f, 0.9f, new Vector3(-0.55f, 0.7f, 0.45f), Reach, WeaponModels.Bat),
-        new(1, "Pipe", 1.2f, 0.85f, new Vector3(-0.55f, 0.65f, 0.45f), Reach, WeaponModels.Pipe),
-        new(2, "Hammer", 1.5f, 0.9f, new Vector3(-0.55f, 0.55f, 0.45f), Reach, WeaponModels.Hammer),
-        new(3, "Frying Pan", 1.4f, 0.8f, new Vector3(-0.55f, 0.6f, 0.45f), Reach, WeaponModels.FryingPan),
+        new(0, "Bat", 1f, 0.9f, new Vector3(-0.55f, 0.7f, 0.3f), Reach, WeaponModels.Bat),
+        new(1, "Pipe", 1.2f, 0.85f, new Vector3(-0.55f, 0.65f, 0.3f), Reach, WeaponModels.Pipe),
+        new(2, "Hammer", 1.5f, 0.9f, new Vector3(-0.55f, 0.55f, 0.3f), Reach, WeaponModels.Hammer),
+        new(3, "Frying Pan", 1.4f, 0.8f, new Vector3(-0.55f, 0.6f, 0.3f), Reach, WeaponModels.FryingPan),
         new(4, "Axe", 2f, 1f, new Vector3(-0.55f, 0.65f, 0.5f), Reach, WeaponModels.Axe),
         new(5, "Sword", 1.8f, 0.75f, new Vector3(-0.55f, 0.8f, 0.5f), Reach, WeaponModels.Sword),
         new(6, "Guitar", 2.5f, 1.1f, new Vector3(-0.55f, 0.75f, 0.5f), Reach, WeaponModels.Guitar),
-        new(7, "Sledgehammer", 3.5f, 1.3f, new Vector3(-0.55f, 0.85f, 0.55f), Reach * 1.1f, WeaponModels.Sledgehammer),
+        new(7, "Sledgehammer", 3.5f, 1.3f, new Vector3(-0.55f, 0.85f, 0.3f), Reach * 1.1f, WeaponModels.Sledgehammer),
     };
 
     private static readonly Dictionary<int, Mesh> models = new();
