@@ -7,15 +7,18 @@ namespace Shatterhouse.Content;
 
 /// <summary>
 /// The breakable furniture of the office levels: desks with their screens and keyboards on top, chairs,
-/// shelves and plants at the ends, and a row of storage and water coolers along the east side of the
+/// shelves and plants at the ends, and a row of storage and water coolers along the west side of the
 /// aisle. The aisle itself stays clear, so the way to the exit is never blocked.
 /// </summary>
 internal static class OfficeFurnishing
 {
-    /// <summary>The line along which the east row stands: a player walking at x = 2 meets every piece of it.</summary>
-    public const float EastRowX = 2.3f;
+    /// <summary>
+    /// The line along which the west row stands. A player walking along it meets every piece of the row,
+    /// and a swing from there cannot reach the chairs, so each blow lands on the row.
+    /// </summary>
+    public const float WestRowX = -2.3f;
 
-    private static readonly string[] EastRow =
+    private static readonly string[] WestRow =
     {
         PropCatalog.FilingCabinet, PropCatalog.WaterCooler, PropCatalog.Bookshelf, PropCatalog.Crate, PropCatalog.FilingCabinet,
         PropCatalog.WaterCooler, PropCatalog.Bookshelf, PropCatalog.Crate, PropCatalog.FilingCabinet, PropCatalog.WaterCooler,
@@ -24,7 +27,7 @@ internal static class OfficeFurnishing
     public static void Furnish(Runtime runtime, int level, float width, float depth)
     {
         Desks(runtime, 3 + Math.Min(level, 2));
-        EastRowProps(runtime, depth);
+        WestRowProps(runtime, depth);
         Ends(runtime, width, depth);
     }
 
@@ -54,11 +57,11 @@ internal static class OfficeFurnishing
         extras.Transform.GetChild(1).LocalPosition = new Vector3(0, 0, -0.22f);
     }
 
-    private static void EastRowProps(Runtime runtime, float depth)
+    private static void WestRowProps(Runtime runtime, float depth)
     {
         var start = -depth / 2 + 3.2f;
-        for (var i = 0; i < EastRow.Length; i++)
-            Place(runtime, EastRow[i], new Vector3(EastRowX, 0, start + i * 1.5f), 90f, $"{EastRow[i]} {i}");
+        for (var i = 0; i < WestRow.Length; i++)
+            Place(runtime, WestRow[i], new Vector3(WestRowX, 0, start + i * 1.5f), -90f, $"{WestRow[i]} {i}");
     }
 
     private static void Ends(Runtime runtime, float width, float depth)
