@@ -103,14 +103,8 @@ internal sealed class SmashWorld : IDisposable
     /// <summary>Steps until at least this much game time has passed.</summary>
     public void StepFor(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-3f));
 
-    /// <summary>Presses a key for one frame.</summary>
-    public void Press(Key key)
-    {
-        Input.SetKey(key, true);
-        Step();
-        Input.SetKey(key, false);
-        Step();
-    }
+    /// <summary>Presses a key for one frame (and steps one more, in which it is released).</summary>
+    public void Press(Key key) => KeyPress.Press(Runtime, key, Frame);
 
     /// <summary>A box-shaped breakable split into <paramref name="pieces"/> pieces along x.</summary>
     public static DamageableObject Crate(Runtime runtime, Vector3 position, float maxHealth = 2f, int score = 100, int pieces = 4) =>
