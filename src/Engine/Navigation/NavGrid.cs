@@ -56,12 +56,16 @@ internal sealed class NavGrid
     /// <summary>The connected region of every cell for agents of this radius (−1 where they do not fit).</summary>
     public int[] Regions(float radius)
     {
+        radius = QuantiseRadius(radius);
         var key = (int)MathF.Round(radius * 100f);
         if (regions.TryGetValue(key, out var labels)) return labels;
         labels = Label(radius);
         regions[key] = labels;
         return labels;
     }
+
+    /// <summary>Agent radius to the centimetre, never negative.</summary>
+    public static float QuantiseRadius(float radius) => MathF.Round(MathF.Max(radius, 0f) * 100f) / 100f;
 
     private int[] Label(float radius)
     {

@@ -44,6 +44,8 @@ internal sealed class NavPathfinder
     {
         corners.Clear();
         partial = false;
+        // Regions are cached per centimetre of radius; search with the same radius they were labelled with.
+        radius = NavGrid.QuantiseRadius(radius);
         var regions = grid.Regions(radius);
         var from = NearestPassable(grid.IndexAt(start), regions);
         if (from < 0) return false;
@@ -139,7 +141,8 @@ internal sealed class NavPathfinder
             }
         }
         var count = 0;
-        for (var c = to; c >= 0; c = parent[c]) cells[count++] = c;
+        if (seen[to] != generation) to = from;
+        for (var c = to; c >= 0 && count < cells.Length; c = parent[c]) cells[count++] = c;
         Array.Reverse(cells, 0, count);
         return count;
     }
