@@ -21,15 +21,21 @@ public class NavigationAgentTests
         var yaw = agent.Transform.EulerAngles.Y;
         var fastestTurn = 0f;
         var throughWall = false;
+        var walked = 0f;
+        var last = agent.Transform.Position;
         WalkUntilDone(world, agent, 20f, () =>
         {
             var p = agent.Transform.Position;
+            walked += FlatDistance(p, last);
+            last = p;
             if (MathF.Abs(p.Z) < 0.25f + agent.Radius * 0.5f && MathF.Abs(p.X) < 4f) throughWall = true;
             var now = agent.Transform.EulerAngles.Y;
             fastestTurn = MathF.Max(fastestTurn, MathF.Abs(MathX.Wrap180(now - yaw)));
             yaw = now;
         });
         Assert.False(throughWall);
+        // Round the wall's near end, keeping the radius clear: about 13.7 m.
+        Assert.InRange(walked, 13.5f, 14.5f);
         Assert.False(agent.HasPath);
         Assert.InRange(FlatDistance(agent.Transform.Position, goal), 0f, 0.1f);
         Assert.InRange(agent.Transform.Position.Y, -0.01f, 0.01f);
