@@ -60,19 +60,19 @@ internal static class NavGridBaker
         var dist = new int[grid.Count];
         for (var i = 0; i < grid.Count; i++) dist[i] = IsObstacle(grid, i) ? 0 : int.MaxValue / 2;
         for (var z = 0; z < d; z++)
-        for (var x = 0; x < w; x++)
-        {
-            var i = z * w + x;
-            dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x - 1, z, 3), Near(dist, w, d, x, z - 1, 3)));
-            dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x - 1, z - 1, 4), Near(dist, w, d, x + 1, z - 1, 4)));
-        }
+            for (var x = 0; x < w; x++)
+            {
+                var i = z * w + x;
+                dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x - 1, z, 3), Near(dist, w, d, x, z - 1, 3)));
+                dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x - 1, z - 1, 4), Near(dist, w, d, x + 1, z - 1, 4)));
+            }
         for (var z = d - 1; z >= 0; z--)
-        for (var x = w - 1; x >= 0; x--)
-        {
-            var i = z * w + x;
-            dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x + 1, z, 3), Near(dist, w, d, x, z + 1, 3)));
-            dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x + 1, z + 1, 4), Near(dist, w, d, x - 1, z + 1, 4)));
-        }
+            for (var x = w - 1; x >= 0; x--)
+            {
+                var i = z * w + x;
+                dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x + 1, z, 3), Near(dist, w, d, x, z + 1, 3)));
+                dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x + 1, z + 1, 4), Near(dist, w, d, x - 1, z + 1, 4)));
+            }
         for (var i = 0; i < grid.Count; i++) grid.Clearance[i] = dist[i] / 3f * grid.Cell;
     }
 

@@ -72,13 +72,13 @@ internal sealed class NavPathfinder
             var best = -1;
             var bestDistance = int.MaxValue;
             for (var z = cz - ring; z <= cz + ring; z++)
-            for (var x = cx - ring; x <= cx + ring; x++)
-            {
-                if (Math.Max(Math.Abs(x - cx), Math.Abs(z - cz)) != ring || (uint)x >= (uint)grid.Width || (uint)z >= (uint)grid.Depth) continue;
-                var i = z * grid.Width + x;
-                var d = (x - cx) * (x - cx) + (z - cz) * (z - cz);
-                if (regions[i] >= 0 && d < bestDistance) { best = i; bestDistance = d; }
-            }
+                for (var x = cx - ring; x <= cx + ring; x++)
+                {
+                    if (Math.Max(Math.Abs(x - cx), Math.Abs(z - cz)) != ring || (uint)x >= (uint)grid.Width || (uint)z >= (uint)grid.Depth) continue;
+                    var i = z * grid.Width + x;
+                    var d = (x - cx) * (x - cx) + (z - cz) * (z - cz);
+                    if (regions[i] >= 0 && d < bestDistance) { best = i; bestDistance = d; }
+                }
             if (best >= 0) return best;
         }
         return -1;

@@ -199,27 +199,27 @@ public sealed class NavigationSystem : EngineSystem
     private void Separate(float step)
     {
         for (var i = 0; i < agents.Count; i++)
-        for (var j = i + 1; j < agents.Count; j++)
-        {
-            var a = agents[i];
-            var b = agents[j];
-            var pa = a.Transform.Position;
-            var pb = b.Transform.Position;
-            var apart = Flat(pa - pb);
-            var reach = a.Radius + b.Radius;
-            var distance = apart.Length();
-            if (distance >= reach || MathF.Abs(pa.Y - pb.Y) > 1.5f) continue;
-            var dir = distance > 1e-5f ? apart / distance : new Vector3(1f, 0f, 0f);
-            var overlap = MathF.Min(reach - distance, (a.Speed + b.Speed) * step);
-            GiveWayAtEnd(a, b, reach);
-            GiveWayAtEnd(b, a, reach);
-            var aMoves = !a.IsStopped;
-            var bMoves = !b.IsStopped;
-            if (!aMoves && !bMoves) continue;
-            var shareA = aMoves && bMoves ? 0.5f : aMoves ? 1f : 0f;
-            Push(a, Sidestep(a, dir) * (overlap * shareA));
-            Push(b, Sidestep(b, -dir) * (overlap * (1f - shareA)));
-        }
+            for (var j = i + 1; j < agents.Count; j++)
+            {
+                var a = agents[i];
+                var b = agents[j];
+                var pa = a.Transform.Position;
+                var pb = b.Transform.Position;
+                var apart = Flat(pa - pb);
+                var reach = a.Radius + b.Radius;
+                var distance = apart.Length();
+                if (distance >= reach || MathF.Abs(pa.Y - pb.Y) > 1.5f) continue;
+                var dir = distance > 1e-5f ? apart / distance : new Vector3(1f, 0f, 0f);
+                var overlap = MathF.Min(reach - distance, (a.Speed + b.Speed) * step);
+                GiveWayAtEnd(a, b, reach);
+                GiveWayAtEnd(b, a, reach);
+                var aMoves = !a.IsStopped;
+                var bMoves = !b.IsStopped;
+                if (!aMoves && !bMoves) continue;
+                var shareA = aMoves && bMoves ? 0.5f : aMoves ? 1f : 0f;
+                Push(a, Sidestep(a, dir) * (overlap * shareA));
+                Push(b, Sidestep(b, -dir) * (overlap * (1f - shareA)));
+            }
     }
 
     // Agents sent to one point would shove each other round it for ever: one that runs into an agent

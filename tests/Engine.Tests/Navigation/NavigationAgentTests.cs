@@ -103,11 +103,11 @@ public class NavigationAgentTests
         foreach (var agent in agents) agent.SetDestination(new Vector3(0f, 0f, 4f));
         world.StepFor(8f);
         for (var i = 0; i < agents.Count; i++)
-        for (var j = i + 1; j < agents.Count; j++)
-        {
-            var apart = FlatDistance(agents[i].Transform.Position, agents[j].Transform.Position);
-            Assert.True(apart > (agents[i].Radius + agents[j].Radius) * 0.8f, $"agents {i} and {j} are {apart:0.00} apart");
-        }
+            for (var j = i + 1; j < agents.Count; j++)
+            {
+                var apart = FlatDistance(agents[i].Transform.Position, agents[j].Transform.Position);
+                Assert.True(apart > (agents[i].Radius + agents[j].Radius) * 0.8f, $"agents {i} and {j} are {apart:0.00} apart");
+            }
         foreach (var agent in agents)
         {
             Assert.False(agent.HasPath);
