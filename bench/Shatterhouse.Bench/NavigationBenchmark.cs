@@ -33,6 +33,8 @@ public sealed class NavigationBenchmark : IBenchmark
         var queries = 0;
         // A first round of queries labels the grid's regions and warms up the code.
         for (var i = 0; i < Agents * 2; i++) agents[i % Agents].SetDestination(targets[next++ % targets.Length]);
+        // The simulation world grows a buffer once in its first second; frames are counted after it.
+        for (var i = 0; i < 60; i++) runtime.Frame(Step);
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         long stepBytes = 0;
         for (var s = 0; s < steps; s++)
