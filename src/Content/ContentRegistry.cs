@@ -31,6 +31,7 @@ public static class ContentRegistry
         RegisterScenes(runtime);
         DemoScene.Register(runtime);
         RenderDemoScene.Register(runtime);
+        PhysicsDemoScene.Register(runtime);
         runtime.StateReporters.Add(ProgressStateReport.Write);
     }
 

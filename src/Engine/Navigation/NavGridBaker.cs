@@ -88,10 +88,12 @@ internal static class NavGridBaker
         return Drop(grid, h, x + 1, z) || Drop(grid, h, x - 1, z) || Drop(grid, h, x, z + 1) || Drop(grid, h, x, z - 1);
     }
 
+    // Only the top of a drop is an obstacle: from below, the cells of a tall block or a wall are what
+    // agents keep clear of, so they may walk right up to its face; from above, they keep back from the edge.
     private static bool Drop(NavGrid grid, float h, int x, int z)
     {
         if ((uint)x >= (uint)grid.Width || (uint)z >= (uint)grid.Depth) return false;
         var other = grid.Height[z * grid.Width + x];
-        return !float.IsNaN(other) && MathF.Abs(other - h) > grid.MaxClimb;
+        return !float.IsNaN(other) && h - other > grid.MaxClimb;
     }
 }

@@ -59,7 +59,7 @@ public class NavigationAgentTests
         WalkUntilDone(world, agent, 20f);
         Assert.False(agent.HasPath);
         var expected = new Vector3(1f + agent.Radius, 0f, 5f);
-        Assert.InRange(FlatDistance(agent.Transform.Position, expected), 0f, 0.35f);
+        Assert.InRange(FlatDistance(agent.Transform.Position, expected), 0f, 0.2f);
         Assert.InRange(agent.Transform.Position.Y, -0.01f, 0.01f);
     }
 
