@@ -1,0 +1,196 @@
+using System.Numerics;
+using Shatterhouse.Content.Scenes;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Play;
+using Shatterhouse.Game.Progress;
+using Shatterhouse.Game.Shared;
+
+namespace Shatterhouse.Game.Tests.Play;
+
+public class GameControllerTests
+{
+    [Fact]
+    public void PressingP_WipesEveryStoredKey_SoTheNextFloorStartsAtTheEntrance()
+    {
+        using var world = new GameWorld();
+        world.Settings.SetInt("Last spawnpoint", (int)SpawnpointType.Level1);
+        world.Settings.SetInt("Coins", 50);
+        world.Settings.SetInt("Level 1 stars", 2);
+        world.Load("Floor_1");
+        var keys = new KeyFeed();
+        world.Runtime.InputSource = keys;
+
+        keys.Set(Key.P, true);
+        world.Step();
+        foreach (var key in new[] { "Last spawnpoint", "Coins", "Level 1 stars", "Weapon 0" })
+            Assert.False(world.Settings.HasKey(key), key);
+        Assert.Contains(world.Sink.Infos, line => line.Contains("deleted", StringComparison.OrdinalIgnoreCase));
+
+        world.Load("Floor_1");
+        var entrance = Array.Find(LevelSelector.Instance!.spawnpoints, p => p.SpawnpointType == SpawnpointType.None)!;
+        Assert.Equal(entrance.Transform.Position.Z, world.Player.Transform.Position.Z, 2);
+    }
+
+    [Fact]
+    public void HoldingEscape_TogglesThePointerLockOnEveryFrame()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var keys = new KeyFeed();
+        world.Runtime.InputSource = keys;
+        var controller = GameController.Instance!;
+        Assert.False(controller.IsCursorLocked);
+
+        keys.Set(Key.Escape, true);
+        var seen = new List<bool>();
+        for (var i = 0; i < 3; i++)
+        {
+            world.Step();
+            seen.Add(controller.IsCursorLocked);
+            Assert.Equal(controller.IsCursorLocked, world.Input.PointerLocked);
+            Assert.Equal(!controller.IsCursorLocked, world.Input.PointerVisible);
+        }
+        Assert.Equal(new[] { true, false, true }, seen);
+
+        keys.Set(Key.Escape, false);
+        world.Step(2);
+        Assert.True(controller.IsCursorLocked);
+    }
+
+    [Theory]
+    [InlineData("Restart", "Level 1")]
+    [InlineData("Menu", "Menu")]
+    public void RestartOrMenuWhilePaused_ResumesTimeBeforeTheSceneChanges(string button, string expectedScene)
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var ui = UIManager.Instance!;
+        var level = world.Runtime.Scenes.Active;
+
+        ui.Pause();
+        Assert.True(ui.pasuePanel!.ActiveSelf);
+        Assert.Equal(0f, world.Runtime.Time.TimeScale);
+        world.Step(5);
+        if (button == "Restart") ui.Restart();
+        else ui.Menu();
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+        Assert.Same(level, world.Runtime.Scenes.Active);
+
+        world.Step();
+        Assert.Equal(expectedScene, world.ActiveScene);
+        Assert.NotSame(level, world.Runtime.Scenes.Active);
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData("Restart")]
+    [InlineData("Menu")]
+    public void RestartOrMenuWithoutAScenesController_LogsTheMissingControllerAndStays(string button)
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        world.Runtime.Lifecycle.DestroyComponent(ScenesController.Instance!);
+        world.Step();
+        GameController.Instance!.Pause();
+
+        if (button == "Restart") GameController.Instance.Restart();
+        else GameController.Instance.Menu();
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+        Assert.Single(world.Sink.Errors, "Scenes Controller is missing...");
+        world.Step();
+        Assert.Equal("Level 1", world.ActiveScene);
+    }
+
+    [Theory]
+    [InlineData(0f, false, true)]
+    [InlineData(1.2f, true, false)]
+    public void AttackButton_IsRefusedWhileADoorIsAimedAt(float walkSeconds, bool aimsAtDoor, bool swings)
+    {
+        using var world = new GameWorld();
+        world.Load("Floor_1");
+        var controller = GameController.Instance!;
+        var weapon = controller.PlayerAttack!.currentWeapon!;
+        Assert.True(weapon.IsReady);
+
+        // The first start faces the door of level 1 from the middle of the lobby, out of reach.
+        world.Input.SetAxis("Joystick", new Vector2(0, 1));
+        world.StepFor(walkSeconds);
+        world.Input.SetAxis("Joystick", Vector2.Zero);
+        world.Step(2);
+        Assert.Equal(aimsAtDoor, controller.PlayerInteraction!.LookAtInteractiveObject);
+        Assert.Equal(aimsAtDoor, InteractButton(controller).ActiveSelf);
+
+        controller.PlayerController!.Attack();
+        Assert.Equal(swings, !weapon.IsReady);
+    }
+
+    [Fact]
+    public void EnteringTheLevelEndTwice_CompletesTheLevelTwice()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        world.Input.SetAxis("Joystick", new Vector2(0, 1));
+        Assert.True(WalkUntil(world, () => world.Settings.GetInt("Last spawnpoint") == (int)SpawnpointType.Level1, 8f), "first entry");
+        Assert.Equal(2, world.Settings.GetInt("Last Level"));
+
+        // Something else stored in between, then out of the volume and in again.
+        world.Settings.SetInt("Last spawnpoint", (int)SpawnpointType.LiftFloor2);
+        world.Input.SetAxis("Joystick", new Vector2(0, -1));
+        world.StepFor(1f);
+        Assert.Equal((int)SpawnpointType.LiftFloor2, world.Settings.GetInt("Last spawnpoint"));
+        world.Input.SetAxis("Joystick", new Vector2(0, 1));
+        Assert.True(WalkUntil(world, () => world.Settings.GetInt("Last spawnpoint") == (int)SpawnpointType.Level1, 3f), "second entry");
+    }
+
+    [Fact]
+    public void SceneWithoutAudioManager_GetsOneFromTheTemplateAtTheControllersPosition()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var controller = GameController.Instance!;
+        Assert.Null(controller.AudioManagerFound);
+        var audio = AudioManager.Instance!;
+        Assert.Equal(controller.Transform.Position, audio.Transform.Position);
+        Assert.Equal(Quaternion.Identity, audio.Transform.Rotation);
+    }
+
+    [Fact]
+    public void SceneWithoutTouchControls_SpawnsNoPlayer_ButKeepsItsTemplatesSoundAndRage()
+    {
+        using var world = new GameWorld();
+        world.Load("Bare", () =>
+        {
+            var managers = new SceneObject(world.Runtime, "Managers");
+            managers.AddComponent<ScenesController>();
+            managers.AddComponent<GameController>();
+        });
+        var controller = GameController.Instance!;
+
+        Assert.Null(controller.PlayerController);
+        Assert.NotEmpty(world.Sink.Errors);
+        Assert.NotNull(controller.Coin);
+        Assert.NotNull(controller.ScoreCanvas);
+        Assert.True(Component.Live(AudioManager.Instance));
+
+        controller.TurnOnRage();
+        Assert.True(controller.RageModeOn);
+        Assert.Equal("Rage", AudioManager.Instance!.CurrentMusic!.name);
+        controller.LevelCompleted();
+        world.Step();
+        Assert.False(world.Settings.HasKey("Last Level"));
+        Assert.Equal("Bare", world.ActiveScene);
+    }
+
+    private static SceneObject InteractButton(GameController controller) => controller.MobileControlCanvas!.FindChild("Interact Btn")!;
+
+    private static bool WalkUntil(GameWorld world, Func<bool> done, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += GameWorld.Frame)
+        {
+            world.Step();
+            if (done()) return true;
+        }
+        return false;
+    }
+}
