@@ -120,9 +120,36 @@ public class GameControllerTests
         world.Step(2);
         Assert.Equal(aimsAtDoor, controller.PlayerInteraction!.LookAtInteractiveObject);
         Assert.Equal(aimsAtDoor, InteractButton(controller).ActiveSelf);
+        var interaction = controller.PlayerInteraction;
+        Assert.Same(aimsAtDoor ? interaction.aimInteract : interaction.aimDefault, UIManager.Instance!.Aim!.Sprite);
 
         controller.PlayerController!.Attack();
         Assert.Equal(swings, !weapon.IsReady);
+    }
+
+    [Fact]
+    public void InteractPress_UsesTheDoorOnlyWhenAimedAtInTheSameStep_AndIsNotKeptForLater()
+    {
+        using var world = new GameWorld();
+        world.Load("Floor_1");
+        var controller = GameController.Instance!;
+        var button = InteractButton(controller).GetComponent<InteractBtn>()!;
+
+        // Out of reach: the press is consumed by the next aim step and lost.
+        button.OnPointerDown(new PointerEvent(Vector2.Zero));
+        world.Step();
+        Assert.False(controller.PlayerInteraction!.IsInteract);
+        world.Input.SetAxis("Joystick", new Vector2(0, 1));
+        world.StepFor(1.2f);
+        world.Input.SetAxis("Joystick", Vector2.Zero);
+        world.Step(2);
+        Assert.True(controller.PlayerInteraction.LookAtInteractiveObject);
+        Assert.Equal("Floor_1", world.ActiveScene);
+
+        // Aimed at the open door: a tap on the shown button enters level 1.
+        Assert.True(world.Runtime.TapHandler!("Interact Btn"));
+        world.Step(2);
+        Assert.Equal("Level 1", world.ActiveScene);
     }
 
     [Fact]
