@@ -161,20 +161,34 @@ public sealed class GameController : Component
     public void UnPause()
     {
         Time.TimeScale = 1f;
+        ResumeAudio();
+    }
+
+    private static void ResumeAudio()
+    {
         if (Live(SoundManager.Instance)) SoundManager.Instance!.ResumePauseAudio();
         if (Live(AudioManager.Instance)) AudioManager.Instance!.UnPause();
     }
 
+    // Leaving a paused scene resumes the game: the time scale and the sound. The audio manager outlives
+    // the scene, so sound held by the pause would otherwise stay silent in the next one.
+    private void LeavePause()
+    {
+        var paused = Time.TimeScale == 0f;
+        Time.TimeScale = 1f;
+        if (paused) ResumeAudio();
+    }
+
     public void Restart()
     {
-        Time.TimeScale = 1f;
+        LeavePause();
         if (Live(ScenesController.Instance)) ScenesController.Instance!.RestartLevel();
         else Log.Error("Scenes Controller is missing...");
     }
 
     public void Menu()
     {
-        Time.TimeScale = 1f;
+        LeavePause();
         if (Live(ScenesController.Instance)) ScenesController.Instance!.LoadMenu();
         else Log.Error("Scenes Controller is missing...");
     }

@@ -4,6 +4,20 @@ namespace Shatterhouse.Game.Tests.Frontend;
 
 public class UIPanelTests
 {
+    [Theory]
+    [InlineData("Floor_1", false, true, false)]
+    [InlineData("Level 1", true, true, true)]
+    public void OnAHubFloor_OnlyTheCoinCounterShows_WhileALevelKeepsItsScoreAndRage(string scene, bool score, bool coins, bool rage)
+    {
+        using var world = new GameWorld();
+        world.Load(scene);
+        var ui = UIManager.Instance!;
+        Assert.Equal(score, ui.scorePanel!.ActiveInHierarchy);
+        Assert.Equal(coins, ui.coinsPanel!.ActiveInHierarchy);
+        Assert.Equal(rage, ui.ragePanel!.ActiveInHierarchy);
+        Assert.True(ui.aim!.SceneObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void WeaponPanel_ClosesFiveSecondsAfterOpening_AndGivesTheButtonBack()
     {

@@ -67,15 +67,23 @@ public class GameControllerTests
         world.Load("Level 1");
         var ui = UIManager.Instance!;
         var level = world.Runtime.Scenes.Active;
+        var audio = AudioManager.Instance!;
+        var applause = Array.Find(audio.sounds, s => s.name == "Applause")!;
+        audio.PlaySound("Applause");
 
         ui.Pause();
         Assert.True(ui.pasuePanel!.ActiveSelf);
         Assert.Equal(0f, world.Runtime.Time.TimeScale);
+        Assert.True(applause.HasPaused);
         world.Step(5);
         if (button == "Restart") ui.Restart();
         else ui.Menu();
         Assert.Equal(1f, world.Runtime.Time.TimeScale);
         Assert.Same(level, world.Runtime.Scenes.Active);
+        // The audio manager lives on into the next scene, so the pause must not hold its sound there.
+        Assert.False(applause.HasPaused);
+        Assert.True(applause.Source!.IsPlaying);
+        Assert.True(audio.CurrentMusic!.Source!.IsPlaying);
 
         world.Step();
         Assert.Equal(expectedScene, world.ActiveScene);
