@@ -84,6 +84,30 @@ public class AudioManagerTests
         Assert.True(audio.CurrentMusic.Source.IsPlaying);
     }
 
+    [Theory]
+    [InlineData("Sounds")]
+    [InlineData("Music")]
+    public void SettingsSwitch_SendsZeroThenOneToItsMixerParameter_AndStoresNothing(string parameter)
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var settings = UIManager.Instance!.settingsPanel!.GetComponentInChildren<Settings>(includeInactive: true)!;
+        var mixer = settings.masterMixer!;
+        var sent = new List<float>();
+
+        for (var i = 0; i < 2; i++)
+        {
+            if (parameter == "Sounds") settings.SwitchSounds();
+            else settings.SwithMusic();
+            Assert.True(mixer.GetFloat(parameter, out var value));
+            sent.Add(value);
+        }
+        Assert.Equal(new[] { 0f, 1f }, sent);
+        Assert.True(settings.soundsTurnOn && settings.musicTurnOn);
+        world.Step();
+        Assert.False(world.Settings.HasKey(parameter));
+    }
+
     private static Music Track(AudioManager audio, string name) => Array.Find(audio.music, m => m.name == name)!;
 
     private static Sound Sound(AudioManager audio, string name) => Array.Find(audio.sounds, s => s.name == name)!;
