@@ -160,6 +160,29 @@ public class GameControllerTests
         Assert.Equal("Level 1", world.ActiveScene);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void InteractPress_PicksUpTheAimedItem_OrReportsAColliderWithNothingToUse(bool isItem)
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var controller = GameController.Instance!;
+        var eye = controller.PlayerInteraction!.Transform;
+        var thing = new SceneObject(world.Runtime, "Stapler") { Layer = SceneKit.InteractableLayer };
+        thing.Transform.Position = eye.Position + eye.Forward * 1.5f;
+        thing.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.4f, 0.4f);
+        var item = isItem ? thing.AddComponent<Item>() : null;
+        world.Step(2);
+        Assert.True(controller.PlayerInteraction.LookAtInteractiveObject);
+
+        controller.PlayerInteraction.IsInteract = true;
+        world.Step();
+        Assert.Equal(!isItem, thing.ActiveSelf);
+        Assert.Same(item, Inventory.Instance!.currentItem);
+        Assert.Equal(isItem ? 0 : 1, world.Sink.Errors.FindAll(l => l == "IInteractable component is missing!").Count);
+    }
+
     [Fact]
     public void EnteringTheLevelEndTwice_CompletesTheLevelTwice()
     {
