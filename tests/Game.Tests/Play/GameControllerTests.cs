@@ -202,6 +202,30 @@ public class GameControllerTests
     }
 
     [Fact]
+    public void RageSwitch_SetsTheSpeedAndMusic_AndASecondTurnOnStartsTheRageTrackAgain()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var controller = GameController.Instance!;
+        var audio = AudioManager.Instance!;
+
+        controller.TurnOnRage();
+        Assert.Equal(10f, controller.PlayerController!.Speed);
+        Assert.Equal("Rage", audio.CurrentMusic!.name);
+        world.StepFor(1f);
+        controller.TurnOnRage();
+        Assert.True(controller.RageModeOn);
+        Assert.Equal(10f, controller.PlayerController.Speed);
+        Assert.True(audio.CurrentMusic.Source!.Time < 0.05f);
+
+        controller.TurnOffRage();
+        Assert.False(controller.RageModeOn);
+        Assert.Equal(5f, controller.PlayerController.Speed);
+        Assert.Equal("Level", audio.CurrentMusic!.name);
+        Assert.True(audio.CurrentMusic.Source!.IsPlaying);
+    }
+
+    [Fact]
     public void SceneWithoutAudioManager_GetsOneFromTheTemplateAtTheControllersPosition()
     {
         using var world = new GameWorld();
