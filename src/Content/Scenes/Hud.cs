@@ -30,13 +30,24 @@ internal static class Hud
         ui.changeWeaponBtn.FindChild("Label")!.GetComponent<UIText>()!.FontSize = 36;
         ui.weaponPanel = WeaponChoice(canvas);
         ui.aim = UIKit.Image(canvas, "Aim", Center, Vector2.Zero, new Vector2(56, 56), "crosshair", Color.White);
-        ui.dialogueTxt = UIKit.Text(canvas, "Dialogue Text", new Vector2(0.5f, 0), new Vector2(0, 260), new Vector2(1400, 80), "", 42);
+        ui.dialogueTxt = UIKit.Text(canvas, "Dialogue Text", new Vector2(0.5f, 0), new Vector2(0, 260), new Vector2(1100, 80), "", 38);
+        SubtitleBacking(ui.dialogueTxt);
         ui.dialogueTxt.SceneObject.SetActive(false);
         TouchControls(canvas);
         ui.noInternetPanel = Notice(canvas, "No Internet Panel", "No connection", "Check your network and try again.", () => ui.HideNoIntenetPanel());
         ui.pasuePanel = PausePanel(canvas, ui);
         ui.settingsPanel = SettingsPanel(canvas, ui);
         ui.levelEndPanel = LevelEndPanel(canvas);
+    }
+
+    // White lines over a bright floor and the weapon were hard to read; a dark strip behind them fixes that.
+    // It sits on the text's own object, so the UI manager shows and hides both together.
+    private static void SubtitleBacking(UIText line)
+    {
+        var backing = line.SceneObject.AddComponent<UIImage>();
+        backing.Sprite = UIKit.Sprite(line.Runtime, "button");
+        backing.Color = UIKit.BarBack;
+        backing.RaycastTarget = false;
     }
 
     private static SceneObject TopBar(SceneObject canvas, UIManager ui)
