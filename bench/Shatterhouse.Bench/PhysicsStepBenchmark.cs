@@ -71,6 +71,8 @@ public sealed class PhysicsStepBenchmark : IBenchmark
         context.Report("physics-step-median-ms", Median(ours) * 1e3, "ms");
         context.Report("physics-bare-step-median-ms", Median(theirs) * 1e3, "ms");
         context.Report("physics-step-ratio", ours.Sum() / theirs.Sum(), "x");
+        context.Report("physics-settling-step-ratio", ours.Take(settle).Sum() / theirs.Take(settle).Sum(), "x");
+        context.Report("physics-steady-step-ratio", ours.Skip(settle).Sum() / theirs.Skip(settle).Sum(), "x");
         context.Report("physics-bytes-per-step", bytes / (double)(measured - settle), "B");
         context.Report("physics-bare-bytes-per-step", bareBytes / (double)(measured - settle), "B");
         context.Report("physics-settling-bytes-per-step", settlingBytes / (double)settle, "B");
