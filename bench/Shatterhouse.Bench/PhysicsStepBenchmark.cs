@@ -78,6 +78,7 @@ public sealed class PhysicsStepBenchmark : IBenchmark
         context.Report("physics-settling-bytes-per-step", settlingBytes / (double)settle, "B");
         context.Report("physics-bare-settling-bytes-per-step", bareSettlingBytes / (double)settle, "B");
         context.Report("physics-awake-bodies-at-end", AwakeCount(physics.Simulation), "");
+        context.Report("physics-bare-awake-bodies-at-end", AwakeCount(bare), "");
     }
 
     private static int AwakeCount(World world)

@@ -44,6 +44,27 @@ public class NavigationAgentTests
     }
 
     [Fact]
+    public void DestinationGivenWhileTheSceneLoads_IsPlannedRoundWallsMadeAfterTheAgent()
+    {
+        NavigationAgent agent = null!;
+        var goal = new Vector3(0f, 0f, 5f);
+        using var world = Load(r =>
+        {
+            agent = Agent(r, "Walker", new Vector3(0f, 0f, -5f));
+            agent.SceneObject.AddComponent<DestinationOnCreated>().goal = goal;
+            PhysicsScenes.Block(r, "Wall", new Vector3(0f, 1f, 0f), new Vector3(8f, 2f, 0.5f));
+        });
+        var throughWall = false;
+        WalkUntilDone(world, agent, 20f, () =>
+        {
+            var p = agent.Transform.Position;
+            if (MathF.Abs(p.Z) < 0.25f + agent.Radius * 0.5f && MathF.Abs(p.X) < 4f) throughWall = true;
+        });
+        Assert.False(throughWall);
+        Assert.InRange(FlatDistance(agent.Transform.Position, goal), 0f, 0.1f);
+    }
+
+    [Fact]
     public void UnreachableGoal_SendsAgentToNearestReachablePoint()
     {
         NavigationAgent agent = null!;
@@ -113,5 +134,28 @@ public class NavigationAgentTests
             Assert.False(agent.HasPath);
             Assert.InRange(FlatDistance(agent.Transform.Position, new Vector3(0f, 0f, 4f)), 0f, 1.5f);
         }
+    }
+
+    public static TheoryData<Vector3> BadDestinations => new()
+    {
+        new Vector3(float.NaN, 0f, 2f),
+        new Vector3(0f, float.PositiveInfinity, 2f),
+        new Vector3(float.NegativeInfinity, 0f, 0f),
+    };
+
+    [Theory]
+    [MemberData(nameof(BadDestinations))]
+    public void DestinationThatIsNotANumber_IsRefused_AndTheAgentKeepsItsErrand(Vector3 bad)
+    {
+        NavigationAgent agent = null!;
+        using var world = Load(r => agent = Agent(r, "Walker", new Vector3(0f, 0f, -5f)));
+        var goal = new Vector3(3f, 0f, 2f);
+        agent.SetDestination(goal);
+        world.StepFor(0.5f);
+        Assert.False(agent.SetDestination(bad));
+        Assert.Equal(goal, agent.Destination);
+        WalkUntilDone(world, agent, 10f);
+        Assert.InRange(FlatDistance(agent.Transform.Position, goal), 0f, 0.1f);
+        Assert.True(JitterMath.IsFinite(agent.Transform.Position));
     }
 }
