@@ -52,7 +52,9 @@ public sealed class PhysicsDemoAgent : Component
         var p = Transform.Position;
         var off = new Vector2(p.X - goal.X, p.Z - goal.Z).Length();
         if (errand == Errand.Goal)
-            Log.Info($"Physics Demo: {Name} reached goal in {elapsed:0.0} s, {off:0.00} m from it.");
+            Log.Info(off < 0.1f
+                ? $"Physics Demo: {Name} reached goal in {elapsed:0.0} s."
+                : $"Physics Demo: {Name} reached goal in {elapsed:0.0} s, {off:0.00} m short beside an agent already standing there.");
         else
             Log.Info($"Physics Demo: {Name} could not reach its goal; stopped at the nearest reachable point x={p.X:0.00}, z={p.Z:0.00}, {off:0.00} m away, in {elapsed:0.0} s.");
     }
