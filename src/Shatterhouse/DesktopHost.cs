@@ -27,9 +27,11 @@ internal static class DesktopHost
             var devices = new DesktopInput();
             runtime.InputSource = script ?? (IInputSource)devices;
             runtime.Input.ScreenSize = DesktopWindow.Size;
+            var audio = RaylibAudioOutput.TryStart(runtime);
             runtime.Scenes.LoadNow(scene);
             exitCode = Loop(runtime, renderer, options);
             runtime.Shutdown();
+            audio?.Dispose();
         }
         DesktopWindow.Close();
         if (options.DumpState) Console.Out.WriteLine(StateDump.Capture(runtime).ToJsonString());
