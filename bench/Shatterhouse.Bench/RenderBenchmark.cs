@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Raylib_cs;
 using Shatterhouse.Content;
 using Shatterhouse.Engine;
@@ -47,9 +46,21 @@ public sealed class RenderBenchmark : IBenchmark
         }
         runtime.Input.ScreenSize = DesktopWindow.Size;
         runtime.Scenes.LoadNow("Render Bench");
+        try
+        {
+            Compare(context, runtime);
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+    }
+
+    private static void Compare(BenchContext context, Runtime runtime)
+    {
         using (var renderer = new DesktopRenderer(runtime))
         {
-            var perBlock = context.Quick ? 15 : 75;
+            var perBlock = context.Quick ? 30 : 75;
             var warm = 0.0;
             RunFrames(runtime, renderer, 20, ref warm); // uploads, shader warm-up, JIT
             double batched = 0, single = 0, batchedDraw = 0, singleDraw = 0;
@@ -78,9 +89,9 @@ public sealed class RenderBenchmark : IBenchmark
             context.Report("render-renderers", runtime.System<RenderWorld>().Renderers.Count, "");
             context.Report("render-draw-calls-batched", batchedCalls, "");
             context.Report("render-draw-calls-per-object", singleCalls, "");
+            context.Report("render-triangles", renderer.Stats.Triangles, "");
             context.Report("render-alloc-per-frame", allocated, "bytes");
         }
-        DesktopWindow.Close();
     }
 
     // Seconds spent on a number of whole frames (engine step, drawing, presenting); the time spent
@@ -88,7 +99,7 @@ public sealed class RenderBenchmark : IBenchmark
     private static double RunFrames(Runtime runtime, DesktopRenderer renderer, int count, ref double drawSeconds)
     {
         var start = Stopwatch.GetTimestamp();
-        var size = new Vector2(1280, 720);
+        var size = DesktopWindow.Size;
         for (var i = 0; i < count; i++)
         {
             runtime.Frame(1f / 60f);

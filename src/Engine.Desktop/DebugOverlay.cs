@@ -60,7 +60,7 @@ public sealed class DebugOverlay
             FPS {(average > 0 ? 1.0 / average : 0):0}   frame {average * 1000:0.00} ms
             physics {runtime.LastPhysicsSeconds * 1000:0.00} ms ({runtime.LastPhysicsSteps} steps)
             objects {objects}   renderers {world?.Renderers.Count ?? 0}
-            draw calls {stats.DrawCalls}   instances {stats.Instances}   culled {stats.Culled}
+            draw calls {stats.DrawCalls}   instances {stats.Instances}   triangles {stats.Triangles}   culled {stats.Culled}
             particles {stats.Particles}   UI {stats.UIElements}   frame hooks {runtime.Lifecycle.FrameHookCount}
             scene {scenes.Active.Name}
             """);
