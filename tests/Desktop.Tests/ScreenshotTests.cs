@@ -93,6 +93,20 @@ public class ScreenshotTests
         Assert.Contains("--headless", lines[0]);
     }
 
+    [WindowFact]
+    public void WindowRunOnTheRealClockEndsCleanlyWithAtMostOneLineAboutSound()
+    {
+        var folder = Directory.CreateTempSubdirectory("shatterhouse-window-").FullName;
+        var run = ProgramRun.Start(new[] { "--scene", RenderDemoScene.Name, "--frames", "30", "--data-dir", folder }, XvfbDisplay.Get(out _));
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        var all = run.Output + run.Errors;
+        // Where there is no sound device the probe must not flood the terminal with the driver's complaints.
+        Assert.DoesNotContain("ALSA", all);
+        Assert.DoesNotContain("AUDIO:", all);
+        Assert.True(all.Split('\n').Count(l => l.Contains("audio device", StringComparison.OrdinalIgnoreCase)) <= 1, all);
+        Assert.Contains($"Scene \"{RenderDemoScene.Name}\" loaded.", run.Output);
+    }
+
     private static int Count(PngImage image, float x, float y, float w, float h, Func<(byte R, byte G, byte B, byte A), bool> match)
     {
         var n = 0;
