@@ -6,7 +6,7 @@ namespace Shatterhouse.Engine.Desktop;
 /// <summary>The native window: opening it (or explaining why not), fullscreen, and screenshots.</summary>
 public static class DesktopWindow
 {
-    /// <summary>Whether a display server is named in the environment; gives the reason when not.</summary>
+    /// <summary>Whether a display server is named in the environment and answers; gives the reason when not.</summary>
     public static bool DisplayAvailable(out string reason)
     {
         if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
@@ -16,6 +16,11 @@ public static class DesktopWindow
             if (string.IsNullOrEmpty(x) && string.IsNullOrEmpty(wayland))
             {
                 reason = "no display found (DISPLAY is not set)";
+                return false;
+            }
+            if (!string.IsNullOrEmpty(x) && !X11Probe.CanOpen(x))
+            {
+                reason = $"the display {x} cannot be opened";
                 return false;
             }
         }

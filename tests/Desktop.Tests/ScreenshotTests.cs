@@ -82,12 +82,15 @@ public class ScreenshotTests
         Assert.True(r < 120 && g < 120 && b < 160, $"corner pixel {r},{g},{b} is not the panel behind the coin");
     }
 
-    [Fact]
-    public void WithoutADisplayTheProgramSaysSoAndSuggestsHeadless()
+    // Unset, and named but with no server behind it (the window library crashes on the latter).
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":987")]
+    public void WithoutADisplayTheProgramSaysSoAndSuggestsHeadless(string? display)
     {
         var folder = Directory.CreateTempSubdirectory("shatterhouse-nodisplay-").FullName;
-        var run = ProgramRun.Start(new[] { "--scene", RenderDemoScene.Name, "--data-dir", folder }, display: null);
-        Assert.NotEqual(0, run.ExitCode);
+        var run = ProgramRun.Start(new[] { "--scene", RenderDemoScene.Name, "--data-dir", folder }, display);
+        Assert.True(run.ExitCode == 3, $"exit {run.ExitCode} (3 means no display): {run.Errors}");
         var lines = run.Errors.Trim().Split('\n');
         Assert.Single(lines);
         Assert.Contains("--headless", lines[0]);
