@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Shatterhouse.Engine.Desktop;
 
 namespace Shatterhouse.Bench;
 
@@ -18,7 +19,8 @@ internal static partial class RenderDisplay
     public static bool Ensure(out string reason)
     {
         reason = "";
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
+        // A named display that does not answer is treated as none: the window library would crash on it.
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && DesktopWindow.DisplayAvailable(out _)) return true;
         if (!OperatingSystem.IsLinux())
         {
             reason = "no display";
