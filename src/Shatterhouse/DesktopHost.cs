@@ -21,21 +21,36 @@ internal static class DesktopHost
             Console.Error.WriteLine($"Shatterhouse: {(reason.Length > 0 ? reason : "the window could not be opened")}; run with --headless to play without a window.");
             return ExitNoDisplay;
         }
-        var exitCode = 0;
-        using (var renderer = new DesktopRenderer(runtime))
+        int exitCode;
+        try
         {
-            var devices = new DesktopInput();
-            runtime.InputSource = script ?? (IInputSource)devices;
-            runtime.Input.ScreenSize = DesktopWindow.Size;
-            var audio = RaylibAudioOutput.TryStart(runtime);
+            exitCode = Play(runtime, scene, options, script);
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+        if (options.DumpState) Console.Out.WriteLine(StateDump.Capture(runtime).ToJsonString());
+        return exitCode;
+    }
+
+    // Settings are written and the sound device is let go even when a frame throws.
+    private static int Play(Runtime runtime, string scene, LaunchOptions options, ScriptedInput? script)
+    {
+        using var renderer = new DesktopRenderer(runtime);
+        runtime.InputSource = script ?? (IInputSource)new DesktopInput();
+        runtime.Input.ScreenSize = DesktopWindow.Size;
+        var audio = RaylibAudioOutput.TryStart(runtime);
+        try
+        {
             runtime.Scenes.LoadNow(scene);
-            exitCode = Loop(runtime, renderer, options);
+            return Loop(runtime, renderer, options);
+        }
+        finally
+        {
             runtime.Shutdown();
             audio?.Dispose();
         }
-        DesktopWindow.Close();
-        if (options.DumpState) Console.Out.WriteLine(StateDump.Capture(runtime).ToJsonString());
-        return exitCode;
     }
 
     private static int Loop(Runtime runtime, DesktopRenderer renderer, LaunchOptions options)
