@@ -52,15 +52,25 @@ public static class DesktopWindow
             Raylib.ToggleBorderlessWindowed();
     }
 
-    /// <summary>Saves what has been drawn so far this frame as a PNG; call before EndDrawing.</summary>
-    public static bool SaveScreenshot(string path)
+    /// <summary>Saves what has been drawn so far this frame as a PNG; call before EndDrawing. False, with the reason, when it could not be written.</summary>
+    public static bool SaveScreenshot(string path, out string reason)
     {
+        reason = "";
+        try
+        {
+            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            reason = e.Message;
+            return false;
+        }
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
         var ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
+        if (!ok) reason = "the image could not be written there";
         return ok;
     }
 

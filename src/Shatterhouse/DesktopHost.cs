@@ -69,10 +69,10 @@ internal static class DesktopHost
             renderer.Overlay.Sample(realSeconds);
             Raylib.BeginDrawing();
             renderer.Draw(DesktopWindow.Size);
-            if (frame == screenshotFrame && !DesktopWindow.SaveScreenshot(options.Screenshot!))
+            if (frame == screenshotFrame && !DesktopWindow.SaveScreenshot(options.Screenshot!, out var reason))
             {
                 Raylib.EndDrawing();
-                Console.Error.WriteLine($"Shatterhouse: could not write the screenshot {options.Screenshot}.");
+                Console.Error.WriteLine($"Shatterhouse: could not write the screenshot {options.Screenshot}: {reason}");
                 return 1;
             }
             Raylib.EndDrawing();

@@ -110,6 +110,19 @@ public class ScreenshotTests
         Assert.Contains($"Scene \"{RenderDemoScene.Name}\" loaded.", run.Output);
     }
 
+    [WindowFact]
+    public void ScreenshotThatCannotBeWrittenIsReportedInOneLine()
+    {
+        var folder = Directory.CreateTempSubdirectory("shatterhouse-badshot-").FullName;
+        var blocker = Path.Combine(folder, "a-file");
+        File.WriteAllText(blocker, "");
+        var run = ProgramRun.Start(new[] { "--scene", RenderDemoScene.Name, "--screenshot", Path.Combine(blocker, "shot.png"), "--frames", "2", "--data-dir", folder },
+            XvfbDisplay.Get(out _));
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(run.Errors.Trim().Split('\n'));
+        Assert.Contains("could not write the screenshot", line);
+    }
+
     private static int Count(PngImage image, float x, float y, float w, float h, Func<(byte R, byte G, byte B, byte A), bool> match)
     {
         var n = 0;
