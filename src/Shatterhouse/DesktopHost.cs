@@ -65,6 +65,8 @@ internal static class DesktopHost
             var realSeconds = now - previous;
             previous = now;
             HandleHostKeys(renderer);
+            // A scripted run reads no devices, but its taps must still land on the resized layout.
+            runtime.Input.ScreenSize = DesktopWindow.Size;
             runtime.Frame(options.Screenshot != null ? HeadlessHost.FrameDuration : (float)realSeconds);
             renderer.Overlay.Sample(realSeconds);
             Raylib.BeginDrawing();
