@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Shatterhouse.Engine.Desktop;
 
 namespace Shatterhouse.Bench;
 
@@ -18,7 +19,8 @@ internal static partial class RenderDisplay
     public static bool Ensure(out string reason)
     {
         reason = "";
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
+        // A named display that does not answer is treated as none: the window library would crash on it.
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && DesktopWindow.DisplayAvailable(out _)) return true;
         if (!OperatingSystem.IsLinux())
         {
             reason = "no display";
@@ -31,18 +33,16 @@ internal static partial class RenderDisplay
             reason = "no display and no Xvfb";
             return false;
         }
-        for (var n = 140; n < 170; n++)
-        {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            if (Start(binary, n)) return true;
-        }
+        if (Start(binary)) return true;
         reason = "Xvfb did not start";
         return false;
     }
 
-    private static bool Start(string binary, int n)
+    // The server picks a free display number and writes it out once it accepts connections, so
+    // runs on the same machine cannot end up sharing (and stopping) one server.
+    private static bool Start(string binary)
     {
-        var process = Process.Start(new ProcessStartInfo(binary, new[] { $":{n}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+        var process = Process.Start(new ProcessStartInfo(binary, new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -50,18 +50,13 @@ internal static partial class RenderDisplay
         });
         if (process == null) return false;
         process.BeginErrorReadLine();
-        process.BeginOutputReadLine();
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (DateTime.UtcNow < deadline && !process.HasExited)
+        var line = process.StandardOutput.ReadLineAsync();
+        if (line.Wait(TimeSpan.FromSeconds(10)) && int.TryParse(line.Result, out var n) && !process.HasExited)
         {
-            if (File.Exists($"/tmp/.X11-unix/X{n}"))
-            {
-                server = process;
-                Environment.SetEnvironmentVariable("DISPLAY", $":{n}");
-                SetNativeEnvironment("DISPLAY", $":{n}", 1);
-                return true;
-            }
-            Thread.Sleep(50);
+            server = process;
+            Environment.SetEnvironmentVariable("DISPLAY", $":{n}");
+            SetNativeEnvironment("DISPLAY", $":{n}", 1);
+            return true;
         }
         if (!process.HasExited) process.Kill();
         return false;

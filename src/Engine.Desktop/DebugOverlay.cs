@@ -10,6 +10,8 @@ public sealed class DebugOverlay
     private readonly RenderStats stats;
     private readonly Font font;
     private readonly double[] frameTimes = new double[60];
+    private readonly double[] physicsTimes = new double[60];
+    private readonly int[] physicsSteps = new int[60];
     private int next;
     private int filled;
     private string text = "";
@@ -24,10 +26,12 @@ public sealed class DebugOverlay
 
     public bool Visible { get; set; }
 
-    /// <summary>Records the real duration of the frame just run.</summary>
+    /// <summary>Records the real duration of the frame just run, and the physics time within it.</summary>
     public void Sample(double frameSeconds)
     {
         frameTimes[next] = frameSeconds;
+        physicsTimes[next] = runtime.LastPhysicsSeconds;
+        physicsSteps[next] = runtime.LastPhysicsSteps;
         next = (next + 1) % frameTimes.Length;
         if (filled < frameTimes.Length) filled++;
     }
@@ -49,18 +53,30 @@ public sealed class DebugOverlay
 
     private string Compose()
     {
-        var average = 0.0;
-        for (var i = 0; i < filled; i++) average += frameTimes[i];
-        average = filled > 0 ? average / filled : 0;
+        // Averages over the last second: at 60 frames and 50 physics steps a second, single frames
+        // alternate between one step and none.
+        double average = 0, physics = 0, steps = 0;
+        for (var i = 0; i < filled; i++)
+        {
+            average += frameTimes[i];
+            physics += physicsTimes[i];
+            steps += physicsSteps[i];
+        }
+        if (filled > 0)
+        {
+            average /= filled;
+            physics /= filled;
+            steps /= filled;
+        }
         var scenes = runtime.Scenes;
         var objects = scenes.Active.CountObjects() + scenes.PersistentScene.CountObjects();
         var world = runtime.FindSystem<RenderWorld>();
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"""
             FPS {(average > 0 ? 1.0 / average : 0):0}   frame {average * 1000:0.00} ms
-            physics {runtime.LastPhysicsSeconds * 1000:0.00} ms ({runtime.LastPhysicsSteps} steps)
+            physics {physics * 1000:0.00} ms per frame ({steps:0.0} steps)
             objects {objects}   renderers {world?.Renderers.Count ?? 0}
-            draw calls {stats.DrawCalls}   instances {stats.Instances}   culled {stats.Culled}
+            draw calls {stats.DrawCalls}   instances {stats.Instances}   triangles {stats.Triangles}   culled {stats.Culled}
             particles {stats.Particles}   UI {stats.UIElements}   frame hooks {runtime.Lifecycle.FrameHookCount}
             scene {scenes.Active.Name}
             """);

@@ -6,7 +6,7 @@ namespace Shatterhouse.Engine.Desktop;
 /// <summary>The native window: opening it (or explaining why not), fullscreen, and screenshots.</summary>
 public static class DesktopWindow
 {
-    /// <summary>Whether a display server is named in the environment; gives the reason when not.</summary>
+    /// <summary>Whether a display server is named in the environment and answers; gives the reason when not.</summary>
     public static bool DisplayAvailable(out string reason)
     {
         if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
@@ -16,6 +16,11 @@ public static class DesktopWindow
             if (string.IsNullOrEmpty(x) && string.IsNullOrEmpty(wayland))
             {
                 reason = "no display found (DISPLAY is not set)";
+                return false;
+            }
+            if (!string.IsNullOrEmpty(x) && !X11Probe.CanOpen(x))
+            {
+                reason = $"the display {x} cannot be opened";
                 return false;
             }
         }
@@ -47,15 +52,25 @@ public static class DesktopWindow
             Raylib.ToggleBorderlessWindowed();
     }
 
-    /// <summary>Saves what has been drawn so far this frame as a PNG; call before EndDrawing.</summary>
-    public static bool SaveScreenshot(string path)
+    /// <summary>Saves what has been drawn so far this frame as a PNG; call before EndDrawing. False, with the reason, when it could not be written.</summary>
+    public static bool SaveScreenshot(string path, out string reason)
     {
+        reason = "";
+        try
+        {
+            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            reason = e.Message;
+            return false;
+        }
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
         var ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
+        if (!ok) reason = "the image could not be written there";
         return ok;
     }
 

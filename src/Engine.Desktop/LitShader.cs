@@ -55,7 +55,7 @@ internal sealed class LitShader : IDisposable
         {
             vec3 n = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
             float direct = max(dot(n, -lightDir), 0.0);
-            vec3 hemi = mix(ambient * 0.62, ambient, n.y * 0.5 + 0.5);
+            vec3 hemi = mix(ambient * 0.78, ambient, n.y * 0.5 + 0.5);
             vec4 base = fragColor * colDiffuse;
             vec3 lit = base.rgb * (hemi + lightColor * direct);
             float dist = length(fragPosition - viewPos);

@@ -5,12 +5,13 @@ public sealed class RenderStats
 {
     public int DrawCalls { get; internal set; }
     public int Instances { get; internal set; }
+    public int Triangles { get; internal set; }
     public int Culled { get; internal set; }
     public int Particles { get; internal set; }
     public int UIElements { get; internal set; }
 
     internal void Reset()
     {
-        DrawCalls = Instances = Culled = Particles = UIElements = 0;
+        DrawCalls = Instances = Triangles = Culled = Particles = UIElements = 0;
     }
 }

@@ -9,11 +9,15 @@ namespace Shatterhouse.Engine.Desktop;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    /// <summary>Triangles submitted between two driver flushes; measured best for the software rasteriser at 1280x720.</summary>
+    public const int TrianglesPerFlush = 10_000;
+
     private readonly Runtime runtime;
     private readonly LitShader shader;
     private readonly ParticleRenderer particles;
     private readonly Dictionary<(Mesh, Color), RenderBatch> batchIndex = new();
     private readonly List<RenderBatch> batches = new();
+    private int unflushedTriangles;
 
     public SceneRenderer(Runtime runtime, RenderStats stats)
     {
@@ -120,6 +124,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawMesh(GpuMesh.Of(mesh).Mesh, material, model);
         Stats.DrawCalls++;
         Stats.Instances++;
+        Submitted(mesh.Indices.Length / 3);
     }
 
     private unsafe void DrawInstanced(RenderBatch batch)
@@ -130,6 +135,17 @@ public sealed class SceneRenderer : IDisposable
             Raylib.DrawMeshInstanced(GpuMesh.Of(batch.Mesh).Mesh, material, transforms, batch.Count);
         Stats.DrawCalls++;
         Stats.Instances += batch.Count;
+        Submitted(batch.Mesh.Indices.Length / 3 * batch.Count);
+    }
+
+    // Both drawing modes flush at the same pace, so that they differ only in their draw calls.
+    private void Submitted(int triangles)
+    {
+        Stats.Triangles += triangles;
+        unflushedTriangles += triangles;
+        if (unflushedTriangles < TrianglesPerFlush) return;
+        unflushedTriangles = 0;
+        DriverFlush.Submit();
     }
 
     public void Dispose()

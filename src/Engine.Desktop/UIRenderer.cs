@@ -14,6 +14,12 @@ public sealed class UIRenderer : IDisposable
     private readonly FontLibrary fonts;
     private readonly Utf8Cache utf8 = new();
 
+    // Letter spacing as a share of the font size.
+    private const float LetterSpacing = 0.02f;
+
+    // Screen pixels below which a shrunk text would no longer be readable; it overflows instead.
+    private const float MinimumFittedSize = 9f;
+
     public UIRenderer(Runtime runtime, RenderStats stats)
     {
         this.runtime = runtime;
@@ -234,12 +240,18 @@ public sealed class UIRenderer : IDisposable
     {
         if (string.IsNullOrEmpty(text.Text)) return;
         var size = MathF.Max(1f, text.FontSize * k);
-        var spacing = size * 0.02f;
         var bytes = utf8.Get(text.Text);
         fixed (byte* p = bytes)
         {
             var s = (sbyte*)p;
-            var measured = Raylib.MeasureTextEx(fonts.Font, s, size, spacing);
+            var measured = Raylib.MeasureTextEx(fonts.Font, s, size, size * LetterSpacing);
+            var room = dest.Width - 2 * MathF.Min(dest.Height * 0.15f, dest.Width * 0.08f);
+            if (text.ShrinkToFit && measured.X > room && room >= 1f)
+            {
+                // Glyph widths scale with the size, so one re-measure at the fitted size is exact enough.
+                size = MathF.Max(MinimumFittedSize, size * room / measured.X);
+                measured = Raylib.MeasureTextEx(fonts.Font, s, size, size * LetterSpacing);
+            }
             var x = text.Alignment switch
             {
                 TextAlign.Left => dest.X,
@@ -247,13 +259,25 @@ public sealed class UIRenderer : IDisposable
                 _ => dest.X + (dest.Width - measured.X) * 0.5f,
             };
             var position = new Vector2(MathF.Round(x), MathF.Round(dest.Y + (dest.Height - measured.Y) * 0.5f));
-            if (text.Shadow)
-            {
-                var shadow = new RlColor((byte)0, (byte)0, (byte)0, (byte)(Math.Clamp(text.Color.A, 0, 1) * 110));
-                Raylib.DrawTextEx(fonts.Font, s, position + new Vector2(0, MathF.Max(1f, size * 0.06f)), size, spacing, shadow);
-            }
-            Raylib.DrawTextEx(fonts.Font, s, position, size, spacing, RaylibMath.ToRl(text.Color));
+            if (text.Shadow) DrawTextShadow(s, position, size, text.Color.A);
+            Raylib.DrawTextEx(fonts.Font, s, position, size, size * LetterSpacing, RaylibMath.ToRl(text.Color));
         }
+    }
+
+    // A drop shadow alone vanishes when light text sits on a light wall; a thin rim of four offset
+    // copies keeps every glyph edge dark whatever lies behind it.
+    private unsafe void DrawTextShadow(sbyte* s, Vector2 position, float size, float alpha)
+    {
+        var a = Math.Clamp(alpha, 0f, 1f);
+        var spacing = size * LetterSpacing;
+        var drop = new RlColor((byte)0, (byte)0, (byte)0, (byte)(a * 130));
+        Raylib.DrawTextEx(fonts.Font, s, position + new Vector2(0, MathF.Max(1f, size * 0.07f)), size, spacing, drop);
+        var rim = new RlColor((byte)10, (byte)14, (byte)24, (byte)(a * 90));
+        var o = MathF.Max(1f, size * 0.03f);
+        Raylib.DrawTextEx(fonts.Font, s, position + new Vector2(-o, -o), size, spacing, rim);
+        Raylib.DrawTextEx(fonts.Font, s, position + new Vector2(o, -o), size, spacing, rim);
+        Raylib.DrawTextEx(fonts.Font, s, position + new Vector2(-o, o), size, spacing, rim);
+        Raylib.DrawTextEx(fonts.Font, s, position + new Vector2(o, o), size, spacing, rim);
     }
 
     public void Dispose() => fonts.Dispose();

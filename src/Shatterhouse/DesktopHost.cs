@@ -21,19 +21,36 @@ internal static class DesktopHost
             Console.Error.WriteLine($"Shatterhouse: {(reason.Length > 0 ? reason : "the window could not be opened")}; run with --headless to play without a window.");
             return ExitNoDisplay;
         }
-        var exitCode = 0;
-        using (var renderer = new DesktopRenderer(runtime))
+        int exitCode;
+        try
         {
-            var devices = new DesktopInput();
-            runtime.InputSource = script ?? (IInputSource)devices;
-            runtime.Input.ScreenSize = DesktopWindow.Size;
-            runtime.Scenes.LoadNow(scene);
-            exitCode = Loop(runtime, renderer, options);
-            runtime.Shutdown();
+            exitCode = Play(runtime, scene, options, script);
         }
-        DesktopWindow.Close();
+        finally
+        {
+            DesktopWindow.Close();
+        }
         if (options.DumpState) Console.Out.WriteLine(StateDump.Capture(runtime).ToJsonString());
         return exitCode;
+    }
+
+    // Settings are written and the sound device is let go even when a frame throws.
+    private static int Play(Runtime runtime, string scene, LaunchOptions options, ScriptedInput? script)
+    {
+        using var renderer = new DesktopRenderer(runtime);
+        runtime.InputSource = script ?? (IInputSource)new DesktopInput();
+        runtime.Input.ScreenSize = DesktopWindow.Size;
+        var audio = RaylibAudioOutput.TryStart(runtime);
+        try
+        {
+            runtime.Scenes.LoadNow(scene);
+            return Loop(runtime, renderer, options);
+        }
+        finally
+        {
+            runtime.Shutdown();
+            audio?.Dispose();
+        }
     }
 
     private static int Loop(Runtime runtime, DesktopRenderer renderer, LaunchOptions options)
@@ -48,14 +65,16 @@ internal static class DesktopHost
             var realSeconds = now - previous;
             previous = now;
             HandleHostKeys(renderer);
+            // A scripted run reads no devices, but its taps must still land on the resized layout.
+            runtime.Input.ScreenSize = DesktopWindow.Size;
             runtime.Frame(options.Screenshot != null ? HeadlessHost.FrameDuration : (float)realSeconds);
             renderer.Overlay.Sample(realSeconds);
             Raylib.BeginDrawing();
             renderer.Draw(DesktopWindow.Size);
-            if (frame == screenshotFrame && !DesktopWindow.SaveScreenshot(options.Screenshot!))
+            if (frame == screenshotFrame && !DesktopWindow.SaveScreenshot(options.Screenshot!, out var reason))
             {
                 Raylib.EndDrawing();
-                Console.Error.WriteLine($"Shatterhouse: could not write the screenshot {options.Screenshot}.");
+                Console.Error.WriteLine($"Shatterhouse: could not write the screenshot {options.Screenshot}: {reason}");
                 return 1;
             }
             Raylib.EndDrawing();

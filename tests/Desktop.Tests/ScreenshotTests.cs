@@ -82,15 +82,45 @@ public class ScreenshotTests
         Assert.True(r < 120 && g < 120 && b < 160, $"corner pixel {r},{g},{b} is not the panel behind the coin");
     }
 
-    [Fact]
-    public void WithoutADisplayTheProgramSaysSoAndSuggestsHeadless()
+    // Unset, and named but with no server behind it (the window library crashes on the latter).
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":987")]
+    public void WithoutADisplayTheProgramSaysSoAndSuggestsHeadless(string? display)
     {
         var folder = Directory.CreateTempSubdirectory("shatterhouse-nodisplay-").FullName;
-        var run = ProgramRun.Start(new[] { "--scene", RenderDemoScene.Name, "--data-dir", folder }, display: null);
-        Assert.NotEqual(0, run.ExitCode);
+        var run = ProgramRun.Start(new[] { "--scene", RenderDemoScene.Name, "--data-dir", folder }, display);
+        Assert.True(run.ExitCode == 3, $"exit {run.ExitCode} (3 means no display): {run.Errors}");
         var lines = run.Errors.Trim().Split('\n');
         Assert.Single(lines);
         Assert.Contains("--headless", lines[0]);
+    }
+
+    [WindowFact]
+    public void WindowRunOnTheRealClockEndsCleanlyWithAtMostOneLineAboutSound()
+    {
+        var folder = Directory.CreateTempSubdirectory("shatterhouse-window-").FullName;
+        var run = ProgramRun.Start(new[] { "--scene", RenderDemoScene.Name, "--frames", "30", "--data-dir", folder }, XvfbDisplay.Get(out _));
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        var all = run.Output + run.Errors;
+        // Where there is no sound device the probe must not flood the terminal with the driver's complaints.
+        Assert.DoesNotContain("ALSA", all);
+        Assert.DoesNotContain("AUDIO:", all);
+        Assert.True(all.Split('\n').Count(l => l.Contains("audio device", StringComparison.OrdinalIgnoreCase)) <= 1, all);
+        Assert.Contains($"Scene \"{RenderDemoScene.Name}\" loaded.", run.Output);
+    }
+
+    [WindowFact]
+    public void ScreenshotThatCannotBeWrittenIsReportedInOneLine()
+    {
+        var folder = Directory.CreateTempSubdirectory("shatterhouse-badshot-").FullName;
+        var blocker = Path.Combine(folder, "a-file");
+        File.WriteAllText(blocker, "");
+        var run = ProgramRun.Start(new[] { "--scene", RenderDemoScene.Name, "--screenshot", Path.Combine(blocker, "shot.png"), "--frames", "2", "--data-dir", folder },
+            XvfbDisplay.Get(out _));
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(run.Errors.Trim().Split('\n'));
+        Assert.Contains("could not write the screenshot", line);
     }
 
     private static int Count(PngImage image, float x, float y, float w, float h, Func<(byte R, byte G, byte B, byte A), bool> match)

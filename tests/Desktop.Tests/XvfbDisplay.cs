@@ -38,17 +38,16 @@ internal static class XvfbDisplay
             failure = "no display and no Xvfb binary (install it with: apt-get install -y xvfb)";
             return;
         }
-        for (var n = 90; n < 130 && display == null; n++)
-        {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            TryStart(binary, n);
-        }
-        failure ??= display == null ? "Xvfb did not start on any display from :90 to :129" : null;
+        TryStart(binary);
+        failure ??= display == null ? "Xvfb did not start" : null;
     }
 
-    private static void TryStart(string binary, int n)
+    // The server picks a free display number itself and writes it to its output once it accepts
+    // connections. Choosing a number here would race other test runs on the same machine, which
+    // could then stop each other's server in the middle of a screenshot.
+    private static void TryStart(string binary)
     {
-        var process = Process.Start(new ProcessStartInfo(binary, new[] { $":{n}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+        var process = Process.Start(new ProcessStartInfo(binary, new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -57,18 +56,13 @@ internal static class XvfbDisplay
         if (process == null) return;
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
-        process.BeginOutputReadLine();
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (DateTime.UtcNow < deadline && !process.HasExited)
+        var line = process.StandardOutput.ReadLineAsync();
+        if (line.Wait(TimeSpan.FromSeconds(10)) && int.TryParse(line.Result, out var n) && !process.HasExited)
         {
-            if (File.Exists($"/tmp/.X11-unix/X{n}"))
-            {
-                server = process;
-                display = $":{n}";
-                AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
-                return;
-            }
-            Thread.Sleep(50);
+            server = process;
+            display = $":{n}";
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
+            return;
         }
         if (!process.HasExited) process.Kill();
         process.Dispose();

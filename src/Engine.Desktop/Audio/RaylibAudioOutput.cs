@@ -40,7 +40,7 @@ public sealed class RaylibAudioOutput : IAudioOutput
     {
         try
         {
-            Raylib.InitAudioDevice();
+            OpenDevice();
             if (!Raylib.IsAudioDeviceReady())
             {
                 runtime.Log.Info("No audio device: the game runs without sound.");
@@ -55,6 +55,22 @@ public sealed class RaylibAudioOutput : IAudioOutput
         var output = new RaylibAudioOutput(AudioSystem.DefaultSampleRate, bufferFrames);
         runtime.System<AudioSystem>().Output = output;
         return output;
+    }
+
+    // The probe's own complaints are silenced so that a missing device reads as our one line.
+    private static void OpenDevice()
+    {
+        AlsaMessages.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        try
+        {
+            Raylib.InitAudioDevice();
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            AlsaMessages.Restore();
+        }
     }
 
     /// <summary>Refills every buffer the device has finished with (at most two per frame).</summary>

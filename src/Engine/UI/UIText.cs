@@ -12,6 +12,9 @@ public sealed class UIText : Component
 
     public TextAlign Alignment = TextAlign.Center;
 
-    /// <summary>Draws a soft drop shadow under the glyphs, for legibility over the 3D view.</summary>
+    /// <summary>Draws a thin dark rim and a drop shadow under the glyphs, for legibility over the 3D view.</summary>
     public bool Shadow = true;
+
+    /// <summary>Draws the text smaller when it would be wider than its rectangle, instead of spilling out of it.</summary>
+    public bool ShrinkToFit = true;
 }
