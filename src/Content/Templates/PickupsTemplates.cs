@@ -53,7 +53,7 @@ public static class PickupsTemplates
     // A small world-space canvas that keeps facing the camera while it rises and fades.
     private static void BuildScoreCanvas(SceneObject root)
     {
-        root.AddComponent(new Canvas { WorldSpace = true, WorldScale = 0.006f, ReferenceSize = new Vector2(300, 120), SortOrder = 5 });
+        root.AddComponent(new Canvas { WorldSpace = true, WorldScale = 0.0025f, ReferenceSize = new Vector2(300, 120), SortOrder = 5 });
         root.AddComponent<UIRect>().Size = new Vector2(300, 120);
         root.AddComponent<FaceToCamera>();
         root.AddComponent(new ScoreCanvas { speed = 0.8f });

@@ -64,8 +64,7 @@ internal sealed class SmashWorld : IDisposable
             var level = new SceneObject(Runtime, "Level Manager").AddComponent<LevelManager>();
             level.location = "Floor_1";
             level.TargetScore = targetScore;
-            // As in the real levels, the player appears just above the floor: a capsule that starts
-            // exactly on the surface has no floor to sweep into and drops through it.
+            // As in the real levels, the player appears at a spawn point just above the floor.
             var spawn = new SceneObject(Runtime, "Spawn Point");
             spawn.Transform.Position = new Vector3(0, 0.05f, 0);
             level.spawnPoint = spawn.Transform;
