@@ -42,10 +42,11 @@ public static class PickupsTemplates
         root.AddComponent(new ParticleEffect
         {
             Kind = ParticleKind.Sparks,
-            Color = Color.FromHex(0xFFD25A),
-            Count = 28,
-            Lifetime = 0.55f,
-            Speed = 4.5f,
+            // Blows land an arm's length from the camera, where a few bright sparks already fill the view.
+            Color = Color.FromHex(0xFFD25A, 0.85f),
+            Count = 16,
+            Lifetime = 0.45f,
+            Speed = 5f,
         });
         root.AddComponent<DamageFX>();
     }

@@ -49,8 +49,9 @@ public static class WeaponCatalog
         root.AddComponent(new MeshRenderer { Mesh = ModelOf(spec) });
         var weapon = new Weapon { name = spec.Name, power = spec.Power, coollDownAttack = spec.Cooldown };
         root.AddComponent(weapon);
-        var blade = root.CreateChild(BladeName);
-        blade.AddComponent(new BoxCollider { IsTrigger = true, Center = spec.BladeCenter, Size = spec.BladeSize });
+        // The volume's object sits in the middle of the blade: a blow lands where it is (sparks included).
+        var blade = root.CreateChild(BladeName, spec.BladeCenter);
+        blade.AddComponent(new BoxCollider { IsTrigger = true, Size = spec.BladeSize });
         blade.AddComponent<WeaponCollider>();
         return weapon;
     }
