@@ -29,6 +29,8 @@ internal static class OfficeFurnishing
         Desks(runtime, 3 + Math.Min(level, 2));
         WestRowProps(runtime, depth);
         Ends(runtime, width, depth);
+        // From the second level on, a lounge in the north-east corner: more kinds, more to break.
+        if (level >= 2) Lounge(runtime, depth);
     }
 
     // Desks in two rows along the walls, each with its chair on the aisle side.
@@ -71,6 +73,15 @@ internal static class OfficeFurnishing
         Place(runtime, PropCatalog.PottedPlant, new Vector3(-width / 2 + 0.5f, 0, -depth / 2 + 1.6f), 0, "Plant SW");
         Place(runtime, PropCatalog.PottedPlant, new Vector3(width / 2 - 0.5f, 0, depth / 2 - 0.6f), 0, "Plant NE");
         Place(runtime, PropCatalog.PottedPlant, new Vector3(-width / 2 + 0.5f, 0, depth / 2 - 0.6f), 0, "Plant NW");
+    }
+
+    private static void Lounge(Runtime runtime, float depth)
+    {
+        var wall = depth / 2;
+        Place(runtime, PropCatalog.Sofa, new Vector3(4.6f, 0, wall - 0.6f), 0, "Sofa");
+        Place(runtime, PropCatalog.CoffeeTable, new Vector3(4.6f, 0, wall - 1.7f), 0, "Coffee Table");
+        Place(runtime, PropCatalog.FloorLamp, new Vector3(2.9f, 0, wall - 0.5f), 0, "Floor Lamp");
+        Place(runtime, PropCatalog.Vase, new Vector3(6.4f, 0, wall - 1.6f), 0, "Vase");
     }
 
     private static DamageableObject Place(Runtime runtime, string prop, Vector3 position, float yaw, string name) =>

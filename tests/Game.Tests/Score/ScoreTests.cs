@@ -25,16 +25,18 @@ public sealed class ScoreTests
         Assert.Equal(expected / 3f, world.Scores.scoreToFirstGoal);
     }
 
-    [Fact]
-    public void LevelOne_TargetIsTheSumOfItsBreakables_AndTheHudShowsIt()
+    [Theory]
+    [InlineData("Level 1")]
+    [InlineData("Level 2")]
+    public void ALevelsTarget_IsTheSumOfItsBreakables_AndTheHudShowsIt(string level)
     {
         using var world = new GameWorld();
-        world.Load("Level 1");
+        world.Load(level);
         world.Step();
         var breakables = new List<DamageableObject>();
         foreach (var root in world.Runtime.Scenes.Active.Roots) root.GetComponentsInChildren(breakables);
         var sum = breakables.Sum(b => b.score);
-        Assert.True(breakables.Count >= 20, $"Level 1 is furnished ({breakables.Count} breakables)");
+        Assert.True(breakables.Count >= 20, $"{level} is furnished ({breakables.Count} breakables)");
         Assert.Equal(sum, LevelManager.Instance!.TargetScore);
         Assert.Equal($"0/{sum}", ScoreManager.Instance!.scoreTxt!.Text);
     }
