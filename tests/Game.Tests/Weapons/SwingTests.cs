@@ -43,6 +43,24 @@ public sealed class SwingTests
     }
 
     [Fact]
+    public void TwoHitableCollidersMetAtOnce_TakeOneBlowBetweenThem()
+    {
+        using var world = new SmashWorld();
+        SceneObject? left = null, right = null;
+        world.Load(r =>
+        {
+            left = SmashWorld.Target(r, "Hitable", damagable: true, z: 1.1f);
+            right = SmashWorld.Target(r, "Hitable", damagable: true, z: 1.1f);
+            left.Transform.Position += new System.Numerics.Vector3(-0.5f, 0, 0);
+            right.Transform.Position += new System.Numerics.Vector3(0.5f, 0, 0);
+        });
+        world.Attack.Attack();
+        world.StepFor(0.8f);
+        var blows = left!.GetComponent<DamageRecorder>()!.Blows.Count + right!.GetComponent<DamageRecorder>()!.Blows.Count;
+        Assert.Equal(1, blows);
+    }
+
+    [Fact]
     public void HitSwing_IsReadyAgainOnlyACooldownAfterItsStart()
     {
         using var world = new SmashWorld();
