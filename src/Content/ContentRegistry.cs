@@ -26,11 +26,10 @@ public static class ContentRegistry
         WeaponCatalog.Register(runtime);
         PlayerTemplate.Register(runtime);
         AudioManagerTemplate.Register(runtime);
-        WeaponCatalog.Register(runtime);
-        PickupsTemplates.Register(runtime);
         RegisterScenes(runtime);
         DemoScene.Register(runtime);
         RenderDemoScene.Register(runtime);
+        PhysicsDemoScene.Register(runtime);
         runtime.StateReporters.Add(ProgressStateReport.Write);
     }
 

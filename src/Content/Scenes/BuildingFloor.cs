@@ -46,11 +46,20 @@ internal static class BuildingFloor
             LevelDoor(runtime, level, new Vector3(DoorX[i], 0, DoorZ));
             spawnpoints.Add(Spawn(runtime, SpawnpointType.Level1 + (level - 1), new Vector3(DoorX[i], 0.05f, DoorZ - 1.8f), 180));
         }
+        AtEntranceForOtherFloors(runtime, spawnpoints);
         Furniture(runtime, floor);
         var selector = new SceneObject(runtime, "Level Selector").AddComponent<LevelSelector>();
         selector.floor = floor;
         selector.spawnpoints = spawnpoints.ToArray();
         Managers.Add(runtime);
+    }
+
+    // The menu enters the building on the first floor whatever was stored last: a lift ride to another
+    // floor, or a level whose door is elsewhere. Such a player arrives at the entrance rather than nowhere.
+    private static void AtEntranceForOtherFloors(Runtime runtime, List<Spawnpoint> spawnpoints)
+    {
+        foreach (var type in Enum.GetValues<SpawnpointType>())
+            if (!spawnpoints.Exists(p => p.SpawnpointType == type)) spawnpoints.Add(Spawn(runtime, type, EntrancePosition, 0));
     }
 
     private static Spawnpoint Spawn(Runtime runtime, SpawnpointType type, Vector3 position, float yaw)

@@ -25,11 +25,13 @@ internal static class Hud
         ui.scorePanel = rewards.ScorePanel;
         ui.coinsPanel = rewards.CoinsPanel;
         ui.ragePanel = rewards.RagePanel;
-        ui.changeWeaponBtn = UIKit.Button(canvas, "Change Weapon Btn", new Vector2(1, 0.5f), new Vector2(-40, 120), new Vector2(190, 110), "WEAPON",
+        ui.changeWeaponBtn = UIKit.Button(canvas, "Change Weapon Btn", new Vector2(1, 0.5f), new Vector2(-30, 120), new Vector2(230, 110), "WEAPON",
             UIKit.ButtonTint, () => ui.ShowWeaponPanel()).SceneObject;
+        ui.changeWeaponBtn.FindChild("Label")!.GetComponent<UIText>()!.FontSize = 36;
         ui.weaponPanel = WeaponChoice(canvas);
         ui.aim = UIKit.Image(canvas, "Aim", Center, Vector2.Zero, new Vector2(56, 56), "crosshair", Color.White);
-        ui.dialogueTxt = UIKit.Text(canvas, "Dialogue Text", new Vector2(0.5f, 0), new Vector2(0, 260), new Vector2(1400, 80), "", 42);
+        ui.dialogueTxt = UIKit.Text(canvas, "Dialogue Text", new Vector2(0.5f, 0), new Vector2(0, 260), new Vector2(1100, 80), "", 38);
+        SubtitleBacking(ui.dialogueTxt);
         ui.dialogueTxt.SceneObject.SetActive(false);
         TouchControls(canvas);
         ui.noInternetPanel = Notice(canvas, "No Internet Panel", "No connection", "Check your network and try again.", () => ui.HideNoIntenetPanel());
@@ -38,16 +40,38 @@ internal static class Hud
         ui.levelEndPanel = LevelEndPanel(canvas);
     }
 
+    // White lines over a bright floor and the weapon were hard to read; a dark strip behind them fixes that.
+    // It sits on the text's own object, so the UI manager shows and hides both together.
+    private static void SubtitleBacking(UIText line)
+    {
+        var backing = line.SceneObject.AddComponent<UIImage>();
+        backing.Sprite = UIKit.Sprite(line.Runtime, "button");
+        backing.Color = UIKit.BarBack;
+        backing.RaycastTarget = false;
+    }
+
     private static SceneObject TopBar(SceneObject canvas, UIManager ui)
     {
         var bar = UIKit.Node(canvas, "Top Panel", TopRight, new Vector2(-30, -150), new Vector2(290, 110));
-        UIKit.Button(bar, "Settings Btn", new Vector2(0, 0.5f), new Vector2(0, 0), new Vector2(130, 100), "SET", UIKit.ButtonTint, () => ui.ShowSettingsPanel());
-        UIKit.Button(bar, "Pause Btn", new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(130, 100), "II", UIKit.AccentTint, () => ui.Pause());
+        var settings = UIKit.Button(bar, "Settings Btn", new Vector2(0, 0.5f), new Vector2(0, 0), new Vector2(130, 100), "", UIKit.ButtonTint, () => ui.ShowSettingsPanel());
+        Bars(settings.SceneObject, horizontal: true);
+        var pause = UIKit.Button(bar, "Pause Btn", new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(130, 100), "", UIKit.AccentTint, () => ui.Pause());
+        Bars(pause.SceneObject, horizontal: false);
         return bar;
     }
 
-
-
+    // Icons from plain bars, since the font has no symbols: two upright bars read as pause, three flat ones as a menu of settings.
+    private static void Bars(SceneObject button, bool horizontal)
+    {
+        var count = horizontal ? 3 : 2;
+        for (var i = 0; i < count; i++)
+        {
+            var offset = (i - (count - 1) / 2f) * (horizontal ? 20f : 26f);
+            var at = horizontal ? new Vector2(0, offset) : new Vector2(offset, 0);
+            var size = horizontal ? new Vector2(54, 9) : new Vector2(14, 46);
+            UIKit.Image(button, "Bar " + (i + 1), Center, at, size, null, Color.White);
+        }
+    }
 
     private static void TouchControls(SceneObject canvas)
     {

@@ -24,7 +24,7 @@ internal static class MenuScene
         var controller = new SceneObject(runtime, "Scenes Controller").AddComponent<ScenesController>();
         var canvas = UIKit.Canvas(runtime, "Menu Canvas", 0);
         UIKit.Text(canvas, "Title", new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(1400, 180), "SHATTERHOUSE", 140).Color = Color.FromHex(0xF2862E);
-        UIKit.Text(canvas, "Subtitle", new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(1400, 80), "Smash your way through the building", 44);
+        UIKit.Text(canvas, "Subtitle", new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(1400, 80), "Smash your way through the building", 44).Color = Color.FromHex(0x27365C);
         UIKit.Button(canvas, "Play Btn", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(560, 140), "Play level 1", UIKit.ButtonTint,
             () => controller.LoadLevelByName("Level 1"));
         UIKit.Button(canvas, "Building Btn", new Vector2(0.5f, 0.5f), new Vector2(0, -210), new Vector2(560, 140), "Enter the building", UIKit.AccentTint,

@@ -14,6 +14,9 @@ internal static class PlayerTemplate
     public const string Path = "Characters/Player";
     public const float EyeHeight = 1.6f;
 
+    private static readonly Vector3 ArmsRest = new(0.36f, -0.46f, 0.62f);
+    private static readonly Vector3 ArmsLean = new(30f, 0, -20f);
+
     public static void Register(Runtime runtime) => runtime.Resources.RegisterTemplate(Path, Build);
 
     private static void Build(SceneObject root)
@@ -40,5 +43,16 @@ internal static class PlayerTemplate
         root.GetComponent<PlayerMotor>()!.cam = camera;
 
         FirstPersonArms.AddTo(root, eye.Transform, runtime);
+        RestArms(eye);
+    }
+
+    // Held upright straight ahead, the weapon filled the right half of the view; resting lower, leaned
+    // away and out to the side it stays in sight without hiding the room or the crosshair.
+    private static void RestArms(SceneObject eye)
+    {
+        var rig = eye.FindChild(FirstPersonArms.RigName);
+        if (rig == null) return;
+        rig.Transform.LocalPosition = ArmsRest;
+        rig.Transform.LocalEulerAngles = ArmsLean;
     }
 }

@@ -9,6 +9,7 @@ namespace Shatterhouse.Engine;
 internal sealed class NavGrid
 {
     private readonly Dictionary<int, int[]> regions = new();
+    private readonly Dictionary<int, byte[]> moves = new();
 
     public NavGrid(Vector2 origin, float cell, int width, int depth, float maxClimb)
     {
@@ -56,12 +57,42 @@ internal sealed class NavGrid
     /// <summary>The connected region of every cell for agents of this radius (−1 where they do not fit).</summary>
     public int[] Regions(float radius)
     {
+        radius = QuantiseRadius(radius);
         var key = (int)MathF.Round(radius * 100f);
         if (regions.TryGetValue(key, out var labels)) return labels;
         labels = Label(radius);
         regions[key] = labels;
         return labels;
     }
+
+    /// <summary>
+    /// For agents of this radius, one bit per direction and cell: whether <see cref="Step"/> goes
+    /// there. Worked out once per radius, so the path search tests a bit instead of clearances,
+    /// heights and corners.
+    /// </summary>
+    public byte[] Moves(float radius)
+    {
+        radius = QuantiseRadius(radius);
+        var key = (int)MathF.Round(radius * 100f);
+        if (moves.TryGetValue(key, out var bits)) return bits;
+        bits = new byte[Count];
+        for (var i = 0; i < Count; i++)
+        {
+            if (!Passable(i, radius)) continue;
+            var b = 0;
+            for (var d = 0; d < 8; d++)
+                if (Step(i, d, radius) >= 0) b |= 1 << d;
+            bits[i] = (byte)b;
+        }
+        moves[key] = bits;
+        return bits;
+    }
+
+    /// <summary>Index offset of the neighbour in each of the eight directions of <see cref="Step"/>.</summary>
+    public int Offset(int direction) => Dz[direction] * Width + Dx[direction];
+
+    /// <summary>Agent radius to the centimetre, never negative.</summary>
+    public static float QuantiseRadius(float radius) => MathF.Round(MathF.Max(radius, 0f) * 100f) / 100f;
 
     private int[] Label(float radius)
     {

@@ -60,19 +60,19 @@ internal static class NavGridBaker
         var dist = new int[grid.Count];
         for (var i = 0; i < grid.Count; i++) dist[i] = IsObstacle(grid, i) ? 0 : int.MaxValue / 2;
         for (var z = 0; z < d; z++)
-        for (var x = 0; x < w; x++)
-        {
-            var i = z * w + x;
-            dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x - 1, z, 3), Near(dist, w, d, x, z - 1, 3)));
-            dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x - 1, z - 1, 4), Near(dist, w, d, x + 1, z - 1, 4)));
-        }
+            for (var x = 0; x < w; x++)
+            {
+                var i = z * w + x;
+                dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x - 1, z, 3), Near(dist, w, d, x, z - 1, 3)));
+                dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x - 1, z - 1, 4), Near(dist, w, d, x + 1, z - 1, 4)));
+            }
         for (var z = d - 1; z >= 0; z--)
-        for (var x = w - 1; x >= 0; x--)
-        {
-            var i = z * w + x;
-            dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x + 1, z, 3), Near(dist, w, d, x, z + 1, 3)));
-            dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x + 1, z + 1, 4), Near(dist, w, d, x - 1, z + 1, 4)));
-        }
+            for (var x = w - 1; x >= 0; x--)
+            {
+                var i = z * w + x;
+                dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x + 1, z, 3), Near(dist, w, d, x, z + 1, 3)));
+                dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x + 1, z + 1, 4), Near(dist, w, d, x - 1, z + 1, 4)));
+            }
         for (var i = 0; i < grid.Count; i++) grid.Clearance[i] = dist[i] / 3f * grid.Cell;
     }
 
@@ -88,10 +88,12 @@ internal static class NavGridBaker
         return Drop(grid, h, x + 1, z) || Drop(grid, h, x - 1, z) || Drop(grid, h, x, z + 1) || Drop(grid, h, x, z - 1);
     }
 
+    // Only the top of a drop is an obstacle: from below, the cells of a tall block or a wall are what
+    // agents keep clear of, so they may walk right up to its face; from above, they keep back from the edge.
     private static bool Drop(NavGrid grid, float h, int x, int z)
     {
         if ((uint)x >= (uint)grid.Width || (uint)z >= (uint)grid.Depth) return false;
         var other = grid.Height[z * grid.Width + x];
-        return !float.IsNaN(other) && MathF.Abs(other - h) > grid.MaxClimb;
+        return !float.IsNaN(other) && h - other > grid.MaxClimb;
     }
 }

@@ -3,34 +3,30 @@ using System.Numerics;
 namespace Shatterhouse.Engine;
 
 /// <summary>
-/// A* over a <see cref="NavGrid"/> with an octile heuristic, followed by string pulling so that
-/// agents walk straight lines between corners. Every buffer is sized once per grid: a query
-/// allocates nothing.
+/// A* over a <see cref="NavGrid"/> with an octile heuristic in integer costs (10 straight, 14
+/// diagonal), followed by string pulling so that agents walk straight lines between corners. Every
+/// buffer is sized once per grid: a query allocates nothing.
 /// </summary>
 internal sealed class NavPathfinder
 {
-    private const float Diagonal = 1.41421356f;
+    private const int StraightCost = 10;
+    private const int DiagonalCost = 14;
     private readonly NavGrid grid;
-    private readonly float[] cost;
-    private readonly int[] parent;
-    private readonly int[] seen;
-    private readonly int[] heapIndex;
-    private readonly int[] heap;
-    private readonly float[] priority;
+    // The search state of a cell kept together: a cell's neighbours are looked at together with it.
+    private readonly Node[] nodes;
+    private readonly NavOpenList open;
+    private readonly int[] offsets = new int[8];
+    private readonly int[] stepCost = { StraightCost, StraightCost, StraightCost, StraightCost, DiagonalCost, DiagonalCost, DiagonalCost, DiagonalCost };
     private readonly int[] cells;
-    private int heapCount;
     private int generation;
 
     public NavPathfinder(NavGrid grid)
     {
         this.grid = grid;
         var n = grid.Count;
-        cost = new float[n];
-        parent = new int[n];
-        seen = new int[n];
-        heapIndex = new int[n];
-        heap = new int[n];
-        priority = new float[n];
+        nodes = new Node[n];
+        open = new NavOpenList(n * 2);
+        for (var d = 0; d < 8; d++) offsets[d] = grid.Offset(d);
         cells = new int[n];
     }
 
@@ -44,6 +40,8 @@ internal sealed class NavPathfinder
     {
         corners.Clear();
         partial = false;
+        // Regions are cached per centimetre of radius; search with the same radius they were labelled with.
+        radius = NavGrid.QuantiseRadius(radius);
         var regions = grid.Regions(radius);
         var from = NearestPassable(grid.IndexAt(start), regions);
         if (from < 0) return false;
@@ -74,13 +72,13 @@ internal sealed class NavPathfinder
             var best = -1;
             var bestDistance = int.MaxValue;
             for (var z = cz - ring; z <= cz + ring; z++)
-            for (var x = cx - ring; x <= cx + ring; x++)
-            {
-                if (Math.Max(Math.Abs(x - cx), Math.Abs(z - cz)) != ring || (uint)x >= (uint)grid.Width || (uint)z >= (uint)grid.Depth) continue;
-                var i = z * grid.Width + x;
-                var d = (x - cx) * (x - cx) + (z - cz) * (z - cz);
-                if (regions[i] >= 0 && d < bestDistance) { best = i; bestDistance = d; }
-            }
+                for (var x = cx - ring; x <= cx + ring; x++)
+                {
+                    if (Math.Max(Math.Abs(x - cx), Math.Abs(z - cz)) != ring || (uint)x >= (uint)grid.Width || (uint)z >= (uint)grid.Depth) continue;
+                    var i = z * grid.Width + x;
+                    var d = (x - cx) * (x - cx) + (z - cz) * (z - cz);
+                    if (regions[i] >= 0 && d < bestDistance) { best = i; bestDistance = d; }
+                }
             if (best >= 0) return best;
         }
         return -1;
@@ -120,109 +118,80 @@ internal sealed class NavPathfinder
     {
         if (++generation == int.MaxValue)
         {
-            Array.Clear(seen);
+            Array.Clear(nodes);
             generation = 1;
         }
-        heapCount = 0;
-        Open(from, -1, 0f, to);
-        while (heapCount > 0)
+        var moves = grid.Moves(radius);
+        int goalX = to % grid.Width, goalZ = to / grid.Width;
+        open.Clear(Estimate(from, goalX, goalZ));
+        Open(from, -1, 0, goalX, goalZ);
+        while (!open.IsEmpty)
         {
-            var current = Pop();
+            var current = open.Take();
+            if (nodes[current].Closed == generation) continue;
+            nodes[current].Closed = generation;
             if (current == to) break;
+            var m = moves[current];
+            var g0 = nodes[current].Cost;
             for (var d = 0; d < 8; d++)
             {
-                var next = grid.Step(current, d, radius);
-                if (next < 0) continue;
-                var g = cost[current] + (d < 4 ? 1f : Diagonal);
-                if (seen[next] == generation && g >= cost[next]) continue;
-                Open(next, current, g, to);
+                if ((m & (1 << d)) == 0) continue;
+                var next = current + offsets[d];
+                var g = g0 + stepCost[d];
+                if (nodes[next].Seen == generation && g >= nodes[next].Cost) continue;
+                Open(next, current, g, goalX, goalZ);
             }
         }
         var count = 0;
-        for (var c = to; c >= 0; c = parent[c]) cells[count++] = c;
+        if (nodes[to].Seen != generation) to = from;
+        for (var c = to; c >= 0 && count < cells.Length; c = nodes[c].Parent) cells[count++] = c;
         Array.Reverse(cells, 0, count);
         return count;
     }
 
-    private void Open(int cell, int from, float g, int goal)
+    private void Open(int cell, int from, int g, int goalX, int goalZ)
     {
-        var fresh = seen[cell] != generation;
-        seen[cell] = generation;
-        cost[cell] = g;
-        parent[cell] = from;
-        var f = g + Heuristic(cell, goal);
-        if (fresh || heapIndex[cell] < 0)
-        {
-            heapIndex[cell] = heapCount;
-            heap[heapCount++] = cell;
-        }
-        priority[cell] = f;
-        SiftUp(heapIndex[cell]);
+        nodes[cell].Seen = generation;
+        nodes[cell].Cost = g;
+        nodes[cell].Parent = from;
+        open.Add(cell, g + Estimate(cell, goalX, goalZ));
     }
 
-    private float Heuristic(int a, int b)
+    private int Estimate(int cell, int goalX, int goalZ)
     {
-        var dx = Math.Abs(a % grid.Width - b % grid.Width);
-        var dz = Math.Abs(a / grid.Width - b / grid.Width);
-        return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
+        var z = cell / grid.Width;
+        var dx = Math.Abs(cell - z * grid.Width - goalX);
+        var dz = Math.Abs(z - goalZ);
+        return StraightCost * Math.Max(dx, dz) + (DiagonalCost - StraightCost) * Math.Min(dx, dz);
     }
 
-    private int Pop()
+    private struct Node
     {
-        var top = heap[0];
-        heapIndex[top] = -1;
-        heapCount--;
-        if (heapCount > 0)
-        {
-            heap[0] = heap[heapCount];
-            heapIndex[heap[0]] = 0;
-            SiftDown(0);
-        }
-        return top;
+        public int Seen;
+        public int Closed;
+        public int Cost;
+        public int Parent;
     }
 
-    private void SiftUp(int i)
-    {
-        var cell = heap[i];
-        while (i > 0)
-        {
-            var up = (i - 1) >> 1;
-            if (priority[heap[up]] <= priority[cell]) break;
-            heap[i] = heap[up];
-            heapIndex[heap[i]] = i;
-            i = up;
-        }
-        heap[i] = cell;
-        heapIndex[cell] = i;
-    }
-
-    private void SiftDown(int i)
-    {
-        var cell = heap[i];
-        while (true)
-        {
-            var child = 2 * i + 1;
-            if (child >= heapCount) break;
-            if (child + 1 < heapCount && priority[heap[child + 1]] < priority[heap[child]]) child++;
-            if (priority[heap[child]] >= priority[cell]) break;
-            heap[i] = heap[child];
-            heapIndex[heap[i]] = i;
-            i = child;
-        }
-        heap[i] = cell;
-        heapIndex[cell] = i;
-    }
-
-    // Keeps only the cells where the path must turn: from each corner, the farthest cell in a straight,
-    // clear line becomes the next corner.
+    // Keeps only the cells where the path must turn: from each corner, the farthest turning cell of
+    // the grid path in a straight, clear line becomes the next corner. Only cells where the grid path
+    // changes direction can be corners of the pulled path, so only they are tested; that keeps the
+    // line tests few on long straight runs.
     private void StringPull(int count, float radius, List<Vector3> corners)
     {
         var anchor = 0;
-        for (var i = 2; i < count; i++)
+        var lastTurn = 0;
+        for (var i = 1; i < count; i++)
         {
-            if (Clear(cells[anchor], cells[i], radius)) continue;
-            anchor = i - 1;
-            corners.Add(grid.Centre(cells[anchor]));
+            var end = i == count - 1;
+            if (!end && cells[i + 1] - cells[i] == cells[i] - cells[i - 1]) continue;
+            if (!Clear(cells[anchor], cells[i], radius))
+            {
+                anchor = lastTurn;
+                corners.Add(grid.Centre(cells[anchor]));
+                // The turn just kept always sees this one: both lie on the grid path's straight run.
+            }
+            lastTurn = i;
         }
         if (count > 1) corners.Add(grid.Centre(cells[count - 1]));
     }

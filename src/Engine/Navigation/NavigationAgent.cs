@@ -15,6 +15,7 @@ public sealed class NavigationAgent : Component
     internal readonly List<Vector3> corners = new(32);
     internal int cornerIndex;
     internal float currentSpeed;
+    internal bool planPending;
     internal NavigationSystem? system;
 
     /// <summary>Top speed in world units per second.</summary>

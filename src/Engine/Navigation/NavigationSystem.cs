@@ -19,7 +19,7 @@ public sealed class NavigationSystem : EngineSystem
     public NavigationSystem(Runtime runtime)
     {
         this.runtime = runtime;
-        runtime.Scenes.Loaded += _ => Bake();
+        runtime.Scenes.Loaded += _ => SceneReady();
     }
 
     /// <summary>Agents move before the physics world steps.</summary>
@@ -57,7 +57,15 @@ public sealed class NavigationSystem : EngineSystem
             runtime.Log.Info($"Navigation: baked {grid.Width} x {grid.Depth} cells of {grid.Cell:0.##} m, {WalkableCells} with floor.");
         }
         foreach (var agent in agents)
-            if (agent.HasPath) Plan(agent);
+            if (agent.HasPath || agent.planPending) Plan(agent);
+    }
+
+    // The level is complete once its creation hooks have run: bake then, while the scene is loading,
+    // rather than at the first path query in the middle of play.
+    private void SceneReady()
+    {
+        bakeWanted = true;
+        if (agents.Count > 0) Bake();
     }
 
     /// <inheritdoc />
@@ -81,6 +89,14 @@ public sealed class NavigationSystem : EngineSystem
     {
         var corners = agent.corners;
         var start = agent.Transform.Position;
+        if (bakeWanted && runtime.Scenes.Activating)
+        {
+            // The level's colliders are not all in the world yet; plan once the scene has loaded.
+            corners.Clear();
+            agent.planPending = true;
+            return true;
+        }
+        agent.planPending = false;
         _ = Grid;
         if (pathfinder == null)
         {
@@ -122,7 +138,10 @@ public sealed class NavigationSystem : EngineSystem
     /// <inheritdoc />
     public override void PhysicsStep(float step)
     {
+        if (agents.Count == 0) return;
         if (bakeWanted) Bake();
+        for (var i = 0; i < agents.Count; i++)
+            if (agents[i].planPending) Plan(agents[i]);
         for (var i = 0; i < agents.Count; i++) Advance(agents[i], step);
         Separate(step);
         for (var i = 0; i < agents.Count; i++) Place(agents[i], step);
@@ -180,25 +199,52 @@ public sealed class NavigationSystem : EngineSystem
     private void Separate(float step)
     {
         for (var i = 0; i < agents.Count; i++)
-        for (var j = i + 1; j < agents.Count; j++)
-        {
-            var a = agents[i];
-            var b = agents[j];
-            var pa = a.Transform.Position;
-            var pb = b.Transform.Position;
-            var apart = Flat(pa - pb);
-            var reach = a.Radius + b.Radius;
-            var distance = apart.Length();
-            if (distance >= reach || MathF.Abs(pa.Y - pb.Y) > 1.5f) continue;
-            var dir = distance > 1e-5f ? apart / distance : new Vector3(1f, 0f, 0f);
-            var overlap = MathF.Min(reach - distance, (a.Speed + b.Speed) * step);
-            var aMoves = !a.IsStopped;
-            var bMoves = !b.IsStopped;
-            if (!aMoves && !bMoves) continue;
-            var shareA = aMoves && bMoves ? 0.5f : aMoves ? 1f : 0f;
-            Push(a, dir * (overlap * shareA));
-            Push(b, -dir * (overlap * (1f - shareA)));
-        }
+            for (var j = i + 1; j < agents.Count; j++)
+            {
+                var a = agents[i];
+                var b = agents[j];
+                var pa = a.Transform.Position;
+                var pb = b.Transform.Position;
+                var apart = Flat(pa - pb);
+                var reach = a.Radius + b.Radius;
+                var distance = apart.Length();
+                if (distance >= reach || MathF.Abs(pa.Y - pb.Y) > 1.5f) continue;
+                var dir = distance > 1e-5f ? apart / distance : new Vector3(1f, 0f, 0f);
+                var overlap = MathF.Min(reach - distance, (a.Speed + b.Speed) * step);
+                GiveWayAtEnd(a, b, reach);
+                GiveWayAtEnd(b, a, reach);
+                var aMoves = !a.IsStopped;
+                var bMoves = !b.IsStopped;
+                if (!aMoves && !bMoves) continue;
+                var shareA = aMoves && bMoves ? 0.5f : aMoves ? 1f : 0f;
+                Push(a, Sidestep(a, dir) * (overlap * shareA));
+                Push(b, Sidestep(b, -dir) * (overlap * (1f - shareA)));
+            }
+    }
+
+    // Agents sent to one point would shove each other round it for ever: one that runs into an agent
+    // already standing at its path's end counts as arrived there.
+    private static void GiveWayAtEnd(NavigationAgent walker, NavigationAgent other, float reach)
+    {
+        if (!walker.HasPath || other.HasPath && !other.IsStopped || walker.corners.Count == 0) return;
+        var end = walker.corners[^1];
+        var near = Flat(end - other.Transform.Position).Length();
+        if (near > reach + walker.Radius) return;
+        walker.HasPath = false;
+        walker.currentSpeed = 0f;
+        walker.Velocity = Vector3.Zero;
+        walker.RemainingDistance = PathLength(walker.Transform.Position, walker.corners, walker.cornerIndex);
+    }
+
+    // Pushed straight back, an agent walking into another would stand against it for good; pushed
+    // half sideways as well, it slips round it, on the side it was already turning to (else its right).
+    private static Vector3 Sidestep(NavigationAgent agent, Vector3 away)
+    {
+        var v = Flat(agent.Velocity);
+        if (Vector3.Dot(v, away) >= 0f) return away;
+        var side = new Vector3(-away.Z, 0f, away.X);
+        if (Vector3.Dot(side, v) < 0f) side = -side;
+        return Vector3.Normalize(away + side);
     }
 
     private void Push(NavigationAgent agent, Vector3 offset)

@@ -34,12 +34,15 @@ public sealed partial class PhysicsWorld
         // capsule moves away from is not a hit.
         sweepPost ??= result => result.Lambda > 0f && JVector.Dot(result.Normal, sweepDirection) > 0f;
         var rotation = JQuaternion.Identity;
-        var position = centre.ToJ();
+        // A sweep that starts exactly touching a surface does not see it, and a body resting on the
+        // floor (or spawned standing on it) would fall through on a long move. Starting a skin's width
+        // back keeps what is touched ahead of the sweep.
+        var position = (centre - direction * CharacterBody.Skin).ToJ();
         var dir = direction.ToJ();
         sweepDirection = dir;
         var hit = world.DynamicTree.SweepCastCapsule(body.CapsuleRadius, body.CapsuleHalfLength, in rotation, in position, in dir,
-            distance, sweepPre, sweepPost, out _, out _, out var pointB, out var n, out var lambda);
-        hitDistance = lambda;
+            distance + CharacterBody.Skin, sweepPre, sweepPost, out _, out _, out var pointB, out var n, out var lambda);
+        hitDistance = MathF.Max(lambda - CharacterBody.Skin, 0f);
         // The reported point is at the sweep's start; the contact is where the hit object is met.
         contact = pointB.ToV();
         normal = n.ToV();

@@ -146,10 +146,7 @@ public sealed partial class PhysicsWorld
             Refuse(collider, error);
             return;
         }
-        var volume = new TriggerVolume(collider)
-        {
-            Moves = collider.AttachedBody != null || collider.GetComponentInParent<CharacterBody>() != null,
-        };
+        var volume = new TriggerVolume(collider);
         foreach (var part in PartsScratch)
             volume.Shapes.Add(new TransformedShape(part.Convex!, part.Offset.ToJ(), JMatrix.Identity));
         PartsScratch.Clear();

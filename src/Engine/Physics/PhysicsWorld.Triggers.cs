@@ -37,6 +37,7 @@ public sealed partial class PhysicsWorld
         var rotation = transform.Rotation.ToJ();
         if (!JitterMath.IsFinite(transform.Position)) return;
         var layer = trigger.SceneObject.Layer;
+        var moves = volume.Moves;
         for (var s = 0; s < volume.Shapes.Count; s++)
         {
             var shape = volume.Shapes[s];
@@ -49,7 +50,7 @@ public sealed partial class PhysicsWorld
                 if (candidates[c] is not IOwnedShape owned) continue;
                 var other = owned.Owner;
                 if (other == trigger || !LayersCollide(layer, other.SceneObject.Layer)) continue;
-                if (!volume.Moves && owned.Body.Kind == BodyKind.Static) continue;
+                if (!moves && owned.Body.Kind == BodyKind.Static) continue;
                 var key = ((long)trigger.id << 32) | (uint)other.id;
                 if (into.ContainsKey(key)) continue;
                 var otherShape = (RigidBodyShape)candidates[c];

@@ -16,7 +16,8 @@ internal sealed class TriggerVolume
     /// <summary>
     /// Whether the volume is carried by something that moves (a rigid body or a character body up its
     /// hierarchy). A volume that does not move ignores static colliders, which it would otherwise
-    /// report from the moment a level starts.
+    /// report from the moment a level starts. Asked at every step, not once: a weapon's blade is made
+    /// on its own and only then put into the player's hand.
     /// </summary>
-    public bool Moves { get; init; }
+    public bool Moves => Collider.AttachedBody != null || Collider.GetComponentInParent<CharacterBody>() != null;
 }

@@ -35,6 +35,11 @@ public sealed class Scenes
 
     internal Scene? Building { get; private set; }
 
+    /// <summary>True from the start of a scene's build until its creation hooks have run.</summary>
+    internal bool Activating => Building != null || activating;
+
+    private bool activating;
+
     /// <summary>Where new root objects go: the scene being built, else the active one.</summary>
     internal Scene BuildTarget => Building ?? Active;
 
@@ -172,7 +177,15 @@ public sealed class Scenes
         Unloaded?.Invoke(old);
         Active = scene;
         scene.IsLoaded = true;
-        runtime.Lifecycle.RunSessionHooks(session);
+        activating = true;
+        try
+        {
+            runtime.Lifecycle.RunSessionHooks(session);
+        }
+        finally
+        {
+            activating = false;
+        }
         runtime.Log.Info($"Scene \"{scene.Name}\" loaded.");
         Loaded?.Invoke(scene);
     }

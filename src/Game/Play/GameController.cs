@@ -66,13 +66,13 @@ public sealed class GameController : Component
         }
         Instance = this;
         FindManagers();
-        if (!FindControls()) return;
+        var hasControls = FindControls();
         LoadTemplates();
         EnsureAudioManager();
         levelManager = FindFirst<LevelManager>();
         levelSelector = FindFirst<LevelSelector>();
         levelIndex = Runtime.Scenes.Active.BuildIndex;
-        SpawnPlayer();
+        if (hasControls) SpawnPlayer();
     }
 
     private void FindManagers()
@@ -81,7 +81,8 @@ public sealed class GameController : Component
         scenesManager = FindFirst<ScenesController>();
     }
 
-    // The scene must provide the touch controls; without them the start-up stops here and no player is spawned.
+    // The scene must provide the touch controls: a player who could not be steered is not spawned, but
+    // the templates, the sound and the managers are still set up so that the rest of the scene works.
     private bool FindControls()
     {
         var root = FindFirst<TouchControls>();
@@ -160,28 +161,45 @@ public sealed class GameController : Component
     public void UnPause()
     {
         Time.TimeScale = 1f;
+        ResumeAudio();
+    }
+
+    private static void ResumeAudio()
+    {
         if (Live(SoundManager.Instance)) SoundManager.Instance!.ResumePauseAudio();
         if (Live(AudioManager.Instance)) AudioManager.Instance!.UnPause();
     }
 
+    // Leaving a paused scene resumes the game: the time scale and the sound. The audio manager outlives
+    // the scene, so sound held by the pause would otherwise stay silent in the next one.
+    private void LeavePause()
+    {
+        var paused = Time.TimeScale == 0f;
+        Time.TimeScale = 1f;
+        if (paused) ResumeAudio();
+    }
+
     public void Restart()
     {
-        Time.TimeScale = 1f;
+        LeavePause();
         if (Live(ScenesController.Instance)) ScenesController.Instance!.RestartLevel();
         else Log.Error("Scenes Controller is missing...");
     }
 
     public void Menu()
     {
-        Time.TimeScale = 1f;
+        LeavePause();
         if (Live(ScenesController.Instance)) ScenesController.Instance!.LoadMenu();
         else Log.Error("Scenes Controller is missing...");
     }
 
+    // A "LevelEnd" volume placed in a scene that is not a level has nothing to complete; it is ignored
+    // rather than taking the frame loop down.
     public void LevelCompleted()
     {
+        if (!Live(levelManager)) return;
         levelManager!.LevelCompleted();
-        uiManager!.LevelEnd();
+        uiManager?.LevelEnd();
     }
 
     public void ShowIntetactBtn(bool isShow) => interactButtton?.SetActive(isShow);
@@ -191,14 +209,15 @@ public sealed class GameController : Component
     public void TurnOnRage()
     {
         rageModeOn = true;
-        playerController!.RageOn();
+        // A scene whose spawn point was missing has no player; rage still switches the music.
+        playerController?.RageOn();
         if (Live(AudioManager.Instance)) AudioManager.Instance!.PlayMusic("Rage");
     }
 
     public void TurnOffRage()
     {
         rageModeOn = false;
-        playerController!.RageOff();
+        playerController?.RageOff();
         if (Live(AudioManager.Instance)) AudioManager.Instance!.PlayMusic("Level");
     }
 }

@@ -16,7 +16,8 @@ public class InteractableObject : Component
     public void PlayDialogue()
     {
         var text = GetComponent<LocalaizedText>();
-        if (text == null) return;
+        // An object with fewer lines than its state number stays silent instead of failing the interaction.
+        if (text == null || (uint)stateID >= (uint)text.slugs.Length) return;
         DialogueManager.Instance!.PlayDialogue(text.slugs[stateID]);
     }
 }

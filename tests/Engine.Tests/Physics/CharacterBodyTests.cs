@@ -34,6 +34,29 @@ public class CharacterBodyTests
         Assert.True((walker.GetComponent<StepMover>()!.lastFlags & CollisionFlags.Sides) != 0);
     }
 
+    // Standing exactly on the floor (as a body spawned there does) is touching it: a long move down
+    // from there must still meet it.
+    [Theory]
+    [InlineData(0f, 3f)]
+    [InlineData(0f, 9.81f)]
+    [InlineData(0.005f, 3f)]
+    [InlineData(5f, 3f)]
+    public void LongMoveDown_StopsOnTheFloor(float feetY, float dropPerStep)
+    {
+        CharacterBody walker = null!;
+        using var world = PhysicsScenes.Load(r =>
+        {
+            PhysicsScenes.Floor(r);
+            walker = PhysicsScenes.Walker(r, new Vector3(0f, feetY, 0f));
+            var mover = walker.SceneObject.AddComponent<StepMover>();
+            mover.withGravity = false;
+            mover.perStep = new Vector3(0f, -dropPerStep, 0f);
+        });
+        world.Step(10);
+        Assert.InRange(walker.Transform.Position.Y, -0.01f, 0.02f);
+        Assert.True(walker.IsGrounded);
+    }
+
     [Fact]
     public void FastMoveTowardThinWall_NeverTunnels()
     {

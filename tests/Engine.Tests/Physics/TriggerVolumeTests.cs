@@ -98,4 +98,21 @@ public class TriggerVolumeTests
         world.Step(60);
         Assert.Single(events.Events);
     }
+
+    [Fact]
+    public void VolumePutInAWalkersHandAfterItIsMade_ReportsStaticCollidersItIsCarriedInto()
+    {
+        var s = new Scene();
+        BoxCollider blade = null!;
+        using var world = Build(s);
+        PhysicsScenes.Block(world.Runtime, "Target", new Vector3(0f, 1f, 9f), new Vector3(2f, 2f, 0.5f));
+        blade = PhysicsScenes.Block(world.Runtime, "Blade", new Vector3(0f, 1f, 0.8f), new Vector3(0.1f, 0.1f, 0.8f));
+        blade.IsTrigger = true;
+        var bladeEvents = blade.SceneObject.AddComponent<TriggerRecorder>();
+        world.Step(2);
+        blade.Transform.SetParent(s.Walker.Transform);
+        world.Step(200);
+        Assert.True(s.Walker.Transform.Position.Z > 7f);
+        Assert.Contains(bladeEvents.Events, e => e.Entered && e.Other.SceneObject.Name == "Target");
+    }
 }

@@ -34,15 +34,18 @@ public class PlayerMovementTests
         world.Load("Level 1");
         if (rage) Shatterhouse.Game.Progress.ScoreManager.Instance!.AddRage(1000);
         Assert.Equal(rage, GameController.Instance!.RageModeOn);
+
+        // One frame first, so that the motor already holds the walk when the counting starts.
+        world.Input.SetAxis("Joystick", new Vector2(0, 0.05f));
+        world.Step();
         var start = world.Player.Transform.Position;
         var steps = world.Runtime.Time.PhysicsStepCount;
-
-        world.Input.SetAxis("Joystick", new Vector2(0, 0.05f));
         world.StepFor(1f);
         steps = world.Runtime.Time.PhysicsStepCount - steps;
         var moved = world.Player.Transform.Position - start;
-        // The frame hands over one frame's walk and every physics step applies the latest one.
-        Assert.InRange(moved.Z, (steps - 1) * speed * GameWorld.Frame, steps * speed * GameWorld.Frame + 0.01f);
+
+        // Every physics step applies the latest frame's walk: speed x frame time, however many steps a frame holds.
+        Assert.Equal(steps * speed * GameWorld.Frame, moved.Z, 3);
         Assert.InRange(MathF.Abs(moved.X), 0, 0.01f);
         Assert.InRange(world.Player.Transform.Position.Y, -0.05f, 0.1f);
     }

@@ -28,6 +28,21 @@ public class LevelSetupTests
         Assert.Same(world.Player.Transform.GetChild(0).SceneObject.GetComponent<PlayerInteraction>(), GameController.Instance!.PlayerInteraction);
     }
 
+    [Theory]
+    [InlineData("Floor_1", SpawnpointType.LiftFloor2)]
+    [InlineData("Floor_1", SpawnpointType.Level3)]
+    [InlineData("Floor_3", SpawnpointType.Level1)]
+    public void BuildingFloor_EnteredWithAnotherFloorsSpawnPoint_PlacesThePlayerAtTheEntrance(string floor, SpawnpointType stored)
+    {
+        using var world = new GameWorld();
+        world.Settings.SetInt("Last spawnpoint", (int)stored);
+        world.Load(floor);
+
+        var entrance = SpawnOf(world, SpawnpointType.None);
+        Assert.Equal(entrance.Transform.Position.X, world.Player.Transform.Position.X, 2);
+        Assert.Equal(entrance.Transform.Position.Z, world.Player.Transform.Position.Z, 2);
+    }
+
     [Fact]
     public void Selector_TakesTheFirstOfTwoSpawnPointsOfOneType_AndSpawnsNothingForAMissingType()
     {

@@ -1,0 +1,205 @@
+using System.Diagnostics;
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
+using Jitter2.LinearMath;
+using Shatterhouse.Content;
+using Shatterhouse.Engine;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Shatterhouse.Bench;
+
+/// <summary>
+/// Our physics step (transform sync, forces, joint projection, triggers around the simulation step)
+/// against a bare simulation world holding copies of the same bodies, shapes and joints. Both are
+/// stepped alternately from the same starting state, so they pass through the same phases (the fall,
+/// the pile settling, bodies falling asleep) side by side.
+/// </summary>
+public sealed class PhysicsStepBenchmark : IBenchmark
+{
+    private const float Step = 0.02f;
+    private const int Pieces = 500;
+    private const int Ragdolls = 20;
+
+    public string Name => "physics";
+
+    public void Run(BenchContext context)
+    {
+        var runtime = new Runtime(new RuntimeOptions { Log = new Log() });
+        runtime.Scenes.Register("Physics Bench", _ => Build(runtime));
+        runtime.Scenes.LoadNow("Physics Bench");
+        var physics = runtime.Physics();
+        physics.PrepareQueries();
+        var bare = BareCopy.Of(physics.Simulation);
+
+        var warmup = 20;
+        var measured = context.Quick ? 600 : 1500;
+        // The pile falls and settles in the first half (bodies meet, contacts are made, then most fall
+        // asleep); steady-state allocations are counted in the second half, the settling ones apart.
+        var settle = measured / 2;
+        var ours = new double[measured];
+        var theirs = new double[measured];
+        long bytes = 0, bareBytes = 0, settlingBytes = 0, bareSettlingBytes = 0;
+        for (var i = 0; i < warmup + measured; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            physics.PhysicsStep(Step);
+            var ourTime = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            var middle = GC.GetAllocatedBytesForCurrentThread();
+            start = Stopwatch.GetTimestamp();
+            bare.Step(Step, multiThread: false);
+            var bareTime = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            var after = GC.GetAllocatedBytesForCurrentThread();
+            if (i < warmup) continue;
+            ours[i - warmup] = ourTime;
+            theirs[i - warmup] = bareTime;
+            if (i - warmup < settle)
+            {
+                settlingBytes += middle - before;
+                bareSettlingBytes += after - middle;
+                continue;
+            }
+            bytes += middle - before;
+            bareBytes += after - middle;
+        }
+
+        context.Report("physics-bodies", physics.Simulation.RigidBodies.Count, "");
+        context.Report("physics-step-median-ms", Median(ours) * 1e3, "ms");
+        context.Report("physics-bare-step-median-ms", Median(theirs) * 1e3, "ms");
+        context.Report("physics-step-ratio", ours.Sum() / theirs.Sum(), "x");
+        context.Report("physics-settling-step-ratio", ours.Take(settle).Sum() / theirs.Take(settle).Sum(), "x");
+        context.Report("physics-steady-step-ratio", ours.Skip(settle).Sum() / theirs.Skip(settle).Sum(), "x");
+        context.Report("physics-bytes-per-step", bytes / (double)(measured - settle), "B");
+        context.Report("physics-bare-bytes-per-step", bareBytes / (double)(measured - settle), "B");
+        context.Report("physics-settling-bytes-per-step", settlingBytes / (double)settle, "B");
+        context.Report("physics-bare-settling-bytes-per-step", bareSettlingBytes / (double)settle, "B");
+        context.Report("physics-awake-bodies-at-end", AwakeCount(physics.Simulation), "");
+        context.Report("physics-bare-awake-bodies-at-end", AwakeCount(bare), "");
+    }
+
+    private static int AwakeCount(World world)
+    {
+        var awake = 0;
+        foreach (var body in world.RigidBodies)
+            if (body.IsActive && body.MotionType == MotionType.Dynamic) awake++;
+        return awake;
+    }
+
+    private static double Median(double[] values)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+
+    // A floor, a pile of 500 broken pieces falling onto it, and 20 ragdolls let go around the pile.
+    private static void Build(Runtime runtime)
+    {
+        var floor = new SceneObject(runtime, "Floor");
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(60f, 1f, 60f);
+        var random = new Random(7);
+        for (var i = 0; i < Pieces; i++)
+        {
+            var piece = new SceneObject(runtime, "Piece") { Layer = LayerNames.Pieces };
+            piece.Transform.Position = new Vector3(i % 10 * 0.6f - 3f, 0.4f + i / 100 * 0.6f, i / 10 % 10 * 0.6f - 3f);
+            piece.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(random.NextSingle() * 3f, random.NextSingle(), random.NextSingle());
+            piece.AddComponent<BoxCollider>().Size = new Vector3(0.2f + random.NextSingle() * 0.25f, 0.1f + random.NextSingle() * 0.2f, 0.2f + random.NextSingle() * 0.2f);
+            piece.AddComponent<Engine.RigidBody>().Mass = 0.5f + random.NextSingle();
+        }
+        for (var i = 0; i < Ragdolls; i++)
+        {
+            var angle = i * MathF.Tau / Ragdolls;
+            var ragdoll = PhysicsDemoRagdoll.Build(runtime, "Ragdoll", new Vector3(MathF.Cos(angle) * 9f, 0.5f + i % 3, MathF.Sin(angle) * 9f));
+            PhysicsDemoRagdoll.SetKinematic(ragdoll, false);
+        }
+    }
+
+    /// <summary>A plain simulation world with copies of another world's bodies and joints.</summary>
+    private static class BareCopy
+    {
+        public static World Of(World source)
+        {
+            var world = new World { SubstepCount = source.SubstepCount, Gravity = source.Gravity };
+            var copies = new Dictionary<JBody, JBody>();
+            foreach (var body in source.RigidBodies) copies[body] = CopyBody(world, body);
+            var joined = new JoinedPairs();
+            world.BroadPhaseFilter = joined;
+            foreach (var joint in FindJoints(source))
+                Join(world, joined, copies[joint.ConnectedBody!.SceneObject.GetComponent<Engine.RigidBody>()!.body!.Handle!], copies[joint.GetComponent<Engine.RigidBody>()!.body!.Handle!], joint);
+            return world;
+        }
+
+        private static JBody CopyBody(World world, JBody source)
+        {
+            var copy = world.CreateRigidBody();
+            foreach (var shape in source.Shapes)
+            {
+                var placed = (TransformedShape)shape;
+                copy.AddShape(new TransformedShape(CopyShape(placed.OriginalShape), placed.Translation, placed.Transformation), MassInertiaUpdateMode.Preserve);
+            }
+            copy.Position = source.Position;
+            copy.Orientation = source.Orientation;
+            var component = (source.Tag as PhysicsBody)?.Component;
+            copy.MotionType = component == null ? MotionType.Static : component.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+            if (copy.MotionType == MotionType.Dynamic) copy.SetMassInertia(component!.Mass);
+            copy.AffectedByGravity = source.AffectedByGravity;
+            copy.Friction = source.Friction;
+            copy.Restitution = source.Restitution;
+            return copy;
+        }
+
+        private static RigidBodyShape CopyShape(RigidBodyShape shape) => shape switch
+        {
+            BoxShape box => new BoxShape(box.Size),
+            CapsuleShape capsule => new CapsuleShape(capsule.Radius, capsule.Length),
+            SphereShape sphere => new SphereShape(sphere.Radius),
+            _ => throw new NotSupportedException(shape.GetType().Name),
+        };
+
+        private static List<CharacterJoint> FindJoints(World source)
+        {
+            var joints = new List<CharacterJoint>();
+            foreach (var body in source.RigidBodies)
+            {
+                var joint = (body.Tag as PhysicsBody)?.Component?.GetComponent<CharacterJoint>();
+                if (joint?.ConnectedBody != null) joints.Add(joint);
+            }
+            return joints;
+        }
+
+        // The same constraints as a character joint: a ball socket, a swing cone and a twist range
+        // about the axis from the socket to the part's centre.
+        private static void Join(World world, JoinedPairs joined, JBody parent, JBody part, CharacterJoint joint)
+        {
+            var anchor = joint.Transform.TransformPoint(joint.Anchor).ToJ();
+            var axis = JVector.Normalize(part.Position - anchor);
+            world.CreateConstraint<BallSocket>(parent, part).Initialize(anchor);
+            world.CreateConstraint<ConeLimit>(parent, part).Initialize(axis, AngularLimit.FromDegree(0f, joint.SwingLimit));
+            world.CreateConstraint<TwistAngle>(parent, part).Initialize(axis, axis, AngularLimit.FromDegree(-joint.TwistLimit, joint.TwistLimit));
+            joined.Add(parent, part);
+        }
+    }
+
+    /// <summary>Joined parts of a ragdoll do not collide, as in any ragdoll built on the simulation.</summary>
+    private sealed class JoinedPairs : IBroadPhaseFilter
+    {
+        private readonly HashSet<(JBody, JBody)> pairs = new();
+
+        public void Add(JBody a, JBody b)
+        {
+            pairs.Add((a, b));
+            pairs.Add((b, a));
+        }
+
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
+            return !pairs.Contains((a.RigidBody, b.RigidBody));
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using Shatterhouse.Game.Frontend;
+
+namespace Shatterhouse.Game.Tests.Frontend;
+
+public class UIPanelTests
+{
+    [Theory]
+    [InlineData("Floor_1", false, true, false)]
+    [InlineData("Level 1", true, true, true)]
+    public void OnAHubFloor_OnlyTheCoinCounterShows_WhileALevelKeepsItsScoreAndRage(string scene, bool score, bool coins, bool rage)
+    {
+        using var world = new GameWorld();
+        world.Load(scene);
+        var ui = UIManager.Instance!;
+        Assert.Equal(score, ui.scorePanel!.ActiveInHierarchy);
+        Assert.Equal(coins, ui.coinsPanel!.ActiveInHierarchy);
+        Assert.Equal(rage, ui.ragePanel!.ActiveInHierarchy);
+        Assert.True(ui.aim!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void WeaponPanel_ClosesFiveSecondsAfterOpening_AndGivesTheButtonBack()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var ui = UIManager.Instance!;
+
+        ui.ShowWeaponPanel();
+        Assert.True(ui.weaponPanel!.ActiveSelf);
+        Assert.False(ui.changeWeaponBtn!.ActiveSelf);
+        world.StepFor(4.9f);
+        Assert.True(ui.weaponPanel.ActiveSelf);
+        world.StepFor(0.15f);
+        Assert.False(ui.weaponPanel.ActiveSelf);
+        Assert.True(ui.changeWeaponBtn.ActiveSelf);
+    }
+
+    [Fact]
+    public void SecondOpen_LeavesTheFirstAutoHideRunning_WhichThenStopsTheSecond()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var ui = UIManager.Instance!;
+
+        ui.ShowWeaponPanel();
+        world.StepFor(2f);
+        ui.ShowWeaponPanel();
+        world.StepFor(3.1f);
+        Assert.False(ui.weaponPanel!.ActiveSelf);
+
+        // Opened again at 6 s: the second auto-hide (due at 7 s) was stopped, so only the new one closes it, at 11 s.
+        world.StepFor(0.9f);
+        ui.ShowWeaponPanel();
+        world.StepFor(4.8f);
+        Assert.True(ui.weaponPanel.ActiveSelf);
+        world.StepFor(0.3f);
+        Assert.False(ui.weaponPanel.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("", 0.1f)]
+    [InlineData("Привет", 0.1f)]
+    [InlineData("The door is locked. Find the key first.", 0.1f)]
+    [InlineData("Ten chars!", 0.25f)]
+    public void Subtitle_StaysItsDelayPerCharacter_ThenHides(string text, float perCharacter)
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var ui = UIManager.Instance!;
+        ui.showDialogueTxtDelay = perCharacter;
+        var line = ui.dialogueTxt!;
+        var seconds = perCharacter * text.Length;
+
+        ui.ShowDialogueText(text);
+        Assert.True(line.SceneObject.ActiveSelf);
+        Assert.Equal(text, line.Text);
+        if (seconds > 0.1f)
+        {
+            world.StepFor(seconds - 0.05f);
+            Assert.True(line.SceneObject.ActiveSelf);
+        }
+        world.StepFor(Math.Min(seconds, 0.05f) + 0.05f);
+        Assert.False(line.SceneObject.ActiveSelf);
+        Assert.Equal(text, line.Text);
+    }
+
+    [Fact]
+    public void SubtitleShownWhilePaused_WaitsForTheGameToResume()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var ui = UIManager.Instance!;
+        var line = ui.dialogueTxt!;
+
+        ui.Pause();
+        ui.ShowDialogueText("0123456789");
+        world.StepFor(3f);
+        Assert.True(line.SceneObject.ActiveSelf);
+        ui.UnPause();
+        world.StepFor(0.9f);
+        Assert.True(line.SceneObject.ActiveSelf);
+        world.StepFor(0.15f);
+        Assert.False(line.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void NewSubtitle_ReplacesTheShownOne_AndRestartsTheDelayFromItsLength()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var ui = UIManager.Instance!;
+        var line = ui.dialogueTxt!;
+
+        ui.ShowDialogueText("0123456789");
+        world.StepFor(0.8f);
+        ui.ShowDialogueText("01234");
+        world.StepFor(0.4f);
+        Assert.True(line.SceneObject.ActiveSelf);
+        Assert.Equal("01234", line.Text);
+        world.StepFor(0.15f);
+        Assert.False(line.SceneObject.ActiveSelf);
+    }
+}

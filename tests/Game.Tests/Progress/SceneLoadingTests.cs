@@ -1,0 +1,70 @@
+using Shatterhouse.Game.Play;
+using Shatterhouse.Game.Progress;
+using Shatterhouse.Game.Shared;
+
+namespace Shatterhouse.Game.Tests.Progress;
+
+public class SceneLoadingTests
+{
+    [Fact]
+    public void SceneChange_TakesEffectAfterTheFrame_SoWhatIsStoredAfterTheRequestReachesTheNewScene()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+
+        // The lift's order: ask for the floor first, store the spawn point afterwards.
+        ScenesController.Instance!.LoadLevelByName("Floor_1");
+        GameController.Instance!.SetSpawnPoint(SpawnpointType.Level2);
+        Assert.Equal("Level 1", world.ActiveScene);
+        Assert.True(GameController.Instance.IsAlive);
+
+        world.Step();
+        Assert.Equal("Floor_1", world.ActiveScene);
+        var door2 = Array.Find(LevelSelector.Instance!.spawnpoints, p => p.SpawnpointType == SpawnpointType.Level2)!;
+        Assert.Equal(door2.Transform.Position.X, world.Player.Transform.Position.X, 2);
+        Assert.Equal(door2.Transform.Position.Z, world.Player.Transform.Position.Z, 2);
+    }
+
+    [Theory]
+    [InlineData("LoadLevelByName", "Floor_1", 1)]
+    [InlineData("LoadLevelByIndex", "Level 2", 0)]
+    [InlineData("RestartLevel", "Level 1", 1)]
+    [InlineData("LoadNextLevel", "Level 2", 1)]
+    [InlineData("LoadMenu", "Menu", 1)]
+    public void ImmediateLoads_ReachTheirSceneAndRaiseOnLoadLevelWhereTheyShould(string operation, string expectedScene, int events)
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var controller = ScenesController.Instance!;
+        var raised = 0;
+        controller.OnLoadLevel += () => raised++;
+        var before = world.Runtime.Scenes.Active;
+
+        switch (operation)
+        {
+            case "LoadLevelByName": controller.LoadLevelByName("Floor_1"); break;
+            case "LoadLevelByIndex": controller.LoadLevelByIndex(2); break;
+            case "RestartLevel": controller.RestartLevel(); break;
+            case "LoadNextLevel": controller.LoadNextLevel(); break;
+            default: controller.LoadMenu(); break;
+        }
+        Assert.Equal(events, raised);
+        world.Step();
+        Assert.Equal(expectedScene, world.ActiveScene);
+        Assert.NotSame(before, world.Runtime.Scenes.Active);
+    }
+
+    [Fact]
+    public void LevelWithoutACutscene_CompletesWithoutOne()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        Assert.Null(LevelManager.Instance!.cutscene);
+
+        GameController.Instance!.LevelCompleted();
+        world.StepFor(3.6f);
+        Assert.Equal(2, world.Settings.GetInt("Last Level"));
+        Assert.True(Shatterhouse.Game.Frontend.UIManager.Instance!.levelEndPanel!.ActiveSelf);
+        Assert.Empty(world.Sink.Errors);
+    }
+}

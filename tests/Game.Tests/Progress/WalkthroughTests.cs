@@ -1,0 +1,41 @@
+using System.Text.Json.Nodes;
+using Shatterhouse.Engine;
+
+namespace Shatterhouse.Game.Tests.Progress;
+
+public class WalkthroughTests
+{
+    [Fact]
+    public void LevelOneWalkthrough_FromAFirstStart_EndsOnFloorOneAtTheDoorWithLevelTwoUnlocked()
+    {
+        using var world = new GameWorld();
+        world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(File.ReadAllText(ScriptPath())));
+        world.Runtime.Scenes.LoadNow("Floor_1");
+        world.Step(900);
+
+        var state = StateDump.Capture(world.Runtime);
+        Assert.Equal("Floor_1", (string?)state["scene"]);
+        var settings = state["settings"]!.AsObject();
+        Assert.Equal(2, (int)settings["Last Level"]!);
+        Assert.Equal(4, (int)settings["Last spawnpoint"]!);
+        Assert.Empty(world.Sink.Errors);
+
+        // Back at the door of level 1, facing away from it, with the floor's own score board.
+        var player = state["player"]!.AsObject();
+        Assert.Equal(-3f, (float)player["x"]!, 1);
+        Assert.Equal(4.05f, (float)player["z"]!, 1);
+        var level = state["level"]!.AsObject();
+        foreach (var key in new[] { "score", "coins", "rage", "stars" })
+            Assert.Equal(0.0, double.Parse(level[key]!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private static string ScriptPath()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var path = Path.Combine(dir.FullName, "scripts", "level1-walkthrough.txt");
+            if (File.Exists(path)) return path;
+        }
+        throw new FileNotFoundException("scripts/level1-walkthrough.txt not found above " + AppContext.BaseDirectory);
+    }
+}
