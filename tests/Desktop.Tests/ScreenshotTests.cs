@@ -111,6 +111,16 @@ public class ScreenshotTests
     }
 
     [WindowFact]
+    public void TerminatingTheProgramEndsItLikeClosingTheWindow()
+    {
+        var folder = Directory.CreateTempSubdirectory("shatterhouse-term-").FullName;
+        var run = ProgramRun.Terminate(new[] { "--scene", RenderDemoScene.Name, "--data-dir", folder }, XvfbDisplay.Get(out _)!, "loaded.");
+        // 143 would be the default death by SIGTERM, before settings and sound device were let go.
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        Assert.Equal("", run.Errors.Trim());
+    }
+
+    [WindowFact]
     public void ScreenshotThatCannotBeWrittenIsReportedInOneLine()
     {
         var folder = Directory.CreateTempSubdirectory("shatterhouse-badshot-").FullName;
