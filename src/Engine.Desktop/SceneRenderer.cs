@@ -49,11 +49,9 @@ public sealed class SceneRenderer : IDisposable
         var aspect = screen.Y > 0 ? screen.X / screen.Y : 16f / 9f;
         var frustum = camera.GetFrustum(aspect);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
-        var t = camera.Transform;
-        var eye = RaylibMath.Mirror(t.Position);
-        Raylib.BeginMode3D(new Camera3D(eye, RaylibMath.Mirror(t.Position + t.Forward), RaylibMath.Mirror(t.Up),
-            camera.FieldOfView, CameraProjection.Perspective));
-        SetLighting(world, eye);
+        var view = RaylibMath.View(camera);
+        Raylib.BeginMode3D(view);
+        SetLighting(world, view.Position);
         DrawRenderers(world, frustum);
         Stats.Particles = particles.Draw(world, camera);
         Raylib.EndMode3D();
