@@ -42,7 +42,8 @@ public static class BreakableFactory
             var obj = container.CreateChild("Piece " + i, piece.LocalPosition);
             obj.Transform.LocalRotation = piece.LocalRotation;
             obj.AddComponent(new MeshRenderer { Mesh = piece.Mesh });
-            obj.AddComponent(new MeshCollider { Mesh = piece.Mesh });
+            var shape = piece.ColliderSize is { } size ? ColliderMesh(Vector3.Zero, size) : piece.Mesh;
+            obj.AddComponent(new MeshCollider { Mesh = shape });
             obj.AddComponent(new RigidBody { Mass = spec.PieceMass });
         }
     }

@@ -22,9 +22,6 @@ internal static class OfficeLevel
     private static readonly Color[] FloorColours =
         { Color.FromHex(0x5C6B7A), Color.FromHex(0x6B5A4A), Color.FromHex(0x4F6A63), Color.FromHex(0x6A5F78), Color.FromHex(0x56657E), Color.FromHex(0x7A6A52) };
 
-    private static readonly Color[] ChairColours =
-        { Color.FromHex(0xF0654F), Color.FromHex(0x1FA7A0), Color.FromHex(0xF2862E), Color.FromHex(0x8E4FA8), Color.FromHex(0x3C5488), Color.FromHex(0x4CB84A) };
-
     /// <summary>Where the player starts: the south end of the aisle, facing the exit.</summary>
     public static readonly Vector3 SpawnPosition = new(0, 0.05f, -Depth / 2 + 1.6f);
 
@@ -40,7 +37,7 @@ internal static class OfficeLevel
             Color.FromHex(0xF4F4F0), Color.FromHex(0x4A505A));
         SceneKit.CeilingLights(runtime, room.Transform, Height, new Vector2(4.5f, 4.5f), 3, 4, Color.FromHex(0xFFFBEA));
         Windows(runtime, room.Transform);
-        Furniture(runtime, level, palette);
+        Furniture(runtime, level);
         Exit(runtime);
         LevelSetup(runtime, level, location);
         Managers.Add(runtime);
@@ -69,31 +66,10 @@ internal static class OfficeLevel
         }
     }
 
-    // Desks in two rows along the walls, an aisle down the middle, cabinets and plants at the ends.
-    private static void Furniture(Runtime runtime, int level, int palette)
+    // The furniture is breakable (see OfficeFurnishing); the rug down the aisle is floor dressing.
+    private static void Furniture(Runtime runtime, int level)
     {
-        var chair = ChairColours[palette];
-        var rows = 3 + Math.Min(level, 2);
-        for (var i = 0; i < rows; i++)
-        {
-            var z = -6f + i * (13f / rows);
-            foreach (var side in new[] { -1, 1 })
-            {
-                var x = side * 4.3f;
-                var yaw = side < 0 ? 90f : -90f;
-                var desk = SceneKit.Prop(runtime, null, $"Desk {i}{(side < 0 ? "W" : "E")}", new Vector3(x, 0, z), yaw, Props.Desk(Props.Oak, Props.Graphite), new Vector3(1.6f, 0.8f, 0.8f));
-                SceneKit.Visual(runtime, desk.Transform, "Monitor", new Vector3(0, 0, 0.05f), Props.Monitor(Props.Screen).Build("Monitor"), MathX.FromEuler(0, 180, 0));
-                SceneKit.Prop(runtime, null, "Chair", new Vector3(x - side * 0.85f, 0, z + 0.2f), yaw + 180, Props.Chair(chair), new Vector3(0.55f, 1.1f, 0.55f));
-            }
-        }
-        SceneKit.Prop(runtime, null, "Bookshelf West", new Vector3(-Width / 2 + 0.25f, 0, Depth / 2 - 3.2f), 90, Props.Bookshelf(Props.OakDark), new Vector3(0.4f, 2f, 1.2f));
-        SceneKit.Prop(runtime, null, "Bookshelf East", new Vector3(Width / 2 - 0.25f, 0, Depth / 2 - 3.2f), -90, Props.Bookshelf(Props.Oak), new Vector3(0.4f, 2f, 1.2f));
-        for (var i = 0; i < 3; i++)
-            SceneKit.Prop(runtime, null, "Cabinet " + i, new Vector3(-5.6f + i * 0.55f, 0, -Depth / 2 + 0.35f), 0, Props.Cabinet(Props.Steel, 3), new Vector3(0.5f, 1.35f, 0.6f));
-        SceneKit.Prop(runtime, null, "Water Cooler", new Vector3(5.6f, 0, -Depth / 2 + 0.4f), 0, Props.WaterCooler(), new Vector3(0.4f, 1.45f, 0.4f));
-        SceneKit.Prop(runtime, null, "Plant SW", new Vector3(-Width / 2 + 0.5f, 0, -Depth / 2 + 1.6f), 0, Props.Plant(1.4f), new Vector3(0.5f, 1.4f, 0.5f));
-        SceneKit.Prop(runtime, null, "Plant NE", new Vector3(Width / 2 - 0.5f, 0, Depth / 2 - 0.6f), 0, Props.Plant(1.6f), new Vector3(0.5f, 1.6f, 0.5f));
-        SceneKit.Prop(runtime, null, "Plant NW", new Vector3(-Width / 2 + 0.5f, 0, Depth / 2 - 0.6f), 0, Props.Plant(1.2f), new Vector3(0.5f, 1.2f, 0.5f));
+        OfficeFurnishing.Furnish(runtime, level, Width, Depth);
         SceneKit.Visual(runtime, null, "Aisle Rug", new Vector3(0, 0, 0), Props.Rug(new Vector2(2.6f, 15f), Color.FromHex(0x3C5488), Color.FromHex(0xF5B82E)).Build("Rug"));
     }
 

@@ -42,10 +42,11 @@ public static class PickupsTemplates
         root.AddComponent(new ParticleEffect
         {
             Kind = ParticleKind.Sparks,
-            Color = Color.FromHex(0xFFD25A),
-            Count = 28,
-            Lifetime = 0.55f,
-            Speed = 4.5f,
+            // Blows land an arm's length from the camera, where a few bright sparks already fill the view.
+            Color = Color.FromHex(0xFFD25A, 0.85f),
+            Count = 16,
+            Lifetime = 0.45f,
+            Speed = 5f,
         });
         root.AddComponent<DamageFX>();
     }
@@ -53,7 +54,7 @@ public static class PickupsTemplates
     // A small world-space canvas that keeps facing the camera while it rises and fades.
     private static void BuildScoreCanvas(SceneObject root)
     {
-        root.AddComponent(new Canvas { WorldSpace = true, WorldScale = 0.006f, ReferenceSize = new Vector2(300, 120), SortOrder = 5 });
+        root.AddComponent(new Canvas { WorldSpace = true, WorldScale = 0.0025f, ReferenceSize = new Vector2(300, 120), SortOrder = 5 });
         root.AddComponent<UIRect>().Size = new Vector2(300, 120);
         root.AddComponent<FaceToCamera>();
         root.AddComponent(new ScoreCanvas { speed = 0.8f });

@@ -24,13 +24,13 @@ public static class FirstPersonArms
     /// </summary>
     public static PlayerAttack AddTo(SceneObject playerRoot, Transform camera, Runtime runtime)
     {
-        var rig = camera.SceneObject.CreateChild(RigName, new Vector3(0.32f, -0.38f, 0.55f));
+        var rig = camera.SceneObject.CreateChild(RigName, new Vector3(0.4f, -0.46f, 0.5f));
         var animator = rig.AddComponent<Animator>();
         animator.Controller = Controller(runtime);
         var pivot = rig.CreateChild(PivotPath);
         pivot.AddComponent(new MeshRenderer { Mesh = ArmMesh() });
         var hand = pivot.CreateChild(HandName, new Vector3(0, 0.02f, 0.18f));
-        hand.Transform.LocalEulerAngles = new Vector3(-10, 0, 0);
+        hand.Transform.LocalEulerAngles = new Vector3(50, 0, -35);
         var initial = hand.CreateChild("Weapon");
         WeaponCatalog.Build(initial, WeaponCatalog.All[0]);
         var attack = new PlayerAttack { anim = animator, weaponHolder = hand.Transform };

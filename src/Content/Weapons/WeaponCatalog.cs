@@ -9,21 +9,27 @@ public static class WeaponCatalog
 {
     public const string BladeName = "Blade";
 
-    // The blade volume reaches past the model on purpose: a swing is judged by the arc in front of the
-    // player, not by the exact shape of the weapon, so that a swing that looks like a hit is one.
-    private static readonly Vector3 Reach = new(0.9f, 1.2f, 1.3f);
-
     public static IReadOnlyList<WeaponSpec> All { get; } = new WeaponSpec[]
     {
-        new(0, "Bat", 1f, 0.9f, new Vector3(0, 0.7f, 0.45f), Reach, WeaponModels.Bat),
-        new(1, "Pipe", 1.2f, 0.85f, new Vector3(0, 0.65f, 0.45f), Reach, WeaponModels.Pipe),
-        new(2, "Hammer", 1.5f, 0.9f, new Vector3(0, 0.55f, 0.45f), Reach, WeaponModels.Hammer),
-        new(3, "Frying Pan", 1.4f, 0.8f, new Vector3(0, 0.6f, 0.45f), Reach, WeaponModels.FryingPan),
-        new(4, "Axe", 2f, 1f, new Vector3(0, 0.65f, 0.5f), Reach, WeaponModels.Axe),
-        new(5, "Sword", 1.8f, 0.75f, new Vector3(0, 0.8f, 0.5f), Reach, WeaponModels.Sword),
-        new(6, "Guitar", 2.5f, 1.1f, new Vector3(0, 0.75f, 0.5f), Reach, WeaponModels.Guitar),
-        new(7, "Sledgehammer", 3.5f, 1.3f, new Vector3(0, 0.85f, 0.55f), Reach * 1.1f, WeaponModels.Sledgehammer),
+        Spec(0, "Bat", 1f, 0.9f, 0.85f, WeaponModels.Bat),
+        Spec(1, "Pipe", 1.2f, 0.85f, 0.85f, WeaponModels.Pipe),
+        Spec(2, "Hammer", 1.5f, 0.9f, 0.5f, WeaponModels.Hammer),
+        Spec(3, "Frying Pan", 1.4f, 0.8f, 0.7f, WeaponModels.FryingPan),
+        Spec(4, "Axe", 2f, 1f, 0.8f, WeaponModels.Axe),
+        Spec(5, "Sword", 1.8f, 0.75f, 0.95f, WeaponModels.Sword),
+        Spec(6, "Guitar", 2.5f, 1.1f, 0.95f, WeaponModels.Guitar),
+        Spec(7, "Sledgehammer", 3.5f, 1.3f, 1f, WeaponModels.Sledgehammer),
     };
+
+    // The blade volume runs from the grip to a little past the head and is wider than the model: a
+    // swing is judged by the arc it sweeps, so that what the weapon passes through is hit, near or far,
+    // and nothing beyond its reach. The weapon rests at the lower right, so the volume leans towards
+    // the inside of the hand, across the crosshair.
+    private static WeaponSpec Spec(int id, string name, float power, float cooldown, float length, Func<Mesh> model)
+    {
+        var reach = length + 0.15f;
+        return new WeaponSpec(id, name, power, cooldown, new Vector3(-0.3f, reach / 2, 0.05f), new Vector3(0.7f, reach, 0.45f), model);
+    }
 
     private static readonly Dictionary<int, Mesh> models = new();
 
@@ -43,8 +49,9 @@ public static class WeaponCatalog
         root.AddComponent(new MeshRenderer { Mesh = ModelOf(spec) });
         var weapon = new Weapon { name = spec.Name, power = spec.Power, coollDownAttack = spec.Cooldown };
         root.AddComponent(weapon);
-        var blade = root.CreateChild(BladeName);
-        blade.AddComponent(new BoxCollider { IsTrigger = true, Center = spec.BladeCenter, Size = spec.BladeSize });
+        // The volume's object sits in the middle of the blade: a blow lands where it is (sparks included).
+        var blade = root.CreateChild(BladeName, spec.BladeCenter);
+        blade.AddComponent(new BoxCollider { IsTrigger = true, Size = spec.BladeSize });
         blade.AddComponent<WeaponCollider>();
         return weapon;
     }

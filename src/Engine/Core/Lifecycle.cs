@@ -15,6 +15,7 @@ public sealed class Lifecycle
     private readonly List<Component> componentDestroyQueue = new();
     private readonly List<(SceneObject target, float dueTime)> delayedDestroys = new();
     private readonly List<Component> scratch = new();
+    private readonly Stack<List<Component>> activityLists = new();
 
     internal Lifecycle(Runtime runtime) => this.runtime = runtime;
 
@@ -78,17 +79,20 @@ public sealed class Lifecycle
 
     internal void OnActivityChanged(SceneObject root)
     {
-        scratch.Clear();
-        CollectSubtree(root, scratch);
+        // The hooks run here may change activity again (a button hiding its own lock overlay when it is
+        // enabled), so every call walks a list of its own; a shared one would be emptied under it.
+        var list = activityLists.Count > 0 ? activityLists.Pop() : new List<Component>();
+        CollectSubtree(root, list);
         // Creation hooks of newly activated objects first, so that enabled hooks see a created subtree.
-        for (var i = 0; i < scratch.Count; i++)
+        for (var i = 0; i < list.Count; i++)
         {
-            var c = scratch[i];
+            var c = list[i];
             if (!c.created && !c.destroyed && !IsDeferred(c) && c.SceneObject.ActiveInHierarchy) Create(c);
         }
-        for (var i = 0; i < scratch.Count; i++)
-            if (!IsDeferred(scratch[i])) Refresh(scratch[i]);
-        scratch.Clear();
+        for (var i = 0; i < list.Count; i++)
+            if (!IsDeferred(list[i])) Refresh(list[i]);
+        list.Clear();
+        activityLists.Push(list);
     }
 
     // A component added inside a build session waits for the session's end (forever, in a prototype).

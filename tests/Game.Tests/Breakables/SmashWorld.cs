@@ -64,6 +64,10 @@ internal sealed class SmashWorld : IDisposable
             var level = new SceneObject(Runtime, "Level Manager").AddComponent<LevelManager>();
             level.location = "Floor_1";
             level.TargetScore = targetScore;
+            // As in the real levels, the player appears at a spawn point just above the floor.
+            var spawn = new SceneObject(Runtime, "Spawn Point");
+            spawn.Transform.Position = new Vector3(0, 0.05f, 0);
+            level.spawnPoint = spawn.Transform;
         }
         furnish?.Invoke(Runtime);
         var managers = new SceneObject(Runtime, "Managers");
@@ -98,14 +102,8 @@ internal sealed class SmashWorld : IDisposable
     /// <summary>Steps until at least this much game time has passed.</summary>
     public void StepFor(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-3f));
 
-    /// <summary>Presses a key for one frame.</summary>
-    public void Press(Key key)
-    {
-        Input.SetKey(key, true);
-        Step();
-        Input.SetKey(key, false);
-        Step();
-    }
+    /// <summary>Presses a key for one frame (and steps one more, in which it is released).</summary>
+    public void Press(Key key) => KeyPress.Press(Runtime, key, Frame);
 
     /// <summary>A box-shaped breakable split into <paramref name="pieces"/> pieces along x.</summary>
     public static DamageableObject Crate(Runtime runtime, Vector3 position, float maxHealth = 2f, int score = 100, int pieces = 4) =>

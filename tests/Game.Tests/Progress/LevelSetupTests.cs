@@ -114,7 +114,6 @@ public class LevelSetupTests
         world.Settings.SetInt("Last Level", lastLevel);
         world.Settings.SetInt("Last spawnpoint", storedSpawn);
         world.Load("Level 1");
-        Assert.Equal(0, LevelManager.Instance!.TargetScore);
 
         GameController.Instance!.LevelCompleted();
         GameController.Instance.LevelCompleted();

@@ -80,6 +80,36 @@ public sealed class SwingTests
         Assert.Equal(expected, target!.GetComponent<DamageRecorder>()!.Blows[0].Damage);
     }
 
+    // The blade sweeps the weapon's whole arc: what stands right against the player is hit, what stands
+    // behind it, two metres on, is out of reach and so never takes the blow meant for the near one.
+    [Theory]
+    [InlineData(0, "Bat")]
+    [InlineData(7, "Sledgehammer")]
+    public void Swing_HitsWhatStandsAgainstThePlayer_NotWhatStandsBehindIt(int weaponId, string name)
+    {
+        using var world = new SmashWorld();
+        Shatterhouse.Game.Progress.Data.CurrentWeaponID = weaponId;
+        Shatterhouse.Game.Population.DamageableObject? near = null, far = null;
+        world.Load(r =>
+        {
+            // As in Level 1's west row: a filing cabinet against the player, a water cooler 1.5 m behind it.
+            near = Place(r, Content.Art.PropCatalog.FilingCabinet, 0.63f);
+            far = Place(r, Content.Art.PropCatalog.WaterCooler, 2.13f);
+        });
+        Assert.Equal(name, world.Weapon.Name);
+        world.Attack.Attack();
+        world.StepFor(1f);
+        Assert.Equal(near!.maxHealth - world.Weapon.power, near.health);
+        Assert.Equal(far!.maxHealth, far.health);
+    }
+
+    private static Shatterhouse.Game.Population.DamageableObject Place(Runtime runtime, string prop, float z)
+    {
+        var breakable = Content.BreakableFactory.Place(runtime, Content.BreakableKinds.Get(prop), new System.Numerics.Vector3(0, 0, z), -90f);
+        breakable.maxHealth = 10f;
+        return breakable;
+    }
+
     [Fact]
     public void SwingSound_ComesHalfASecondAfterTheSwingEvenWhenItHit()
     {

@@ -17,7 +17,7 @@ public sealed class LevelEndPanel : Component
         var stars = Math.Min(scores.StarsInCurrentLevel, starsImgs.Length);
         for (var i = 0; i < stars; i++)
             if (starsImgs[i] != null) starsImgs[i]!.Sprite = starFilled;
-        if (coinsTxt != null) coinsTxt.Text = scores.CurrentLevelCoins.ToString();
+        if (coinsTxt != null) coinsTxt.Text = NumberText.Of(scores.CurrentLevelCoins);
     }
 
     // The game has no advertising layer yet, which is the documented ad-less path: no interstitial

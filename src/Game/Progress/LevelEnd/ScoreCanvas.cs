@@ -19,7 +19,7 @@ public sealed class ScoreCanvas : Component
 
     public void SetScoreText(int score)
     {
-        if (scoreTxt != null) scoreTxt.Text = score.ToString();
+        if (scoreTxt != null) scoreTxt.Text = NumberText.Of(score);
         StartRoutine(Fade());
     }
 

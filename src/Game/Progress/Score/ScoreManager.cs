@@ -205,7 +205,7 @@ public sealed class ScoreManager : Component
 
     public void UpdateCoinsTxt(int amount)
     {
-        if (coinsTxt != null) coinsTxt.Text = amount.ToString();
+        if (coinsTxt != null) coinsTxt.Text = NumberText.Of(amount);
     }
 
     public IEnumerator<Wait> AddDoubleCoinsRoutine(int amount)

@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Population;
+using Shatterhouse.Game.Progress;
+
+namespace Shatterhouse.Bench;
+
+/// <summary>
+/// A level of 60 breakables broken one a frame within a second, so that about 600 pieces fly while
+/// coins, pop-ups and sparks play out. Measured over the second after the last break: the whole frame,
+/// its physics, the game's own hooks run once more on their own, and the bytes each allocates; then
+/// the bytes of a frame once the breaks have played out and the pieces lie still.
+/// </summary>
+public sealed class SmashBenchmark : IBenchmark
+{
+    private const int Breakables = 60;
+    private const float Frame = 1f / 60f;
+    private const int Window = 60;
+    private const string SceneName = "Smash Bench";
+
+    public string Name => "smash";
+
+    public void Run(BenchContext context)
+    {
+        var data = Directory.CreateTempSubdirectory("shatterhouse-bench-").FullName;
+        var runtime = new Runtime(new RuntimeOptions { Log = new Log(), DataDirectory = data });
+        Content.ContentRegistry.Register(runtime);
+        var breakables = new List<DamageableObject>(Breakables);
+        runtime.Scenes.Register(SceneName, _ => SmashLevel.Build(runtime, breakables, Breakables));
+        runtime.Scenes.LoadNow(SceneName);
+        for (var i = 0; i < 30; i++) runtime.Frame(Frame);
+
+        foreach (var breakable in breakables)
+        {
+            breakable.TakeDamage(breakable.maxHealth, breakable.point!.Transform.Position);
+            runtime.Frame(Frame);
+        }
+        context.Report("smash-pieces", CountPieces(breakables), "");
+        context.Report("smash-pieces-moving", CountMoving(runtime), "");
+
+        var busy = Measure(runtime, Window);
+        context.Report("smash-frame-ms", busy.FrameMs, "ms");
+        context.Report("smash-physics-ms", busy.PhysicsMs, "ms");
+        context.Report("smash-game-hooks-ms", busy.HookMs, "ms");
+        context.Report("smash-game-bytes-per-frame", busy.HookBytes, "B");
+        context.Report("smash-frame-bytes-per-frame", busy.FrameBytes, "B");
+
+        // Pop-ups, sparks, coins and the emptied breakables are gone 3 s after the last break.
+        for (var i = 0; i < 150; i++) runtime.Frame(Frame);
+        var settled = Measure(runtime, context.Quick ? Window : 4 * Window);
+        context.Report("smash-settled-frame-bytes-per-frame", settled.FrameBytes, "B");
+        context.Report("smash-settled-frame-ms", settled.FrameMs, "ms");
+        context.Report("smash-score", ScoreManager.Instance!.score, "");
+        context.Report("smash-coins", ScoreManager.Instance.CurrentLevelCoins, "");
+        try
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+
+    private readonly record struct Figures(double FrameMs, double PhysicsMs, double HookMs, double FrameBytes, double HookBytes);
+
+    private static Figures Measure(Runtime runtime, int frames)
+    {
+        var frameSeconds = new double[frames];
+        var physicsSeconds = new double[frames];
+        var hookSeconds = new double[frames];
+        long frameBytes = 0, hookBytes = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            runtime.Frame(Frame);
+            frameSeconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            frameBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            physicsSeconds[i] = runtime.LastPhysicsSeconds;
+
+            // The game's per-frame paths on their own: every frame hook and every physics-step hook once more.
+            before = GC.GetAllocatedBytesForCurrentThread();
+            start = Stopwatch.GetTimestamp();
+            runtime.Lifecycle.RunFramesForBenchmark();
+            runtime.Lifecycle.RunPhysicsSteps();
+            hookSeconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            hookBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        return new Figures(Median(frameSeconds) * 1e3, Median(physicsSeconds) * 1e3, Median(hookSeconds) * 1e3,
+            (double)frameBytes / frames, (double)hookBytes / frames);
+    }
+
+    private static int CountPieces(List<DamageableObject> breakables)
+    {
+        var count = 0;
+        foreach (var b in breakables) count += b.explosion!.colliders.Count;
+        return count;
+    }
+
+    private static int CountMoving(Runtime runtime)
+    {
+        var bodies = new List<RigidBody>();
+        foreach (var root in runtime.Scenes.Active.Roots) root.GetComponentsInChildren(bodies);
+        var moving = 0;
+        foreach (var body in bodies)
+            if (body.Velocity.LengthSquared() > 0.01f) moving++;
+        return moving;
+    }
+
+    private static double Median(double[] values)
+    {
+        var copy = (double[])values.Clone();
+        Array.Sort(copy);
+        return copy[copy.Length / 2];
+    }
+}

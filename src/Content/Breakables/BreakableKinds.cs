@@ -1,0 +1,60 @@
+using Shatterhouse.Content.Art;
+
+namespace Shatterhouse.Content;
+
+/// <summary>
+/// The breakable kinds made from the art catalogue's props, with the scene values of each kind:
+/// health in blows of the bat, the score it pays and the mass of one of its pieces.
+/// </summary>
+public static class BreakableKinds
+{
+    // Light things break at one blow of the bat, furniture at two, the big storage pieces at three; the
+    // score follows the effort. Piece masses keep the blast of a break to a few metres per second.
+    private static readonly (string Prop, float MaxHealth, int Score, float PieceMass)[] Values =
+    {
+        (PropCatalog.OfficeChair, 2f, 100, 3f),
+        (PropCatalog.Desk, 3f, 150, 5f),
+        (PropCatalog.Monitor, 1f, 100, 2.5f),
+        (PropCatalog.Keyboard, 1f, 50, 2f),
+        (PropCatalog.Vase, 1f, 50, 2f),
+        (PropCatalog.Crate, 2f, 100, 4f),
+        (PropCatalog.WaterCooler, 2f, 150, 3f),
+        (PropCatalog.Bookshelf, 3f, 200, 5f),
+        (PropCatalog.PottedPlant, 1f, 50, 2.5f),
+        (PropCatalog.Sofa, 3f, 200, 6f),
+        (PropCatalog.FloorLamp, 1f, 50, 2f),
+        (PropCatalog.FilingCabinet, 3f, 150, 5f),
+        (PropCatalog.Printer, 2f, 150, 4f),
+        (PropCatalog.CoffeeTable, 2f, 100, 4f),
+        (PropCatalog.Tv, 2f, 150, 3f),
+    };
+
+    private static readonly Dictionary<string, BreakableSpec> specs = new();
+
+    /// <summary>The breakable made from the catalogue prop of this name; built once and shared.</summary>
+    public static BreakableSpec Get(string prop)
+    {
+        lock (specs)
+        {
+            if (specs.TryGetValue(prop, out var spec)) return spec;
+            spec = Build(prop);
+            specs[prop] = spec;
+            return spec;
+        }
+    }
+
+    private static BreakableSpec Build(string prop)
+    {
+        foreach (var (name, maxHealth, score, pieceMass) in Values)
+            if (name == prop) return FromModel(PropCatalog.Get(prop), maxHealth, score, pieceMass);
+        throw new KeyNotFoundException($"No breakable kind for the prop '{prop}'.");
+    }
+
+    private static BreakableSpec FromModel(PropModel model, float maxHealth, int score, float pieceMass)
+    {
+        var pieces = new List<BreakablePiece>(model.Pieces.Count);
+        foreach (var piece in model.Pieces)
+            pieces.Add(new BreakablePiece(piece.Mesh, piece.LocalPosition, piece.LocalRotation, piece.ColliderSize));
+        return new BreakableSpec(model.Name, model.Intact, model.Collider.Center, model.Collider.Size, pieces, maxHealth, score, pieceMass);
+    }
+}

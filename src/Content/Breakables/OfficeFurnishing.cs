@@ -1,0 +1,78 @@
+using System.Numerics;
+using Shatterhouse.Content.Art;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Population;
+
+namespace Shatterhouse.Content;
+
+/// <summary>
+/// The breakable furniture of the office levels: desks with their screens and keyboards on top, chairs,
+/// shelves and plants at the ends, and a row of storage and water coolers along the west side of the
+/// aisle. The aisle itself stays clear, so the way to the exit is never blocked.
+/// </summary>
+internal static class OfficeFurnishing
+{
+    /// <summary>
+    /// The line along which the west row stands. A player walking along it meets every piece of the row,
+    /// and a swing from there cannot reach the chairs, so each blow lands on the row.
+    /// </summary>
+    public const float WestRowX = -2.3f;
+
+    private static readonly string[] WestRow =
+    {
+        PropCatalog.FilingCabinet, PropCatalog.WaterCooler, PropCatalog.Bookshelf, PropCatalog.Crate, PropCatalog.FilingCabinet,
+        PropCatalog.WaterCooler, PropCatalog.Bookshelf, PropCatalog.Crate, PropCatalog.FilingCabinet, PropCatalog.WaterCooler,
+    };
+
+    public static void Furnish(Runtime runtime, int level, float width, float depth)
+    {
+        Desks(runtime, 3 + Math.Min(level, 2));
+        WestRowProps(runtime, depth);
+        Ends(runtime, width, depth);
+    }
+
+    // Desks in two rows along the walls, each with its chair on the aisle side.
+    private static void Desks(Runtime runtime, int rows)
+    {
+        for (var i = 0; i < rows; i++)
+        {
+            var z = -6f + i * (13f / rows);
+            for (var s = 0; s < 2; s++)
+            {
+                var side = s == 0 ? -1 : 1;
+                var x = side * 4.3f;
+                var yaw = side < 0 ? 90f : -90f;
+                var desk = Place(runtime, PropCatalog.Desk, new Vector3(x, 0, z), yaw, $"Desk {i}{(side < 0 ? "W" : "E")}");
+                DeskTop(desk);
+                Place(runtime, PropCatalog.OfficeChair, new Vector3(x - side * 0.85f, 0, z + 0.2f), yaw + 180, "Chair " + i + (side < 0 ? "W" : "E"));
+            }
+        }
+    }
+
+    // What stands on a desk goes with it: hidden at the break, while the desk's own pieces fly.
+    private static void DeskTop(DamageableObject desk)
+    {
+        var extras = BreakableFactory.AddExtras(desk, new Vector3(0, 0.75f, 0.05f),
+            PropCatalog.Get(PropCatalog.Monitor).Intact, PropCatalog.Get(PropCatalog.Keyboard).Intact);
+        extras.Transform.GetChild(1).LocalPosition = new Vector3(0, 0, -0.22f);
+    }
+
+    private static void WestRowProps(Runtime runtime, float depth)
+    {
+        var start = -depth / 2 + 3.2f;
+        for (var i = 0; i < WestRow.Length; i++)
+            Place(runtime, WestRow[i], new Vector3(WestRowX, 0, start + i * 1.5f), -90f, $"{WestRow[i]} {i}");
+    }
+
+    private static void Ends(Runtime runtime, float width, float depth)
+    {
+        Place(runtime, PropCatalog.Bookshelf, new Vector3(-width / 2 + 0.25f, 0, depth / 2 - 3.2f), 90, "Bookshelf West");
+        Place(runtime, PropCatalog.Bookshelf, new Vector3(width / 2 - 0.25f, 0, depth / 2 - 3.2f), -90, "Bookshelf East");
+        Place(runtime, PropCatalog.PottedPlant, new Vector3(-width / 2 + 0.5f, 0, -depth / 2 + 1.6f), 0, "Plant SW");
+        Place(runtime, PropCatalog.PottedPlant, new Vector3(width / 2 - 0.5f, 0, depth / 2 - 0.6f), 0, "Plant NE");
+        Place(runtime, PropCatalog.PottedPlant, new Vector3(-width / 2 + 0.5f, 0, depth / 2 - 0.6f), 0, "Plant NW");
+    }
+
+    private static DamageableObject Place(Runtime runtime, string prop, Vector3 position, float yaw, string name) =>
+        BreakableFactory.Place(runtime, BreakableKinds.Get(prop), position, yaw, name: name);
+}

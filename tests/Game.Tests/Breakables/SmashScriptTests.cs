@@ -1,0 +1,38 @@
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Progress;
+
+namespace Shatterhouse.Game.Tests.Breakables;
+
+public sealed class SmashScriptTests
+{
+    private static string ScriptPath()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var path = Path.Combine(dir.FullName, "scripts", "level1-smash.txt");
+            if (File.Exists(path)) return path;
+        }
+        throw new FileNotFoundException("scripts/level1-smash.txt not found above the test folder.");
+    }
+
+    // The script as the headless program runs it: a first start, fixed 60 frames a second, the
+    // script's taps and stick, until the level-end panel's next button takes the player back to the floor.
+    [Fact]
+    public void LevelOneSmashScript_BreaksItsWayToAStarAndFinishes_CreditingEveryCoinItWon()
+    {
+        using var world = new GameWorld();
+        world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(File.ReadAllText(ScriptPath())));
+        world.Load("Level 1");
+        var level = ScoreManager.Instance!;
+        var frames = 0;
+        while (world.ActiveScene == "Level 1" && frames++ < 3600) world.Step();
+
+        Assert.Equal("Floor_1", world.ActiveScene);
+        Assert.True(level.StarsInCurrentLevel >= 1, $"stars {level.StarsInCurrentLevel}, score {level.score}/{level.targetScore}");
+        Assert.Equal(level.StarsInCurrentLevel, world.Settings.GetInt("Level 1 stars"));
+        Assert.True(level.CurrentLevelCoins > 0);
+        Assert.Equal(level.CurrentLevelCoins, world.Settings.GetInt("Coins"));
+        Assert.Equal(2, world.Settings.GetInt("Last Level"));
+        Assert.Empty(world.Sink.Errors);
+    }
+}

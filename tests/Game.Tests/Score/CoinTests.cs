@@ -1,0 +1,102 @@
+using Shatterhouse.Game.Population;
+using Shatterhouse.Game.Progress;
+using Shatterhouse.Game.Tests.Breakables;
+
+namespace Shatterhouse.Game.Tests.Score;
+
+public sealed class CoinTests
+{
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 6)]
+    public void AddCoins_SpawnsOneCoinAtATime_DoubledInRage_EachCreditedWhenItArrives(bool rage, int expected)
+    {
+        using var world = new SmashWorld();
+        world.Load();
+        var scores = world.Scores;
+        if (rage) scores.AddRage(1000);
+        scores.AddCoins(3);
+        Assert.Equal(1, world.Count<Coin>());
+        var spawned = 1;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            var before = world.Count<Coin>() + scores.CurrentLevelCoins;
+            world.Step();
+            spawned += world.Count<Coin>() + scores.CurrentLevelCoins - before;
+        }
+        Assert.Equal(expected, spawned);
+        Assert.Equal(0, world.Count<Coin>());
+        Assert.Equal(expected, scores.CurrentLevelCoins);
+        Assert.Equal(expected, Data.Coins);
+        Assert.Equal(expected.ToString(), scores.coinsTxt!.Text);
+    }
+
+    [Theory]
+    [InlineData(4, 10)]
+    [InlineData(10, 10)]
+    [InlineData(25, 25)]
+    public void Payout_IsTenDoubleCoinsPlusTheRemainderAfterTheTenthWait(int amount, int total)
+    {
+        using var world = new SmashWorld();
+        world.Load();
+        var scores = world.Scores;
+        Data.Coins = 7;
+        scores.StartRoutine(scores.AddDoubleCoinsRoutine(amount));
+        Assert.Equal("7", scores.coinsTxt!.Text);
+        world.StepFor(2.5f);
+        Assert.Equal(0, world.Count<Coin>());
+        Assert.Equal(7 + total, Data.Coins);
+        Assert.Equal((7 + total).ToString(), scores.coinsTxt.Text);
+        Assert.Equal(0, scores.CurrentLevelCoins);
+    }
+
+    [Fact]
+    public void Payout_SpawnsExactlyTenDoubleCoinsWithinTwoUnits()
+    {
+        using var world = new SmashWorld();
+        world.Load();
+        var scores = world.Scores;
+        scores.StartRoutine(scores.AddDoubleCoinsRoutine(25));
+        var seen = new HashSet<Coin>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            foreach (var root in world.Runtime.Scenes.Active.Roots)
+            {
+                var coins = new List<Coin>();
+                root.GetComponentsInChildren(coins);
+                foreach (var coin in coins)
+                    if (seen.Add(coin)) Assert.True(coin.isDoubleCoin);
+            }
+            world.Step();
+        }
+        Assert.Equal(10, seen.Count);
+    }
+
+    [Fact]
+    public void ACoinRemovesItselfEvenWithoutAScoreManager_CreditingNothing()
+    {
+        using var world = new SmashWorld();
+        world.Load();
+        var scores = world.Scores;
+        scores.AddCoins(1);
+        var coin = scores.SceneObject.GetComponentInChildren<Coin>()!;
+        scores.Destroy(scores.SceneObject.Transform.Parent!.SceneObject.FindChild("Score Panel")!);
+        ScoreManager.Instance = null;
+        coin.AddCoin();
+        world.Step();
+        Assert.False(coin.IsAlive);
+        Assert.Equal(0, Data.Coins);
+    }
+
+    [Fact]
+    public void CheckCoinsToAdded_PaysWhatAVideoLeftOwed_AndClearsTheDebt()
+    {
+        using var world = new SmashWorld();
+        world.Load();
+        Data.DoubleCoinsToAdd = 17;
+        world.Scores.CheckCoinsToAdded();
+        Assert.Equal(0, Data.DoubleCoinsToAdd);
+        world.StepFor(2.5f);
+        Assert.Equal(17, Data.Coins);
+    }
+}

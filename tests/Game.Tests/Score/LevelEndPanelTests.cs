@@ -1,0 +1,80 @@
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Play;
+using Shatterhouse.Game.Progress;
+
+namespace Shatterhouse.Game.Tests.Score;
+
+public sealed class LevelEndPanelTests
+{
+    // The operating system's answer to "is a network up", fixed for the test.
+    private sealed class FixedNetwork(bool reachable) : INetwork
+    {
+        public bool IsReachable => reachable;
+    }
+
+    private static LevelEndPanel FinishLevelOne(GameWorld world, int stars, int coins)
+    {
+        world.Load("Level 1");
+        var scores = ScoreManager.Instance!;
+        scores.starsInCurrentLevel = stars;
+        scores.currentLevelCoins = coins;
+        GameController.Instance!.LevelCompleted();
+        world.StepFor(3.6f);
+        var panel = UIManager.Instance!.levelEndPanel!;
+        Assert.True(panel.ActiveInHierarchy);
+        return panel.GetComponent<LevelEndPanel>()!;
+    }
+
+    [Theory]
+    [InlineData(2, 17)]
+    [InlineData(0, 0)]
+    [InlineData(3, 240)]
+    public void Panel_ShowsTheRunsStarsAndCoins(int stars, int coins)
+    {
+        using var world = new GameWorld();
+        var panel = FinishLevelOne(world, stars, coins);
+        for (var i = 0; i < panel.starsImgs.Length; i++)
+            Assert.Equal(i < stars, ReferenceEquals(panel.starFilled, panel.starsImgs[i]!.Sprite));
+        Assert.Equal(coins.ToString(), panel.coinsTxt!.Text);
+    }
+
+    [Fact]
+    public void DoubleCoins_WithoutNetwork_ShowsTheNoInternetPanel_AndOwesNothing()
+    {
+        using var world = new GameWorld();
+        world.Runtime.Network = new FixedNetwork(false);
+        var panel = FinishLevelOne(world, 1, 17);
+        panel.GetDoubleCoins();
+        world.Step(2);
+        Assert.True(UIManager.Instance!.noInternetPanel!.ActiveSelf);
+        Assert.Equal(0, Data.DoubleCoinsToAdd);
+        Assert.Equal("Level 1", world.ActiveScene);
+    }
+
+    [Fact]
+    public void DoubleCoins_WithoutAnAdsManager_OwesTheLevelsCoinsAndGoesBack_WherePaysThemOut()
+    {
+        using var world = new GameWorld();
+        world.Runtime.Network = new FixedNetwork(true);
+        var panel = FinishLevelOne(world, 1, 17);
+        panel.GetDoubleCoins();
+        Assert.Equal(17, Data.DoubleCoinsToAdd);
+        world.StepFor(0.5f);
+        Assert.Equal("Floor_1", world.ActiveScene);
+        world.StepFor(2.5f);
+        Assert.Equal(0, Data.DoubleCoinsToAdd);
+        Assert.Equal(17, Data.Coins);
+    }
+
+    [Fact]
+    public void Next_GoesBackToTheLevelsFloor()
+    {
+        using var world = new GameWorld();
+        var panel = FinishLevelOne(world, 1, 3);
+        panel.Next();
+        world.StepFor(0.5f);
+        Assert.Equal("Floor_1", world.ActiveScene);
+        Assert.Equal(0, Data.DoubleCoinsToAdd);
+    }
+}

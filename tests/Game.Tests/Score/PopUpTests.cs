@@ -1,0 +1,54 @@
+using System.Numerics;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Progress;
+using Shatterhouse.Game.Tests.Breakables;
+
+namespace Shatterhouse.Game.Tests.Score;
+
+public sealed class PopUpTests
+{
+    [Theory]
+    [InlineData(1f, 20)]
+    [InlineData(0.5f, 10)]
+    public void PopUp_FadesInStepsOfFiveHundredths_AndIsRemovedWhenInvisible(float alpha, int steps)
+    {
+        using var world = new SmashWorld();
+        world.Load();
+        var template = world.Controller.ScoreCanvas!;
+        var popUp = world.Controller.Instantiate(template, new Vector3(0, 1, 5), Quaternion.Identity).GetComponent<ScoreCanvas>()!;
+        popUp.scoreTxt!.Color = popUp.scoreTxt.Color.WithAlpha(alpha);
+        popUp.SetScoreText(250);
+        Assert.Equal("250", popUp.scoreTxt.Text);
+
+        var lastAlpha = alpha;
+        var fadeFrames = 0;
+        for (var frame = 0; frame < 200 && popUp.IsAlive; frame++)
+        {
+            world.Step();
+            if (!popUp.IsAlive) break;
+            var a = popUp.scoreTxt.Color.A;
+            if (a < lastAlpha)
+            {
+                Assert.Equal(lastAlpha - ScoreCanvas.FadeStep, a, 4);
+                fadeFrames++;
+            }
+            lastAlpha = a;
+        }
+        Assert.False(popUp.IsAlive);
+        Assert.Equal(steps, popUp.FadeSteps);
+        Assert.InRange(fadeFrames, steps - 1, steps);
+    }
+
+    [Fact]
+    public void PopUp_RisesAlongItsUpAxisAtItsSpeed()
+    {
+        using var world = new SmashWorld();
+        world.Load();
+        var popUp = world.Controller.Instantiate(world.Controller.ScoreCanvas!, new Vector3(0, 1, 5), Quaternion.Identity).GetComponent<ScoreCanvas>()!;
+        popUp.SetScoreText(100);
+        var start = popUp.Transform.Position;
+        world.Step(60);
+        var risen = popUp.Transform.Position - start;
+        Assert.Equal(popUp.speed, risen.Length(), 2);
+    }
+}

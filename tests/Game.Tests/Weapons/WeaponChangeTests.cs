@@ -1,0 +1,94 @@
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Play;
+using Shatterhouse.Game.Progress;
+
+namespace Shatterhouse.Game.Tests.Weapons;
+
+public sealed class WeaponChangeTests
+{
+    private static PlayerAttack Attack => GameController.Instance!.PlayerAttack!;
+
+    private static void Press(GameWorld world, Key key) => Breakables.KeyPress.Press(world.Runtime, key, GameWorld.Frame);
+
+    [Fact]
+    public void FirstStart_HoldsWeaponZero_AndStoresItAsUnlocked()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        Assert.Equal("Bat", Attack.currentWeapon!.Name);
+        Assert.Equal(1, world.Settings.GetInt("Weapon 0"));
+        Assert.Equal(8, WeaponManager.Instance!.weapons.Length);
+        Assert.Equal(1, Attack.weaponHolder!.ChildCount);
+    }
+
+    [Theory]
+    [InlineData(Key.Alpha3, 3, "Frying Pan", true)]
+    [InlineData(Key.Alpha7, 7, "Sledgehammer", true)]
+    [InlineData(Key.Alpha8, 0, "Bat", false)]
+    public void DigitKeys_ChangeBehindTheOneSecondAnimation_TheWeaponInHandStoresItsIdWithoutOne(Key key, int id, string name, bool animates)
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        Data.CurrentWeaponID = 5;
+        Press(world, key);
+        Assert.Equal(id, Data.CurrentWeaponID);
+        world.Step(2);
+        Assert.Equal(animates, Attack.anim!.GetCurrentStateInfo(0).IsName(PlayerAttack.ChangeWeaponTrigger));
+
+        world.StepFor(0.85f);
+        Assert.Equal("Bat", Attack.currentWeapon!.Name);
+        world.StepFor(0.15f);
+        Assert.Equal(name, Attack.currentWeapon!.Name);
+        world.Step();
+        Assert.Equal(1, Attack.weaponHolder!.ChildCount);
+    }
+
+    [Fact]
+    public void ASwingDuringAChange_UsesTheWeaponStillInHand()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var bat = Attack.currentWeapon!;
+        Press(world, Key.Alpha4);
+        world.StepFor(0.3f);
+        GameController.Instance!.PlayerController!.Attack();
+        Assert.False(bat.IsReady);
+        world.StepFor(0.8f);
+        Assert.Equal("Axe", Attack.currentWeapon!.Name);
+        Assert.True(Attack.currentWeapon.IsReady);
+    }
+
+    [Fact]
+    public void LockedButtons_ShowTheirLockAndIgnoreTaps_UntilQUnlocksThemForTheNextOpening()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var ui = UIManager.Instance!;
+        ui.ShowWeaponPanel();
+        var buttons = new List<ChangeWeaponBtn>();
+        ui.weaponPanel!.GetComponentsInChildren(buttons);
+        Assert.Equal(8, buttons.Count);
+        foreach (var button in buttons)
+        {
+            Assert.Equal(button.ID == 0, button.isAvailable);
+            Assert.Equal(button.ID == 0, button.btn!.Interactable);
+            Assert.Equal(button.ID != 0, button.lockPanel!.ActiveSelf);
+        }
+        buttons[6].Tap();
+        Assert.True(ui.weaponPanel.ActiveSelf);
+        Assert.Equal(0, Data.CurrentWeaponID);
+
+        Press(world, Key.Q);
+        Assert.False(buttons[6].isAvailable);
+        ui.HideWeaponPanel();
+        ui.ShowWeaponPanel();
+        Assert.True(buttons.TrueForAll(b => b.isAvailable && b.btn!.Interactable && !b.lockPanel!.ActiveSelf));
+
+        buttons[6].Tap();
+        Assert.False(ui.weaponPanel.ActiveSelf);
+        Assert.Equal(6, Data.CurrentWeaponID);
+        world.StepFor(1.1f);
+        Assert.Equal("Guitar", Attack.currentWeapon!.Name);
+    }
+}
