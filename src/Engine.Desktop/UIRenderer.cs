@@ -6,7 +6,8 @@ namespace Shatterhouse.Engine.Desktop;
 
 /// <summary>
 /// Draws the UI of every canvas: world canvases first (in the 3D view, facing the camera, hidden
-/// behind what stands in front of them), then screen canvases in their drawing order. Images may be nine-sliced, aspect-fitted or partly filled.
+/// behind what stands in front of them), then screen canvases in their drawing order. Images may be
+/// nine-sliced, aspect-fitted or partly filled.
 /// </summary>
 public sealed class UIRenderer : IDisposable
 {
