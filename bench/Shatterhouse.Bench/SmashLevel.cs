@@ -58,8 +58,8 @@ internal static class SmashLevel
         for (var i = 0; i < count; i++)
         {
             var position = new Vector3(-13.5f + (i % 10) * 3f, 0, -6 + (i / 10) * 3f);
-            var spec = i % (Kinds.Length + 1) == Kinds.Length ? crate : BreakableKinds.Get(Kinds[i % (Kinds.Length + 1)]);
-            into.Add(BreakableFactory.Place(runtime, spec, position, 0, name: "Breakable " + i));
+            var kind = i % (Kinds.Length + 1) == Kinds.Length ? crate : BreakableKinds.Get(Kinds[i % (Kinds.Length + 1)]);
+            into.Add(BreakableFactory.Place(runtime, kind, position, 0, name: "Breakable " + i));
         }
     }
 

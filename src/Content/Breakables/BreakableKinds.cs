@@ -29,17 +29,17 @@ public static class BreakableKinds
         (PropCatalog.Tv, 2f, 150, 3f),
     };
 
-    private static readonly Dictionary<string, BreakableSpec> specs = new();
+    private static readonly Dictionary<string, BreakableSpec> built = new();
 
     /// <summary>The breakable made from the catalogue prop of this name; built once and shared.</summary>
     public static BreakableSpec Get(string prop)
     {
-        lock (specs)
+        lock (built)
         {
-            if (specs.TryGetValue(prop, out var spec)) return spec;
-            spec = Build(prop);
-            specs[prop] = spec;
-            return spec;
+            if (built.TryGetValue(prop, out var kind)) return kind;
+            kind = Build(prop);
+            built[prop] = kind;
+            return kind;
         }
     }
 

@@ -73,7 +73,8 @@ public static class PickupsHud
         icon.GetComponent<UIRect>()!.Set(new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(64, 64), new Vector2(0f, 0.5f));
         manager.coinsTxt = Text(panel, "Coins Text", "0", 48, new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(180, 64), TextAlign.Right);
         var sign = panel.CreateChild("Coins Multiplier");
-        sign.AddComponent<UIRect>().Set(new Vector2(0.5f, 0f), new Vector2(0, -40), new Vector2(220, 56), new Vector2(0.5f, 1f));
+        // Left of the counter: the top bar's buttons sit right under it.
+        sign.AddComponent<UIRect>().Set(new Vector2(0f, 0.5f), new Vector2(-16, 0), new Vector2(220, 56), new Vector2(1f, 0.5f));
         sign.AddComponent(new UIImage { Sprite = Sprite(runtime, "button"), Color = RageRed, RaycastTarget = false });
         Text(sign, "Label", "x2 COINS", 34, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 56));
         sign.SetActive(false);

@@ -54,7 +54,8 @@ public static class FirstPersonArms
         return controller;
     }
 
-    // Pitch is positive downwards: the weapon rests upright, is raised back, then chops forward and down.
+    // Pitch is positive downwards: the weapon rests leaning forward at the lower right, is raised back
+    // over the shoulder, then chops forward and down across the crosshair.
     private static AnimatorController BuildController()
     {
         var controller = new AnimatorController("Arms");
@@ -81,12 +82,12 @@ public static class FirstPersonArms
 
     private static AnimationClip AttackClip() => new AnimationClip("Attack", 0.6f, loop: false)
         .Rotation(PivotPath, 0f, new Vector3(0, 0, 0))
-        .Rotation(PivotPath, 0.12f, new Vector3(-35, 10, -15))
-        .Rotation(PivotPath, 0.3f, new Vector3(85, -25, 20))
+        .Rotation(PivotPath, 0.12f, new Vector3(-60, 15, -10))
+        .Rotation(PivotPath, 0.3f, new Vector3(40, -35, 15))
         .Rotation(PivotPath, 0.6f, new Vector3(0, 0, 0))
         .Position(PivotPath, 0f, Vector3.Zero)
-        .Position(PivotPath, 0.12f, new Vector3(0.05f, 0.08f, -0.05f))
-        .Position(PivotPath, 0.3f, new Vector3(-0.12f, -0.05f, 0.2f))
+        .Position(PivotPath, 0.12f, new Vector3(0.05f, 0.1f, -0.05f))
+        .Position(PivotPath, 0.3f, new Vector3(-0.15f, -0.02f, 0.2f))
         .Position(PivotPath, 0.6f, Vector3.Zero);
 
     private static AnimationClip ChangeClip() => new AnimationClip("Change Weapon", 1f, loop: false)

@@ -11,21 +11,21 @@ public static class WeaponCatalog
 
     public static IReadOnlyList<WeaponSpec> All { get; } = new WeaponSpec[]
     {
-        Spec(0, "Bat", 1f, 0.9f, 0.85f, WeaponModels.Bat),
-        Spec(1, "Pipe", 1.2f, 0.85f, 0.85f, WeaponModels.Pipe),
-        Spec(2, "Hammer", 1.5f, 0.9f, 0.5f, WeaponModels.Hammer),
-        Spec(3, "Frying Pan", 1.4f, 0.8f, 0.7f, WeaponModels.FryingPan),
-        Spec(4, "Axe", 2f, 1f, 0.8f, WeaponModels.Axe),
-        Spec(5, "Sword", 1.8f, 0.75f, 0.95f, WeaponModels.Sword),
-        Spec(6, "Guitar", 2.5f, 1.1f, 0.95f, WeaponModels.Guitar),
-        Spec(7, "Sledgehammer", 3.5f, 1.3f, 1f, WeaponModels.Sledgehammer),
+        Define(0, "Bat", 1f, 0.9f, 0.85f, WeaponModels.Bat),
+        Define(1, "Pipe", 1.2f, 0.85f, 0.85f, WeaponModels.Pipe),
+        Define(2, "Hammer", 1.5f, 0.9f, 0.5f, WeaponModels.Hammer),
+        Define(3, "Frying Pan", 1.4f, 0.8f, 0.7f, WeaponModels.FryingPan),
+        Define(4, "Axe", 2f, 1f, 0.8f, WeaponModels.Axe),
+        Define(5, "Sword", 1.8f, 0.75f, 0.95f, WeaponModels.Sword),
+        Define(6, "Guitar", 2.5f, 1.1f, 0.95f, WeaponModels.Guitar),
+        Define(7, "Sledgehammer", 3.5f, 1.3f, 1f, WeaponModels.Sledgehammer),
     };
 
     // The blade volume runs from the grip to a little past the head and is wider than the model: a
     // swing is judged by the arc it sweeps, so that what the weapon passes through is hit, near or far,
     // and nothing beyond its reach. The weapon rests at the lower right, so the volume leans towards
     // the inside of the hand, across the crosshair.
-    private static WeaponSpec Spec(int id, string name, float power, float cooldown, float length, Func<Mesh> model)
+    private static WeaponSpec Define(int id, string name, float power, float cooldown, float length, Func<Mesh> model)
     {
         var reach = length + 0.15f;
         return new WeaponSpec(id, name, power, cooldown, new Vector3(-0.3f, reach / 2, 0.05f), new Vector3(0.7f, reach, 0.45f), model);

@@ -14,8 +14,7 @@ public sealed class Lifecycle
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
     private readonly List<(SceneObject target, float dueTime)> delayedDestroys = new();
-    private readonly List<Component> scratch = new();
-    private readonly Stack<List<Component>> activityLists = new();
+    private readonly Stack<List<Component>> listPool = new();
 
     internal Lifecycle(Runtime runtime) => this.runtime = runtime;
 
@@ -81,7 +80,7 @@ public sealed class Lifecycle
     {
         // The hooks run here may change activity again (a button hiding its own lock overlay when it is
         // enabled), so every call walks a list of its own; a shared one would be emptied under it.
-        var list = activityLists.Count > 0 ? activityLists.Pop() : new List<Component>();
+        var list = RentList();
         CollectSubtree(root, list);
         // Creation hooks of newly activated objects first, so that enabled hooks see a created subtree.
         for (var i = 0; i < list.Count; i++)
@@ -91,8 +90,15 @@ public sealed class Lifecycle
         }
         for (var i = 0; i < list.Count; i++)
             if (!IsDeferred(list[i])) Refresh(list[i]);
+        ReturnList(list);
+    }
+
+    private List<Component> RentList() => listPool.Count > 0 ? listPool.Pop() : new List<Component>();
+
+    private void ReturnList(List<Component> list)
+    {
         list.Clear();
-        activityLists.Push(list);
+        listPool.Push(list);
     }
 
     // A component added inside a build session waits for the session's end (forever, in a prototype).
@@ -213,13 +219,13 @@ public sealed class Lifecycle
     public void DestroyNow(SceneObject target)
     {
         if (target.IsDestroyed) return;
-        scratch.Clear();
-        CollectSubtree(target, scratch);
-        var victims = scratch.ToArray();
-        scratch.Clear();
+        // Disabled and destroyed hooks may destroy more; a nested call takes a list of its own.
+        var victims = RentList();
+        CollectSubtree(target, victims);
         MarkDestroyed(target);
         foreach (var c in victims) Refresh(c);
         foreach (var c in victims) Retire(c);
+        ReturnList(victims);
         target.DetachFromParentOrScene();
     }
 

@@ -103,6 +103,28 @@ public sealed class ScoreTests
         Assert.Equal(stars, StoredStars(world));
     }
 
+    [Fact]
+    public void ARerun_StartsWithAnEmptyBarStarsAndRage_WhileTheStoredStarsKeepTheBest()
+    {
+        using var world = new SmashWorld();
+        world.Load(targetScore: 900);
+        world.Scores.AddScore(650);
+        world.Scores.AddRage(500);
+        world.StepFor(2.5f);
+        Assert.Equal(2, StoredStars(world));
+
+        world.Runtime.Scenes.LoadNow(SmashWorld.SceneName);
+        world.Step();
+        var rerun = world.Scores;
+        Assert.Equal((0, 0, 0, 0f), (rerun.score, rerun.StarsInCurrentLevel, rerun.goalIndex, rerun.rage));
+        Assert.Equal(0f, rerun.scoreSliderFill!.FillAmount);
+        Assert.Equal(0f, rerun.rageBar!.FillAmount);
+        rerun.AddScore(300);
+        world.StepFor(1.5f);
+        Assert.Equal(1, rerun.StarsInCurrentLevel);
+        Assert.Equal(2, StoredStars(world));
+    }
+
     // The stars key of the scene the test level is registered as (its build index).
     private static int StoredStars(SmashWorld world) => Data.GetStarsInLevel(world.Runtime.Scenes.Active.BuildIndex);
 }
