@@ -36,6 +36,7 @@ public static class DesktopWindow
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
+        X11Probe.Release();
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -15,12 +15,35 @@ internal sealed class GpuMesh
 
     public Raylib_cs.Mesh Mesh;
 
+    // Every upload with a weak hold on its source: a scene's meshes die with the scene, and their
+    // buffers would otherwise stay on the card for the rest of the session.
+    private static readonly List<(WeakReference<Engine.Mesh> Source, Raylib_cs.Mesh Mesh)> Uploaded = new();
+
     public static GpuMesh Of(Engine.Mesh source)
     {
         if (source.BackendHandle is GpuMesh ready) return ready;
         var gpu = new GpuMesh(Upload(source));
         source.BackendHandle = gpu;
+        Uploaded.Add((new WeakReference<Engine.Mesh>(source), gpu.Mesh));
         return gpu;
+    }
+
+    /// <summary>Meshes on the card now.</summary>
+    public static int UploadedCount => Uploaded.Count;
+
+    /// <summary>Frees the buffers of meshes that have been garbage-collected; returns how many.</summary>
+    public static int ReleaseCollected()
+    {
+        var freed = 0;
+        for (var i = Uploaded.Count - 1; i >= 0; i--)
+        {
+            if (Uploaded[i].Source.TryGetTarget(out _)) continue;
+            Raylib.UnloadMesh(Uploaded[i].Mesh);
+            Uploaded[i] = Uploaded[^1];
+            Uploaded.RemoveAt(Uploaded.Count - 1);
+            freed++;
+        }
+        return freed;
     }
 
     private static Raylib_cs.Mesh Upload(Engine.Mesh source)

@@ -51,13 +51,22 @@ internal sealed class LitShader : IDisposable
         uniform vec2 fogRange;
         uniform vec3 viewPos;
         out vec4 finalColor;
+        // A colour whose brightest channel passes 0.75 is scaled down as a whole so that channel
+        // eases towards 1 instead of clipping: a pale floor in full sun keeps its tone, and bright
+        // colours keep hue and saturation. Everything darker is left as it is.
+        vec3 shoulder(vec3 c)
+        {
+            float peak = max(max(c.r, c.g), c.b);
+            if (peak <= 0.75) return c;
+            return c * ((0.75 + 0.25 * (1.0 - exp((0.75 - peak) * 4.0))) / peak);
+        }
         void main()
         {
             vec3 n = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
             float direct = max(dot(n, -lightDir), 0.0);
             vec3 hemi = mix(ambient * 0.78, ambient, n.y * 0.5 + 0.5);
             vec4 base = fragColor * colDiffuse;
-            vec3 lit = base.rgb * (hemi + lightColor * direct);
+            vec3 lit = shoulder(base.rgb * (hemi + lightColor * direct));
             float dist = length(fragPosition - viewPos);
             float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(lit, fogColor, fog * fog * (3.0 - 2.0 * fog)), base.a);

@@ -16,6 +16,13 @@ internal static class RaylibMath
     /// <summary>An engine object-to-world matrix as the backend's column-major model matrix.</summary>
     public static Matrix4x4 Model(Matrix4x4 engineLocalToWorld) => Matrix4x4.Transpose(engineLocalToWorld * MirrorZ);
 
+    /// <summary>The backend's perspective camera looking through an engine camera.</summary>
+    public static Rl.Camera3D View(Camera camera)
+    {
+        var t = camera.Transform;
+        return new Rl.Camera3D(Mirror(t.Position), Mirror(t.Position + t.Forward), Mirror(t.Up), camera.FieldOfView, Rl.CameraProjection.Perspective);
+    }
+
     public static Rl.Color ToRl(Color c) => new(
         (byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f),
         (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),

@@ -17,6 +17,11 @@ public sealed class SceneRenderer : IDisposable
     private readonly ParticleRenderer particles;
     private readonly Dictionary<(Mesh, Color), RenderBatch> batchIndex = new();
     private readonly List<RenderBatch> batches = new();
+    private Scene? lastScene;
+    private int framesUntilSweep;
+
+    // Frames between two sweeps for the buffers of meshes that are gone.
+    private const int SweepInterval = 600;
     private int unflushedTriangles;
 
     public SceneRenderer(Runtime runtime, RenderStats stats)
@@ -38,6 +43,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Clears to the camera's background and draws the world; the caller is between BeginDrawing and EndDrawing.</summary>
     public void Draw(Vector2 screen)
     {
+        ForgetOldMeshes();
         var world = runtime.FindSystem<RenderWorld>();
         var camera = world?.MainCamera;
         if (world == null || camera == null)
@@ -49,11 +55,9 @@ public sealed class SceneRenderer : IDisposable
         var aspect = screen.Y > 0 ? screen.X / screen.Y : 16f / 9f;
         var frustum = camera.GetFrustum(aspect);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
-        var t = camera.Transform;
-        var eye = RaylibMath.Mirror(t.Position);
-        Raylib.BeginMode3D(new Camera3D(eye, RaylibMath.Mirror(t.Position + t.Forward), RaylibMath.Mirror(t.Up),
-            camera.FieldOfView, CameraProjection.Perspective));
-        SetLighting(world, eye);
+        var view = RaylibMath.View(camera);
+        Raylib.BeginMode3D(view);
+        SetLighting(world, view.Position);
         DrawRenderers(world, frustum);
         Stats.Particles = particles.Draw(world, camera);
         Raylib.EndMode3D();
@@ -108,6 +112,21 @@ public sealed class SceneRenderer : IDisposable
             b.Count = 0;
         }
         if (batches.Count > 4096) ForgetBatches();
+    }
+
+    // A new scene drops the batch index, which holds the old scene's meshes; once they have been
+    // collected their buffers are freed.
+    private void ForgetOldMeshes()
+    {
+        var scene = runtime.Scenes.Active;
+        if (scene != lastScene)
+        {
+            lastScene = scene;
+            ForgetBatches();
+        }
+        if (--framesUntilSweep > 0) return;
+        framesUntilSweep = SweepInterval;
+        GpuMesh.ReleaseCollected();
     }
 
     // Meshes come and go with scenes; an index that only grows would keep them alive forever.

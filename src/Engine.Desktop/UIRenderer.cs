@@ -5,8 +5,9 @@ using RlColor = Raylib_cs.Color;
 namespace Shatterhouse.Engine.Desktop;
 
 /// <summary>
-/// Draws the UI of every canvas: world canvases first (facing the camera, scaled by distance), then
-/// screen canvases in their drawing order. Images may be nine-sliced, aspect-fitted or partly filled.
+/// Draws the UI of every canvas: world canvases first (in the 3D view, facing the camera, hidden
+/// behind what stands in front of them), then screen canvases in their drawing order. Images may be
+/// nine-sliced, aspect-fitted or partly filled.
 /// </summary>
 public sealed class UIRenderer : IDisposable
 {
@@ -41,51 +42,97 @@ public sealed class UIRenderer : IDisposable
         ui.Layout(screen);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        WorldPass(ui);
         Rlgl.DisableDepthTest();
-        Pass(ui, screen, worldSpace: true);
-        Pass(ui, screen, worldSpace: false);
+        ScreenPass(ui, screen);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void Pass(UISystem ui, Vector2 screen, bool worldSpace)
+    private void ScreenPass(UISystem ui, Vector2 screen)
     {
         var list = ui.DrawList;
         for (var i = 0; i < list.Count; i++)
         {
             var rect = list[i];
             var canvas = rect.Canvas;
-            if (canvas == null || canvas.WorldSpace != worldSpace || !rect.Enabled) continue;
-            if (!Mapping(canvas, screen, out var origin, out var k)) continue;
-            var dest = new Rectangle(origin.X + rect.CanvasMin.X * k, origin.Y - (rect.CanvasMin.Y + rect.CanvasSize.Y) * k,
+            if (canvas == null || canvas.WorldSpace || !rect.Enabled) continue;
+            var k = canvas.ScaleFor(screen);
+            var dest = new Rectangle(rect.CanvasMin.X * k, screen.Y - (rect.CanvasMin.Y + rect.CanvasSize.Y) * k,
                 rect.CanvasSize.X * k, rect.CanvasSize.Y * k);
-            var image = rect.SceneObject.GetComponent<UIImage>();
-            if (image != null && image.IsActiveAndEnabled) DrawImage(image, rect.SceneObject.GetComponent<UIButton>(), dest, k);
-            var text = rect.SceneObject.GetComponent<UIText>();
-            if (text != null && text.IsActiveAndEnabled) DrawText(text, dest, k);
-            Stats.UIElements++;
+            DrawElement(rect, dest, k);
         }
     }
 
-    // Screen x = origin.X + canvasX * k, screen y = origin.Y - canvasY * k.
-    private bool Mapping(Canvas canvas, Vector2 screen, out Vector2 origin, out float k)
+    // World canvases are drawn in the 3D view, facing the camera, against the scene's depth: a label
+    // behind a wall stays hidden. They test depth but do not write it, so that their transparent
+    // corners do not cut into canvases further away; among themselves the drawing order decides.
+    private void WorldPass(UISystem ui)
     {
-        if (!canvas.WorldSpace)
-        {
-            k = canvas.ScaleFor(screen);
-            origin = new Vector2(0, screen.Y);
-            return true;
-        }
-        origin = default;
-        k = 0;
         var camera = runtime.FindSystem<RenderWorld>()?.MainCamera;
-        if (camera == null) return false;
-        var p = camera.WorldToScreenPoint(canvas.Transform.Position, screen);
-        if (p.Z <= camera.Near) return false;
-        var pixelsPerUnit = screen.Y / (2f * MathF.Tan(camera.FieldOfView * MathX.Deg2Rad * 0.5f) * p.Z);
-        k = canvas.WorldScale * pixelsPerUnit * MathF.Abs(canvas.Transform.LossyScale.X);
-        origin = new Vector2(p.X - canvas.ReferenceSize.X * 0.5f * k, p.Y + canvas.ReferenceSize.Y * 0.5f * k);
-        return true;
+        if (camera == null || !HasWorldCanvas(ui)) return;
+        Rlgl.SetClipPlanes(camera.Near, camera.Far);
+        Raylib.BeginMode3D(RaylibMath.View(camera));
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        Canvas? placed = null;
+        var list = ui.DrawList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var rect = list[i];
+            var canvas = rect.Canvas;
+            if (canvas == null || !canvas.WorldSpace || !rect.Enabled) continue;
+            if (canvas != placed)
+            {
+                if (placed != null) Rlgl.PopMatrix();
+                Rlgl.PushMatrix();
+                Rlgl.MultMatrixf(Billboard(canvas, camera));
+                placed = canvas;
+            }
+            // Canvas units with the origin at the canvas centre and y growing downwards, like the screen.
+            var half = canvas.ReferenceSize * 0.5f;
+            var dest = new Rectangle(rect.CanvasMin.X - half.X, half.Y - (rect.CanvasMin.Y + rect.CanvasSize.Y), rect.CanvasSize.X, rect.CanvasSize.Y);
+            DrawElement(rect, dest, 1f);
+        }
+        if (placed != null) Rlgl.PopMatrix();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    private static bool HasWorldCanvas(UISystem ui)
+    {
+        var list = ui.DrawList;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i].Canvas is { WorldSpace: true }) return true;
+        return false;
+    }
+
+    // Canvas unit x runs along the camera's right, y down its up, both scaled to world units; the
+    // plane sits at the canvas object's position and faces the camera.
+    private static Matrix4x4 Billboard(Canvas canvas, Camera camera)
+    {
+        var view = camera.Transform;
+        var s = canvas.WorldScale * MathF.Abs(canvas.Transform.LossyScale.X);
+        var right = view.Right * s;
+        var down = -view.Up * s;
+        var toward = -view.Forward * s;
+        var at = canvas.Transform.Position;
+        var engine = new Matrix4x4(
+            right.X, right.Y, right.Z, 0,
+            down.X, down.Y, down.Z, 0,
+            toward.X, toward.Y, toward.Z, 0,
+            at.X, at.Y, at.Z, 1);
+        return RaylibMath.Model(engine);
+    }
+
+    private void DrawElement(UIRect rect, Rectangle dest, float k)
+    {
+        var image = rect.SceneObject.GetComponent<UIImage>();
+        if (image != null && image.IsActiveAndEnabled) DrawImage(image, rect.SceneObject.GetComponent<UIButton>(), dest, k);
+        var text = rect.SceneObject.GetComponent<UIText>();
+        if (text != null && text.IsActiveAndEnabled) DrawText(text, dest, k);
+        Stats.UIElements++;
     }
 
     private static RlColor Tint(UIImage image, UIButton? button)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Shatterhouse.Engine;
 using Shatterhouse.Engine.Desktop;
@@ -13,6 +14,9 @@ internal static class DesktopHost
 {
     public const int DefaultScreenshotFrame = 30;
     public const int ExitNoDisplay = 3;
+
+    // Set from a signal handler's thread, read by the frame loop.
+    private static volatile bool closeRequested;
 
     public static int Run(Runtime runtime, string scene, LaunchOptions options, ScriptedInput? script)
     {
@@ -41,6 +45,9 @@ internal static class DesktopHost
         runtime.InputSource = script ?? (IInputSource)new DesktopInput();
         runtime.Input.ScreenSize = DesktopWindow.Size;
         var audio = RaylibAudioOutput.TryStart(runtime);
+        // Ctrl+C in the terminal or a polite kill ends the game like closing its window does.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestClose);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestClose);
         try
         {
             runtime.Scenes.LoadNow(scene);
@@ -53,13 +60,19 @@ internal static class DesktopHost
         }
     }
 
+    private static void RequestClose(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        closeRequested = true;
+    }
+
     private static int Loop(Runtime runtime, DesktopRenderer renderer, LaunchOptions options)
     {
         var screenshotFrame = options.Screenshot != null ? Math.Max(1, options.Frames ?? DefaultScreenshotFrame) : -1;
         var frameLimit = options.Screenshot != null ? screenshotFrame : options.Frames ?? -1;
         var clock = Stopwatch.StartNew();
         var previous = clock.Elapsed.TotalSeconds;
-        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+        for (var frame = 1; !Raylib.WindowShouldClose() && !closeRequested; frame++)
         {
             var now = clock.Elapsed.TotalSeconds;
             var realSeconds = now - previous;

@@ -11,6 +11,29 @@ internal sealed class ProgramRun
 
     public static ProgramRun Start(IEnumerable<string> arguments, string? display, TimeSpan? timeout = null)
     {
+        using var process = Process.Start(Info(arguments, display))!;
+        return Finish(process, process.StandardOutput.ReadToEndAsync(), timeout);
+    }
+
+    /// <summary>Starts the program, sends it SIGTERM once a line of its output contains <paramref name="cue"/>, and waits for it to end.</summary>
+    public static ProgramRun Terminate(IEnumerable<string> arguments, string display, string cue)
+    {
+        using var process = Process.Start(Info(arguments, display))!;
+        var seen = new System.Text.StringBuilder();
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            seen.AppendLine(line);
+            if (!line.Contains(cue)) continue;
+            using var kill = Process.Start("kill", new[] { "-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+            kill.WaitForExit();
+            break;
+        }
+        var rest = process.StandardOutput.ReadToEndAsync().ContinueWith(t => seen + t.Result, TaskScheduler.Default);
+        return Finish(process, rest, TimeSpan.FromSeconds(20));
+    }
+
+    private static ProcessStartInfo Info(IEnumerable<string> arguments, string? display)
+    {
         var program = Path.Combine(AppContext.BaseDirectory, "Shatterhouse.dll");
         var info = new ProcessStartInfo("dotnet")
         {
@@ -25,8 +48,11 @@ internal sealed class ProgramRun
         info.Environment.Remove("WAYLAND_DISPLAY");
         if (display == null) info.Environment.Remove("DISPLAY");
         else info.Environment["DISPLAY"] = display;
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
+        return info;
+    }
+
+    private static ProgramRun Finish(Process process, Task<string> output, TimeSpan? timeout)
+    {
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout ?? TimeSpan.FromSeconds(90)))
         {

@@ -23,7 +23,7 @@ public class ScreenshotTests
     private static PngImage Shot()
     {
         var (run, image) = Demo.Value;
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors} {run.Output}");
         Assert.NotNull(image);
         Assert.Equal(Width, image!.Width);
         Assert.Equal(Height, image.Height);
@@ -101,13 +101,23 @@ public class ScreenshotTests
     {
         var folder = Directory.CreateTempSubdirectory("shatterhouse-window-").FullName;
         var run = ProgramRun.Start(new[] { "--scene", RenderDemoScene.Name, "--frames", "30", "--data-dir", folder }, XvfbDisplay.Get(out _));
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors} {run.Output}");
         var all = run.Output + run.Errors;
         // Where there is no sound device the probe must not flood the terminal with the driver's complaints.
         Assert.DoesNotContain("ALSA", all);
         Assert.DoesNotContain("AUDIO:", all);
         Assert.True(all.Split('\n').Count(l => l.Contains("audio device", StringComparison.OrdinalIgnoreCase)) <= 1, all);
         Assert.Contains($"Scene \"{RenderDemoScene.Name}\" loaded.", run.Output);
+    }
+
+    [WindowFact]
+    public void TerminatingTheProgramEndsItLikeClosingTheWindow()
+    {
+        var folder = Directory.CreateTempSubdirectory("shatterhouse-term-").FullName;
+        var run = ProgramRun.Terminate(new[] { "--scene", RenderDemoScene.Name, "--data-dir", folder }, XvfbDisplay.Get(out _)!, "loaded.");
+        // 143 would be the default death by SIGTERM, before settings and sound device were let go.
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        Assert.Equal("", run.Errors.Trim());
     }
 
     [WindowFact]

@@ -44,10 +44,11 @@ internal static class XvfbDisplay
 
     // The server picks a free display number itself and writes it to its output once it accepts
     // connections. Choosing a number here would race other test runs on the same machine, which
-    // could then stop each other's server in the middle of a screenshot.
+    // could then stop each other's server in the middle of a screenshot. Without -noreset the server
+    // resets whenever one test's program exits, and refuses the next one while it does.
     private static void TryStart(string binary)
     {
-        var process = Process.Start(new ProcessStartInfo(binary, new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+        var process = Process.Start(new ProcessStartInfo(binary, new[] { "-displayfd", "1", "-noreset", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

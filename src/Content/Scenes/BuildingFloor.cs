@@ -144,6 +144,6 @@ internal static class BuildingFloor
         var canvas = sign.AddComponent<Canvas>();
         canvas.WorldSpace = true;
         canvas.ReferenceSize = new Vector2(400, 80);
-        UIKit.Text(sign, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 80), "FLOOR " + floor, 56).Color = Color.FromHex(0x157C78);
+        UIKit.Text(sign, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 80), "FLOOR " + floor, 56).Color = Color.FromHex(0x1F2A44); // dark enough on every floor's wall colour
     }
 }
