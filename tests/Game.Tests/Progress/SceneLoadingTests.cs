@@ -98,6 +98,30 @@ public class SceneLoadingTests
         Assert.Equal(0, raised);
     }
 
+    [Theory]
+    [InlineData(true, "Level 1")]
+    [InlineData(false, "Floor_1")]
+    public void EnablingASceneChanger_StartsTheFirstLevel_WhenTheSceneCanChangeScene(bool withController, string expectedScene)
+    {
+        using var world = new GameWorld();
+        world.Load("Floor_1");
+        if (!withController)
+        {
+            world.Runtime.Lifecycle.DestroyComponent(ScenesController.Instance!);
+            world.Step();
+        }
+        var end = new SceneObject(world.Runtime, "Intro End");
+        end.SetActive(false);
+        end.AddComponent<SceneChanger>();
+        world.Step();
+        Assert.Equal("Floor_1", world.ActiveScene);
+
+        end.SetActive(true);
+        world.Step();
+        Assert.Equal(expectedScene, world.ActiveScene);
+        Assert.Empty(world.Sink.Errors);
+    }
+
     [Fact]
     public void LevelWithoutACutscene_CompletesWithoutOne()
     {
