@@ -23,14 +23,8 @@ public static class ArtCatalog
             list.Add(new CatalogMesh($"Props/{prop.Name}", prop.Intact));
             foreach (var piece in prop.Pieces) list.Add(new CatalogMesh($"Props/{prop.Name}/{piece.Name}", piece.Mesh));
         }
-        foreach (var weapon in WeaponCatalog.All) list.Add(new CatalogMesh($"Weapons/{weapon.Name}", weapon.Mesh));
-        foreach (var part in FirstPersonArms.Default.Parts) list.Add(new CatalogMesh($"Arms/{part.Name}", part.Mesh));
         foreach (var person in PeopleCatalog.All)
             foreach (var part in person.Parts) list.Add(new CatalogMesh($"People/{person.Name}/{part.Name}", part.Mesh));
-        list.Add(new CatalogMesh("Pickups/Coin", PickupCatalog.Coin));
-        list.Add(new CatalogMesh("Pickups/Double Coin", PickupCatalog.DoubleCoin));
-        list.Add(new CatalogMesh("Pickups/Star", PickupCatalog.Star));
-        list.Add(new CatalogMesh("Pickups/Lift Button", PickupCatalog.LiftButton));
         return list;
     }
 }

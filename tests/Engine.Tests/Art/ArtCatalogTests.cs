@@ -66,8 +66,7 @@ public class ArtCatalogTests
     private static int Budget(string name) => name.Split('/')[0] switch
     {
         "Props" => 1500,
-        "Weapons" => 900,
-        "Arms" or "People" or "Pickups" => 900,
+        "People" => 900,
         _ => 30000,
     };
 

@@ -41,6 +41,27 @@ public sealed class ScoreTests
         Assert.Equal($"0/{sum}", ScoreManager.Instance!.scoreTxt!.Text);
     }
 
+    // A playable scene that is no level (nor has a player in it): the default target, an untouched
+    // label, and score that passes the first goal without anyone to tell.
+    [Fact]
+    public void WithoutALevelManager_TheTargetStays1000_TheLabelIsNotWritten_AndNoWeaponIsEquipped()
+    {
+        using var world = new SmashWorld();
+        world.Load(r => SmashWorld.Crate(r, new Vector3(0, 0, 6), score: 250), levelManager: false);
+        var scores = world.Scores;
+        var label = scores.scoreTxt!.Text;
+        Assert.Equal(1000, scores.targetScore);
+        Assert.Equal(1000 / 3f, scores.scoreToFirstGoal);
+        Assert.Null(Shatterhouse.Game.Play.WeaponManager.Instance!.player);
+
+        scores.AddScore(400);
+        world.StepFor(1.5f);
+        Assert.Equal(1, scores.StarsInCurrentLevel);
+        Assert.Equal("400/1000", scores.scoreTxt.Text);
+        Assert.NotEqual("0/1000", label);
+        Assert.Empty(world.Sink.Errors);
+    }
+
     [Fact]
     public void ScoreClosesAtTheTarget_990Plus50Makes1040_AndLaterScoreIsIgnored()
     {

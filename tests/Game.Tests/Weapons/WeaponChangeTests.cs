@@ -44,6 +44,42 @@ public sealed class WeaponChangeTests
         Assert.Equal(1, Attack.weaponHolder!.ChildCount);
     }
 
+    // A replaced weapon stays the hand's first child until the frame ends, and a holder may start with
+    // something that is no weapon; either way each swap must leave exactly the new weapon in hand.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Swaps_LeaveExactlyOneWeaponInHand(bool firstChildIsNoWeapon)
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var weapons = WeaponManager.Instance!.weapons;
+        var holder = Attack.weaponHolder!;
+        if (firstChildIsNoWeapon)
+        {
+            world.Runtime.Lifecycle.DestroyNow(holder.GetChild(0).SceneObject);
+            holder.SceneObject.CreateChild("Strap");
+            Attack.currentWeapon = Attack.GetCurrentWeapon();
+            Assert.Null(Attack.currentWeapon);
+            Attack.SetWeapon(weapons[3]);
+            world.Step();
+            Assert.Equal(2, holder.ChildCount);
+            Attack.SetWeapon(weapons[4]);
+        }
+        else
+        {
+            Attack.ChangewWeapon(weapons[3]);
+            Attack.ChangewWeapon(weapons[4]);
+            world.StepFor(1.05f);
+        }
+        world.Step();
+
+        var inHand = new List<Weapon>();
+        holder.SceneObject.GetComponentsInChildren(inHand);
+        Assert.Equal("Axe", Assert.Single(inHand).Name);
+        Assert.Same(inHand[0], Attack.currentWeapon);
+    }
+
     [Fact]
     public void ASwingDuringAChange_UsesTheWeaponStillInHand()
     {

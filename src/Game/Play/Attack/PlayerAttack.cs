@@ -31,8 +31,9 @@ public sealed class PlayerAttack : Component
 
     public void SetWeapon(Weapon weapon)
     {
-        if (currentWeapon != null && weaponHolder != null && weaponHolder.ChildCount > 0)
-            Destroy(weaponHolder.GetChild(0).SceneObject);
+        // The weapon in hand goes, not whatever is first under the hand: a copy replaced earlier in the
+        // same frame stays the first child until the frame ends, and a holder may start with a non-weapon.
+        if (currentWeapon != null) Destroy(currentWeapon.SceneObject);
         var template = weapon.Template;
         if (template == null || weaponHolder == null) return;
         var copy = Instantiate(template, weaponHolder.Position, weaponHolder.Rotation, weaponHolder);
