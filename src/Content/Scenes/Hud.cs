@@ -101,17 +101,18 @@ internal static class Hud
         var settings = body.AddComponent<Settings>();
         settings.masterMixer = canvas.Runtime.Resources.Load<AudioMixer>("Audio/Mixer");
         var size = new Vector2(440, 110);
-        UIText? soundsLabel = null, musicLabel = null;
-        soundsLabel = UIKit.Button(body, "Sounds Btn", Center, new Vector2(0, 70), size, "Sounds: on", UIKit.ButtonTint, () =>
+        var labels = new SettingsLabels { settings = settings };
+        labels.sounds = UIKit.Button(body, "Sounds Btn", Center, new Vector2(0, 70), size, "Sounds: on", UIKit.ButtonTint, () =>
         {
             settings.SwitchSounds();
-            soundsLabel!.Text = settings.soundsTurnOn ? "Sounds: on" : "Sounds: off";
+            labels.Refresh();
         }).SceneObject.FindChild("Label")!.GetComponent<UIText>();
-        musicLabel = UIKit.Button(body, "Music Btn", Center, new Vector2(0, -60), size, "Music: on", UIKit.ButtonTint, () =>
+        labels.music = UIKit.Button(body, "Music Btn", Center, new Vector2(0, -60), size, "Music: on", UIKit.ButtonTint, () =>
         {
             settings.SwithMusic();
-            musicLabel!.Text = settings.musicTurnOn ? "Music: on" : "Music: off";
+            labels.Refresh();
         }).SceneObject.FindChild("Label")!.GetComponent<UIText>();
+        body.AddComponent(labels);
         UIKit.Button(body, "Close Btn", Center, new Vector2(0, -190), size, "Close", UIKit.AccentTint, () => ui.HideSettingsPanel());
         return panel;
     }

@@ -1,3 +1,4 @@
+using Shatterhouse.Engine;
 using Shatterhouse.Game.Frontend;
 
 namespace Shatterhouse.Game.Tests.Frontend;
@@ -107,6 +108,31 @@ public class AudioManagerTests
         world.Step();
         Assert.False(world.Settings.HasKey(parameter));
     }
+
+    [Fact]
+    public void SwitchTurnedOffInOneScene_ReadsOffInTheNextScenesPanel_AndItsFirstPressTurnsItBackOn()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        SettingsOf().SwitchSounds();
+        var mixer = SettingsOf().masterMixer!;
+
+        world.Load("Level 1");
+        UIManager.Instance!.ShowSettingsPanel();
+        world.Step();
+        var settings = SettingsOf();
+        Assert.False(settings.soundsTurnOn);
+        Assert.True(settings.musicTurnOn);
+        var label = UIManager.Instance!.settingsPanel!.FindChild("Body/Sounds Btn/Label")!.GetComponent<UIText>()!;
+        Assert.Equal("Sounds: off", label.Text);
+
+        settings.SwitchSounds();
+        Assert.True(mixer.GetFloat("Sounds", out var value));
+        Assert.Equal(1f, value);
+    }
+
+    private static Settings SettingsOf() =>
+        UIManager.Instance!.settingsPanel!.GetComponentInChildren<Settings>(includeInactive: true)!;
 
     private static Music Track(AudioManager audio, string name) => Array.Find(audio.music, m => m.name == name)!;
 
