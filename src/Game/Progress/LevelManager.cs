@@ -21,8 +21,11 @@ public sealed class LevelManager : Component
 
     private int targetScore;
 
+    /// <summary>The notification of a reached goal; it carries nothing.</summary>
+    public delegate void GoalAchievedAction();
+
     /// <summary>Raised each time points are added once the score reached the first star goal.</summary>
-    public event Action? OnGoalAchieved;
+    public event GoalAchievedAction? OnGoalAchieved;
 
     public string Location => location;
 

@@ -10,8 +10,11 @@ public sealed class ScenesController : Component
 {
     public static ScenesController? Instance;
 
+    /// <summary>The notification of a requested scene change; it carries nothing.</summary>
+    public delegate void LoadLevelAction();
+
     /// <summary>Raised right after an immediate load by name, a restart or a next-level load was requested.</summary>
-    public event Action? OnLoadLevel;
+    public event LoadLevelAction? OnLoadLevel;
 
     public UIImage? loadingSlider;
     public SceneObject? loadingScreen;

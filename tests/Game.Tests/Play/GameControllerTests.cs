@@ -161,6 +161,36 @@ public class GameControllerTests
     }
 
     [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void MouseRestingOnTheHud_FreezesTheAimAndLosesThePress_ButAHeldPressCountsAsATouch(bool pointerOnHud, bool held, bool aims)
+    {
+        using var world = new GameWorld();
+        world.Load("Floor_1");
+        var controller = GameController.Instance!;
+        var interaction = controller.PlayerInteraction!;
+        Assert.False(interaction.LookAtInteractiveObject);
+        var pause = controller.MobileControlCanvas!.Transform.Parent!.SceneObject.FindChild("Top Panel")!.FindChild("Pause Btn")!.GetComponent<UIRect>()!;
+        var onHud = pause.Canvas!.CanvasToScreen(pause.CanvasCenter, world.Input.ScreenSize);
+        world.Input.SetPointer(pointerOnHud ? onHud : new Vector2(640, 200));
+        world.Input.SetButton(PointerButton.Left, held);
+
+        // Walk up to the door of level 1: the ray reaches it, but a mouse on the HUD keeps the old aim.
+        world.Input.SetAxis("Joystick", new Vector2(0, 1));
+        world.StepFor(1.2f);
+        world.Input.SetAxis("Joystick", Vector2.Zero);
+        world.Step(2);
+        Assert.Equal(aims, interaction.LookAtInteractiveObject);
+        Assert.Same(aims ? interaction.aimInteract : interaction.aimDefault, UIManager.Instance!.Aim!.Sprite);
+
+        interaction.IsInteract = true;
+        world.Step(2);
+        Assert.False(interaction.IsInteract);
+        Assert.Equal(aims ? "Level 1" : "Floor_1", world.ActiveScene);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void InteractPress_PicksUpTheAimedItem_OrReportsAColliderWithNothingToUse(bool isItem)

@@ -147,6 +147,23 @@ public class LevelSetupTests
         Assert.True(ui.levelEndPanel.ActiveSelf);
     }
 
+    [Fact]
+    public void GoalAchieved_RaisesTheGoalEventOnlyForCurrentSubscribers()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var level = LevelManager.Instance!;
+        var raised = 0;
+        LevelManager.GoalAchievedAction count = () => raised++;
+
+        level.GoalAchieved();
+        level.OnGoalAchieved += count;
+        level.GoalAchieved();
+        level.OnGoalAchieved -= count;
+        level.GoalAchieved();
+        Assert.Equal(1, raised);
+    }
+
     private static Spawnpoint SpawnOf(GameWorld world, SpawnpointType type) =>
         Array.Find(LevelSelector.Instance!.spawnpoints, p => p.SpawnpointType == type)!;
 

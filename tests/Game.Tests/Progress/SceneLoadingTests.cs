@@ -1,3 +1,4 @@
+using Shatterhouse.Engine;
 using Shatterhouse.Game.Play;
 using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Shared;
@@ -37,7 +38,8 @@ public class SceneLoadingTests
         world.Load("Level 1");
         var controller = ScenesController.Instance!;
         var raised = 0;
-        controller.OnLoadLevel += () => raised++;
+        ScenesController.LoadLevelAction count = () => raised++;
+        controller.OnLoadLevel += count;
         var before = world.Runtime.Scenes.Active;
 
         switch (operation)
@@ -52,6 +54,72 @@ public class SceneLoadingTests
         world.Step();
         Assert.Equal(expectedScene, world.ActiveScene);
         Assert.NotSame(before, world.Runtime.Scenes.Active);
+    }
+
+    [Theory]
+    [InlineData("ByName")]
+    [InlineData("ByIndex")]
+    [InlineData("OwnLoadingScreen")]
+    public void BackgroundLoad_FillsTheBarFromTheProgress_FullOnceBuilt_AndRaisesNoEvent(string way)
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var controller = ScenesController.Instance!;
+        controller.loadingScreen = new SceneObject(world.Runtime, "Loading Screen");
+        controller.loadingScreen.SetActive(false);
+        var own = new SceneObject(world.Runtime, "Own Loading Screen");
+        var bar = (way == "OwnLoadingScreen" ? own : controller.loadingScreen).AddComponent<UIImage>();
+        controller.loadingSlider = way == "OwnLoadingScreen" ? null : bar;
+        var raised = 0;
+        controller.OnLoadLevel += () => raised++;
+
+        switch (way)
+        {
+            case "ByName": controller.LoadSceneAsynchronouslyByName("Floor_1"); break;
+            case "ByIndex": controller.LoadSceneAsynchronouslyByIndex(world.Runtime.Scenes.IndexOf("Floor_1")); break;
+            default:
+                var screen = own.AddComponent<LoadingScreen>();
+                screen.slider = bar;
+                screen.LoadSceneAsynchronously("Floor_1");
+                break;
+        }
+        // Only the controller's own background loads show its loading screen.
+        Assert.Equal(way != "OwnLoadingScreen", controller.loadingScreen.ActiveSelf);
+        Assert.Equal(0f, bar.FillAmount);
+
+        // Built and waiting for activation, the engine reports 0.9: the bar is already full.
+        world.Step();
+        Assert.Equal("Level 1", world.ActiveScene);
+        Assert.Equal(1f, bar.FillAmount);
+        Assert.Equal(0.5f, ScenesController.BarFill(0.45f), 4);
+
+        world.Step();
+        Assert.Equal("Floor_1", world.ActiveScene);
+        Assert.Equal(0, raised);
+    }
+
+    [Theory]
+    [InlineData(true, "Level 1")]
+    [InlineData(false, "Floor_1")]
+    public void EnablingASceneChanger_StartsTheFirstLevel_WhenTheSceneCanChangeScene(bool withController, string expectedScene)
+    {
+        using var world = new GameWorld();
+        world.Load("Floor_1");
+        if (!withController)
+        {
+            world.Runtime.Lifecycle.DestroyComponent(ScenesController.Instance!);
+            world.Step();
+        }
+        var end = new SceneObject(world.Runtime, "Intro End");
+        end.SetActive(false);
+        end.AddComponent<SceneChanger>();
+        world.Step();
+        Assert.Equal("Floor_1", world.ActiveScene);
+
+        end.SetActive(true);
+        world.Step();
+        Assert.Equal(expectedScene, world.ActiveScene);
+        Assert.Empty(world.Sink.Errors);
     }
 
     [Fact]
