@@ -17,8 +17,10 @@ public sealed class Weapon : Component
     /// <summary>The template this weapon was registered under; the player instantiates its own copy from it.</summary>
     internal Template? template;
 
+    public delegate void HitAction();
+
     /// <summary>Raised when the blade has struck a "Hitable" collider.</summary>
-    public event Action? OnHitAction;
+    public event HitAction? OnHitAction;
 
     public new string Name => name;
     public float Power => power;

@@ -10,8 +10,10 @@ public sealed class WeaponCollider : Component
 
     public Weapon? weapon;
 
+    public delegate void TriggerAction();
+
     /// <summary>Raised when the volume touches a "Hitable" collider.</summary>
-    public event Action? OnTrigger;
+    public event TriggerAction? OnTrigger;
 
     protected override void OnStart() => weapon = ParentWeapon();
 
