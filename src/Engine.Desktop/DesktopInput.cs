@@ -5,7 +5,7 @@ namespace Shatterhouse.Engine.Desktop;
 
 /// <summary>
 /// Feeds the input state from the window's devices: keyboard, mouse (the one finger of the touch
-/// controls), pointer lock as the game asks for it, and the first gamepad.
+/// controls), pointer lock as the game asks for it, and the first gamepad's sticks and buttons.
 /// </summary>
 public sealed class DesktopInput : IInputSource
 {
@@ -61,10 +61,17 @@ public sealed class DesktopInput : IInputSource
         if (!connected)
         {
             input.GamepadLeftStick = input.GamepadRightStick = Vector2.Zero;
+            input.ReleaseGamepadButtons();
             return;
         }
         // The backend's stick Y grows downwards; ours grows up (forward).
         input.GamepadLeftStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
         input.GamepadRightStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
+        ReadGamepadButtons(input);
+    }
+
+    private static void ReadGamepadButtons(InputState input)
+    {
+        for (var b = (GamepadButton)0; b < GamepadButton.Count; b++) input.SetGamepadButton(b, GamepadMap.IsHeld(b));
     }
 }

@@ -9,6 +9,7 @@ namespace Shatterhouse.Engine;
 /// the previous line ("+0.5"). Actions:
 /// <code>
 /// key down W | key up W | key press Space      (press: down now, up on the next frame)
+/// gamepad down South | gamepad up RightTrigger | gamepad press Start
 /// axis Joystick 0 1                            (hold a named axis until changed)
 /// pointer move 640 360 | pointer down | pointer up
 /// tap Interact Btn                             (pointer down, up and click on the named UI object)
@@ -66,6 +67,17 @@ public sealed class InputScript
                     "press" => new ScriptAction(clock, number, ScriptVerb.KeyPress) { Key = key },
                     _ => throw new InputScriptException(number, $"expected down, up or press after key, found \"{parts[2]}\""),
                 };
+            case "gamepad":
+                Need(parts, 4, number, "gamepad down|up|press BUTTON");
+                if (!Enum.TryParse<GamepadButton>(parts[3], ignoreCase: true, out var button) || button == GamepadButton.Count || !Enum.IsDefined(button))
+                    throw new InputScriptException(number, $"unknown gamepad button \"{parts[3]}\"");
+                return parts[2] switch
+                {
+                    "down" => new ScriptAction(clock, number, ScriptVerb.GamepadDown) { Button = button },
+                    "up" => new ScriptAction(clock, number, ScriptVerb.GamepadUp) { Button = button },
+                    "press" => new ScriptAction(clock, number, ScriptVerb.GamepadPress) { Button = button },
+                    _ => throw new InputScriptException(number, $"expected down, up or press after gamepad, found \"{parts[2]}\""),
+                };
             case "axis":
                 Need(parts, 5, number, "axis NAME X Y");
                 return new ScriptAction(clock, number, ScriptVerb.Axis) { Name = parts[2], Vector = ParseVector(parts, 3, number) };
@@ -113,6 +125,9 @@ internal enum ScriptVerb
     KeyDown,
     KeyUp,
     KeyPress,
+    GamepadDown,
+    GamepadUp,
+    GamepadPress,
     Axis,
     PointerMove,
     PointerDown,
@@ -133,6 +148,7 @@ internal sealed class ScriptAction
     public int Line { get; }
     public ScriptVerb Verb { get; }
     public Key Key { get; init; }
+    public GamepadButton Button { get; init; }
     public string Name { get; init; } = "";
     public Vector2 Vector { get; init; }
 }

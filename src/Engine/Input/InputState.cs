@@ -14,6 +14,9 @@ public sealed class InputState
     private readonly bool[] buttonHeld = new bool[(int)PointerButton.Count];
     private readonly bool[] buttonDown = new bool[(int)PointerButton.Count];
     private readonly bool[] buttonUp = new bool[(int)PointerButton.Count];
+    private readonly bool[] padHeld = new bool[(int)GamepadButton.Count];
+    private readonly bool[] padDown = new bool[(int)GamepadButton.Count];
+    private readonly bool[] padUp = new bool[(int)GamepadButton.Count];
     private readonly Dictionary<string, Vector2> axes = new(StringComparer.Ordinal);
 
     /// <summary>Pointer position in window pixels, origin top-left.</summary>
@@ -42,6 +45,8 @@ public sealed class InputState
         Array.Clear(up);
         Array.Clear(buttonDown);
         Array.Clear(buttonUp);
+        Array.Clear(padDown);
+        Array.Clear(padUp);
         PointerDelta = Vector2.Zero;
     }
 
@@ -85,6 +90,24 @@ public sealed class InputState
     public bool ButtonDown(PointerButton button) => buttonDown[(int)button];
     public bool ButtonUp(PointerButton button) => buttonUp[(int)button];
 
+    public void SetGamepadButton(GamepadButton button, bool isDown)
+    {
+        var i = (int)button;
+        if (padHeld[i] == isDown) return;
+        padHeld[i] = isDown;
+        if (isDown) padDown[i] = true;
+        else padUp[i] = true;
+    }
+
+    /// <summary>The gamepad button is held (false while no gamepad is connected).</summary>
+    public bool GamepadButtonHeld(GamepadButton button) => padHeld[(int)button];
+
+    /// <summary>The gamepad button went down this frame.</summary>
+    public bool GamepadButtonDown(GamepadButton button) => padDown[(int)button];
+
+    /// <summary>The gamepad button was released this frame.</summary>
+    public bool GamepadButtonUp(GamepadButton button) => padUp[(int)button];
+
     /// <summary>A named 2D axis ("Joystick", "Touchpad"); zero when nothing feeds it.</summary>
     public Vector2 GetAxis(string name) => axes.GetValueOrDefault(name);
 
@@ -95,5 +118,12 @@ public sealed class InputState
     {
         for (var i = 0; i < held.Length; i++) SetKey((Key)i, false);
         for (var i = 0; i < buttonHeld.Length; i++) SetButton((PointerButton)i, false);
+        ReleaseGamepadButtons();
+    }
+
+    /// <summary>Lifts every gamepad button (the pad was unplugged).</summary>
+    public void ReleaseGamepadButtons()
+    {
+        for (var i = 0; i < padHeld.Length; i++) SetGamepadButton((GamepadButton)i, false);
     }
 }

@@ -11,6 +11,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly InputScript script;
     private readonly Dictionary<string, Vector2> axes = new(StringComparer.Ordinal);
     private readonly List<Key> releaseNextFrame = new();
+    private readonly List<GamepadButton> releaseButtonsNextFrame = new();
     private int next;
 
     public ScriptedInput(InputScript script) => this.script = script;
@@ -22,6 +23,8 @@ public sealed class ScriptedInput : IInputSource
     {
         foreach (var key in releaseNextFrame) input.SetKey(key, false);
         releaseNextFrame.Clear();
+        foreach (var button in releaseButtonsNextFrame) input.SetGamepadButton(button, false);
+        releaseButtonsNextFrame.Clear();
         // A line plays on the frame that begins at or after its time: the frame's clock has already
         // moved on by its own duration when input is read, so the start of the frame is the test.
         var now = runtime.Time.UnscaledTime - runtime.Time.UnscaledDeltaTime;
@@ -39,6 +42,12 @@ public sealed class ScriptedInput : IInputSource
             case ScriptVerb.KeyPress:
                 input.SetKey(action.Key, true);
                 releaseNextFrame.Add(action.Key);
+                break;
+            case ScriptVerb.GamepadDown: input.SetGamepadButton(action.Button, true); break;
+            case ScriptVerb.GamepadUp: input.SetGamepadButton(action.Button, false); break;
+            case ScriptVerb.GamepadPress:
+                input.SetGamepadButton(action.Button, true);
+                releaseButtonsNextFrame.Add(action.Button);
                 break;
             case ScriptVerb.Axis: axes[action.Name] = action.Vector; break;
             case ScriptVerb.PointerMove: input.SetPointer(action.Vector); break;

@@ -6,7 +6,8 @@ namespace Shatterhouse.Engine;
 /// y forward) and "Touchpad" (drag since the last frame, x right, y up) are written into the input
 /// state. Besides the on-screen stick, the arrow keys and WASD and a gamepad's left stick feed
 /// "Joystick"; a drag that starts off the UI, mouse motion while the pointer is locked and the
-/// gamepad's right stick feed "Touchpad".
+/// gamepad's right stick feed "Touchpad". The <see cref="Bindings"/> let keys, gamepad buttons and
+/// the locked mouse press the named on-screen controls.
 /// </summary>
 public sealed class TouchControls : Component
 {
@@ -27,6 +28,9 @@ public sealed class TouchControls : Component
 
     public bool KeyboardFeedsJoystick = true;
 
+    /// <summary>Which keys, gamepad buttons and mouse button press which on-screen control, by the control's object name.</summary>
+    public List<ControlBinding> Bindings = ControlBinding.Defaults();
+
     /// <summary>The stick on the child "Joystick", found when enabled.</summary>
     public TouchJoystick? Joystick { get; private set; }
 
@@ -39,6 +43,8 @@ public sealed class TouchControls : Component
     protected override void OnDisabled()
     {
         Joystick?.Release();
-        Runtime.System<TouchInput>().Remove(this);
+        var input = Runtime.System<TouchInput>();
+        input.ReleaseBindings(this);
+        input.Remove(this);
     }
 }

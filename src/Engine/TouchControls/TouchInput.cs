@@ -5,9 +5,10 @@ namespace Shatterhouse.Engine;
 /// <summary>
 /// Writes the touch-controls axes in frame step 5, right after the UI has dispatched the pointer.
 /// An axis is written only while something drives it, and zeroed once when that stops, so that an
-/// input script may set the axes itself while the controls stand idle.
+/// input script may set the axes itself while the controls stand idle. After the axes, the desktop
+/// bindings press and release their on-screen controls.
 /// </summary>
-public sealed class TouchInput : EngineSystem
+public sealed partial class TouchInput : EngineSystem
 {
     private readonly Runtime runtime;
     private readonly List<TouchControls> roots = new();
@@ -36,6 +37,7 @@ public sealed class TouchInput : EngineSystem
         }
         Write(TouchControls.JoystickAxis, JoystickValue(controls, input), ref joystickDriven);
         Write(TouchControls.TouchpadAxis, TouchpadValue(controls, input), ref touchpadDriven);
+        PressBoundControls(controls, input);
     }
 
     private TouchControls? Active()

@@ -104,6 +104,42 @@ public sealed class UISystem : EngineSystem
         return false;
     }
 
+    /// <summary>
+    /// The object a real press on the named UI object would reach, and the screen point of that
+    /// object's centre: the topmost active object of that name whose handler is enabled (and, for a
+    /// button, interactable) and whose centre no other widget covers. Null when there is none, so that
+    /// a hidden control or one under a modal panel cannot be pressed from the keyboard either.
+    /// </summary>
+    public SceneObject? FindPressable(string name, out Vector2 at)
+    {
+        at = default;
+        for (var i = drawList.Count - 1; i >= 0; i--)
+        {
+            var rect = drawList[i];
+            if (rect.SceneObject.Name != name || !rect.IsActiveAndEnabled || rect.Canvas is not { WorldSpace: false } canvas) continue;
+            var target = HandlerOf(rect.SceneObject);
+            if (target == null || !Interactable(target)) continue;
+            var point = canvas.CanvasToScreen(rect.CanvasCenter, runtime.Input.ScreenSize);
+            var top = HitTest(point);
+            if (top == null || HandlerOf(top.SceneObject) != target) continue;
+            at = point;
+            return target;
+        }
+        return null;
+    }
+
+    /// <summary>Sends a pointer down to an object's handlers, as a press landing on it does.</summary>
+    internal void PressDown(SceneObject target, Vector2 at) => Down(target, at);
+
+    /// <summary>Sends a pointer up to an object's handlers, and the click when the press ends over it.</summary>
+    internal void PressUp(SceneObject target, Vector2 at, bool click) => Up(target, at, click);
+
+    private static bool Interactable(SceneObject target)
+    {
+        var button = target.GetComponent<UIButton>();
+        return button == null || !button.IsActiveAndEnabled || button.Interactable;
+    }
+
     private void Visit(SceneObject obj, Canvas canvas, Vector2 parentMin, Vector2 parentSize, bool root)
     {
         if (!obj.ActiveSelf) return;

@@ -35,6 +35,7 @@ public class InputScriptTests
     [InlineData("0 key down Q\nsoon key up Q", 2)]
     [InlineData("1 jump", 1)]
     [InlineData("0 key down NoSuchKey", 1)]
+    [InlineData("0 gamepad down Trigger", 1)]
     [InlineData("\n\n0.5 axis Joystick 1", 3)]
     public void MalformedScript_NamesTheLine(string text, int line)
     {

@@ -1,0 +1,64 @@
+using System.Numerics;
+
+namespace Shatterhouse.Engine;
+
+/// <summary>
+/// One row of the desktop binding table of the on-screen controls: the keys, gamepad buttons and
+/// mouse button that press the control named <see cref="Control"/>. The control goes down on the
+/// first of them to go down and up when the last is released, exactly as a finger on it would.
+/// </summary>
+public sealed class ControlBinding
+{
+    /// <summary>Name of the on-screen control's object ("Attack Btn").</summary>
+    public string Control = "";
+
+    public Key[] Keys = Array.Empty<Key>();
+
+    public GamepadButton[] GamepadButtons = Array.Empty<GamepadButton>();
+
+    /// <summary>
+    /// Mouse button that presses the control while the pointer is locked. While it is free the mouse
+    /// is the finger on the screen, and a click must land where it points.
+    /// </summary>
+    public PointerButton? LockedMouseButton;
+
+    /// <summary>The object this binding holds down, if any.</summary>
+    internal SceneObject? Pressed;
+
+    internal Vector2 PressedAt;
+
+    /// <summary>
+    /// The standard table. It leaves alone the keys that move (WASD, arrows) and the keys the game
+    /// reads itself (Q, 1–8, Space, C, V, R, P, Escape). Start and Enter both pause and resume, Select
+    /// and O both open and close the settings: a control under an open panel cannot be pressed, so
+    /// the one key reaches whichever of the pair is on top.
+    /// </summary>
+    public static List<ControlBinding> Defaults() => new()
+    {
+        new() { Control = "Attack Btn", Keys = [Key.F], GamepadButtons = [GamepadButton.RightTrigger, GamepadButton.West], LockedMouseButton = PointerButton.Left },
+        new() { Control = "Interact Btn", Keys = [Key.E], GamepadButtons = [GamepadButton.South] },
+        new() { Control = "Change Weapon Btn", Keys = [Key.Tab], GamepadButtons = [GamepadButton.North] },
+        new() { Control = "Pause Btn", Keys = [Key.Enter], GamepadButtons = [GamepadButton.Start] },
+        new() { Control = "Resume Btn", Keys = [Key.Enter], GamepadButtons = [GamepadButton.Start] },
+        new() { Control = "Settings Btn", Keys = [Key.O], GamepadButtons = [GamepadButton.Select] },
+        new() { Control = "Close Btn", Keys = [Key.O], GamepadButtons = [GamepadButton.Select] },
+    };
+
+    internal bool WentDown(InputState input)
+    {
+        foreach (var key in Keys)
+            if (input.KeyDown(key)) return true;
+        foreach (var button in GamepadButtons)
+            if (input.GamepadButtonDown(button)) return true;
+        return LockedMouseButton is { } mouse && input.PointerLocked && input.ButtonDown(mouse);
+    }
+
+    internal bool IsHeld(InputState input)
+    {
+        foreach (var key in Keys)
+            if (input.KeyHeld(key)) return true;
+        foreach (var button in GamepadButtons)
+            if (input.GamepadButtonHeld(button)) return true;
+        return LockedMouseButton is { } mouse && input.PointerLocked && input.ButtonHeld(mouse);
+    }
+}
