@@ -77,10 +77,12 @@ internal static class DesktopHost
             var now = clock.Elapsed.TotalSeconds;
             var realSeconds = now - previous;
             previous = now;
-            HandleHostKeys(renderer);
+            DesktopWindow.HandleFullscreenKeys();
             // A scripted run reads no devices, but its taps must still land on the resized layout.
             runtime.Input.ScreenSize = DesktopWindow.Size;
             runtime.Frame(options.Screenshot != null ? HeadlessHost.FrameDuration : (float)realSeconds);
+            // Read from the input state, not the device, so that an input script can open the overlay too.
+            if (runtime.Input.KeyDown(Key.F3)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
             renderer.Overlay.Sample(realSeconds);
             Raylib.BeginDrawing();
             renderer.Draw(DesktopWindow.Size);
@@ -94,11 +96,5 @@ internal static class DesktopHost
             if (frame == frameLimit) break;
         }
         return 0;
-    }
-
-    private static void HandleHostKeys(DesktopRenderer renderer)
-    {
-        DesktopWindow.HandleFullscreenKeys();
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
     }
 }
