@@ -76,6 +76,7 @@ internal static class Hud
     private static void TouchControls(SceneObject canvas)
     {
         var controls = Engine.TouchControlsLayout.Create(canvas, UIKit.Sheet(canvas.Runtime));
+        controls.Bindings = HudBindings.Create();
         controls.SceneObject.FindChild("Interact Btn")!.AddComponent<InteractBtn>();
         var attack = UIKit.Image(controls.SceneObject, "Attack Btn", new Vector2(1, 0), new Vector2(-80, 80), new Vector2(260, 260), "circle",
             Color.FromHex(0xE8412F, 0.92f), catchesPointer: true).SceneObject;

@@ -28,20 +28,12 @@ public sealed class ControlBinding
     internal Vector2 PressedAt;
 
     /// <summary>
-    /// The standard table. It leaves alone the keys that move (WASD, arrows) and the keys the game
-    /// reads itself (Q, 1–8, Space, C, V, R, P, Escape). Start and Enter both pause and resume, Select
-    /// and O both open and close the settings: a control under an open panel cannot be pressed, so
-    /// the one key reaches whichever of the pair is on top.
+    /// The kit's own table: only its "Interact Btn" (E, the gamepad's south button). A game that adds
+    /// controls of its own to the kit replaces the table with one that names them.
     /// </summary>
     public static List<ControlBinding> Defaults() => new()
     {
-        new() { Control = "Attack Btn", Keys = [Key.F], GamepadButtons = [GamepadButton.RightTrigger, GamepadButton.West], LockedMouseButton = PointerButton.Left },
-        new() { Control = "Interact Btn", Keys = [Key.E], GamepadButtons = [GamepadButton.South] },
-        new() { Control = "Change Weapon Btn", Keys = [Key.Tab], GamepadButtons = [GamepadButton.North] },
-        new() { Control = "Pause Btn", Keys = [Key.Enter], GamepadButtons = [GamepadButton.Start] },
-        new() { Control = "Resume Btn", Keys = [Key.Enter], GamepadButtons = [GamepadButton.Start] },
-        new() { Control = "Settings Btn", Keys = [Key.O], GamepadButtons = [GamepadButton.Select] },
-        new() { Control = "Close Btn", Keys = [Key.O], GamepadButtons = [GamepadButton.Select] },
+        new() { Control = TouchControls.InteractButtonName, Keys = [Key.E], GamepadButtons = [GamepadButton.South] },
     };
 
     internal bool WentDown(InputState input)

@@ -13,6 +13,7 @@ public sealed class TouchControls : Component
 {
     public const string JoystickAxis = "Joystick";
     public const string TouchpadAxis = "Touchpad";
+    public const string InteractButtonName = "Interact Btn";
 
     /// <summary>Touchpad units per pixel of a drag.</summary>
     public float TouchpadSensitivity = 0.12f;

@@ -23,7 +23,7 @@ public static class TouchControlsLayout
         knob.AddComponent<UIRect>().Set(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 140));
         Image(knob, sheet, "joystick_knob", Color.White).RaycastTarget = false;
 
-        var interact = root.CreateChild("Interact Btn");
+        var interact = root.CreateChild(TouchControls.InteractButtonName);
         interact.AddComponent<UIRect>().Set(new Vector2(1, 0), new Vector2(-360, 330), new Vector2(170, 170));
         Image(interact, sheet, "circle", Color.FromHex(0x3FB8FF, 0.92f));
         var label = interact.CreateChild("Label");

@@ -30,7 +30,9 @@ public class ControlBindingTests
         private void Build(Runtime rt)
         {
             var canvas = HeadlessWorld.Canvas(rt);
-            var root = TouchControlsLayout.Create(canvas, sheet: null).SceneObject;
+            var controls = TouchControlsLayout.Create(canvas, sheet: null);
+            controls.Bindings = Table();
+            var root = controls.SceneObject;
             Interact = root.FindChild("Interact Btn")!.AddComponent<PointerRecorder>();
             Attack = HeadlessWorld.Image(root, "Attack Btn", new Vector2(1500, 100), new Vector2(260, 260)).AddComponent<PointerRecorder>();
             var pause = HeadlessWorld.Image(canvas, "Pause Btn", new Vector2(1700, 900), new Vector2(130, 100));
@@ -44,6 +46,16 @@ public class ControlBindingTests
             ResumeButton = resume.AddComponent<UIButton>();
             ResumeButton.AddListener(() => { Resumes++; Panel.SetActive(false); });
             Panel.SetActive(false);
+        }
+
+        // The kit's own row for "Interact Btn" plus rows for the controls this fixture adds.
+        private static List<ControlBinding> Table()
+        {
+            var table = ControlBinding.Defaults();
+            table.Add(new() { Control = "Attack Btn", Keys = [Key.F], GamepadButtons = [GamepadButton.RightTrigger, GamepadButton.West], LockedMouseButton = PointerButton.Left });
+            table.Add(new() { Control = "Pause Btn", Keys = [Key.Enter], GamepadButtons = [GamepadButton.Start] });
+            table.Add(new() { Control = "Resume Btn", Keys = [Key.Enter], GamepadButtons = [GamepadButton.Start] });
+            return table;
         }
     }
 
@@ -133,18 +145,5 @@ public class ControlBindingTests
         world.Step(3);
         Assert.Equal(0, hud.Pauses);
         Assert.False(hud.PauseButton.IsPressed);
-    }
-
-    [Fact]
-    public void DefaultTableLeavesMovementAndTheGamesOwnKeysAlone()
-    {
-        Key[] reserved =
-        [
-            Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right,
-            Key.Q, Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5, Key.Alpha6, Key.Alpha7, Key.Alpha8,
-            Key.Space, Key.C, Key.V, Key.R, Key.P, Key.Escape,
-        ];
-        foreach (var binding in ControlBinding.Defaults())
-            Assert.DoesNotContain(binding.Keys, reserved.Contains);
     }
 }
