@@ -56,10 +56,12 @@ internal sealed class GameWorld : IDisposable
 
     public PlayerController Player => GameController.Instance!.PlayerController!;
 
-    private static void ForgetSingletons()
+    /// <summary>Clears every game singleton; each test world starts from none.</summary>
+    public static void ForgetSingletons()
     {
         GameController.Instance = null;
         Inventory.Instance = null;
+        WeaponManager.Instance = null;
         UIManager.Instance = null;
         AudioManager.Instance = null;
         SoundManager.Instance = null;
@@ -70,15 +72,17 @@ internal sealed class GameWorld : IDisposable
         ScoreManager.Instance = null;
     }
 
-    public void Dispose()
+    public void Dispose() => DeleteFolder(DataDirectory);
+
+    /// <summary>Removes a test's data folder; a leftover temp folder is harmless.</summary>
+    public static void DeleteFolder(string path)
     {
         try
         {
-            Directory.Delete(DataDirectory, recursive: true);
+            Directory.Delete(path, recursive: true);
         }
         catch (IOException)
         {
-            // A leftover temp folder is harmless.
         }
     }
 }

@@ -20,7 +20,7 @@ internal sealed class SmashWorld : IDisposable
 
     public SmashWorld(int seed = 1)
     {
-        ForgetSingletons();
+        GameWorld.ForgetSingletons();
         DataDirectory = Directory.CreateTempSubdirectory("shatterhouse-smash-").FullName;
         var log = new Log();
         log.AddSink(Sink);
@@ -126,30 +126,5 @@ internal sealed class SmashWorld : IDisposable
         return list.Count;
     }
 
-    private static void ForgetSingletons()
-    {
-        GameController.Instance = null;
-        UIManager.Instance = null;
-        AudioManager.Instance = null;
-        SoundManager.Instance = null;
-        DialogueManager.Instance = null;
-        ScenesController.Instance = null;
-        LevelManager.Instance = null;
-        LevelSelector.Instance = null;
-        ScoreManager.Instance = null;
-        WeaponManager.Instance = null;
-        Inventory.Instance = null;
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(DataDirectory, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
-    }
+    public void Dispose() => GameWorld.DeleteFolder(DataDirectory);
 }
