@@ -11,7 +11,6 @@ internal static class Props
     public static readonly Color Steel = Color.FromHex(0x9AA6B2);
     public static readonly Color Graphite = Color.FromHex(0x4A505A);
     public static readonly Color Charcoal = Color.FromHex(0x34383F);
-    public static readonly Color Screen = Color.FromHex(0x3C8FD8);
     public static readonly Color Leaf = Color.FromHex(0x4CB84A);
     public static readonly Color LeafDark = Color.FromHex(0x2F8A3B);
     public static readonly Color Terracotta = Color.FromHex(0xD9713F);
@@ -32,16 +31,6 @@ internal static class Props
         return m;
     }
 
-    public static MeshBuilder Monitor(Color screen)
-    {
-        return new MeshBuilder()
-            .Box(new Vector3(0, 0.79f, 0.1f), new Vector3(0.3f, 0.02f, 0.2f), Charcoal)
-            .Box(new Vector3(0, 0.92f, 0.12f), new Vector3(0.05f, 0.26f, 0.05f), Charcoal)
-            .Box(new Vector3(0, 1.1f, 0.08f), new Vector3(0.62f, 0.38f, 0.04f), Charcoal)
-            .Box(new Vector3(0, 1.1f, 0.055f), new Vector3(0.56f, 0.32f, 0.01f), screen)
-            .Box(new Vector3(0, 0.785f, -0.2f), new Vector3(0.45f, 0.02f, 0.15f), Graphite);
-    }
-
     public static MeshBuilder Chair(Color seat)
     {
         var m = new MeshBuilder()
@@ -53,19 +42,6 @@ internal static class Props
             var a = i * MathF.Tau / 5;
             m.Box(new Vector3(MathF.Sin(a) * 0.16f, 0.04f, MathF.Cos(a) * 0.16f), new Vector3(0.06f, 0.05f, 0.32f), Graphite,
                 MathX.FromEuler(0, a * MathX.Rad2Deg, 0));
-        }
-        return m;
-    }
-
-    public static MeshBuilder Cabinet(Color body, int drawers)
-    {
-        var height = 0.45f * drawers;
-        var m = new MeshBuilder().Box(new Vector3(0, height / 2, 0), new Vector3(0.5f, height, 0.6f), body);
-        for (var i = 0; i < drawers; i++)
-        {
-            var y = 0.225f + 0.45f * i;
-            m.Box(new Vector3(0, y, 0.305f), new Vector3(0.44f, 0.38f, 0.02f), Color.Lerp(body, Paper, 0.25f));
-            m.Box(new Vector3(0, y + 0.1f, 0.325f), new Vector3(0.16f, 0.03f, 0.03f), Steel);
         }
         return m;
     }
