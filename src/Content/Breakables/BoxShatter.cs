@@ -7,7 +7,7 @@ namespace Shatterhouse.Content;
 public static class BoxShatter
 {
     /// <summary>A breakable box of <paramref name="size"/> standing on the floor, split into x × y × z pieces.</summary>
-    public static BreakableSpec Crate(string kind, Vector3 size, Color color, int x, int y, int z, float maxHealth, int score, float pieceMass)
+    public static BreakableKind Crate(string kind, Vector3 size, Color color, int x, int y, int z, float maxHealth, int score, float pieceMass)
     {
         var intact = new MeshBuilder().Box(new Vector3(0, size.Y / 2, 0), size, color).Build(kind);
         var pieces = new List<BreakablePiece>(x * y * z);
@@ -20,6 +20,6 @@ public static class BoxShatter
                     var centre = new Vector3(-size.X / 2 + (i + 0.5f) * cell.X, (j + 0.5f) * cell.Y, -size.Z / 2 + (k + 0.5f) * cell.Z);
                     pieces.Add(new BreakablePiece(pieceMesh, centre, Quaternion.Identity));
                 }
-        return new BreakableSpec(kind, intact, new Vector3(0, size.Y / 2, 0), size, pieces, maxHealth, score, pieceMass);
+        return new BreakableKind(kind, intact, new Vector3(0, size.Y / 2, 0), size, pieces, maxHealth, score, pieceMass);
     }
 }

@@ -17,34 +17,34 @@ public static class BreakableFactory
 
     private static readonly Dictionary<(Vector3, Vector3), Mesh> colliderMeshes = new();
 
-    public static DamageableObject Place(Runtime runtime, BreakableSpec spec, Vector3 position, float yaw, Transform? parent = null, string? name = null)
+    public static DamageableObject Place(Runtime runtime, BreakableKind kind, Vector3 position, float yaw, Transform? parent = null, string? name = null)
     {
-        var root = new SceneObject(runtime, name ?? spec.Kind);
+        var root = new SceneObject(runtime, name ?? kind.Name);
         if (parent != null) root.Transform.SetParent(parent, keepWorldPose: false);
         root.Transform.Position = position;
         root.Transform.Rotation = MathX.FromEuler(new Vector3(0, yaw, 0));
-        AddPieces(root, spec);
-        root.AddComponent(new MeshRenderer { Mesh = spec.Intact });
-        root.AddComponent(new MeshCollider { Mesh = ColliderMesh(spec.ColliderCenter, spec.ColliderSize), Convex = true });
-        var damageable = new DamageableObject { maxHealth = spec.MaxHealth, score = spec.Score };
+        AddPieces(root, kind);
+        root.AddComponent(new MeshRenderer { Mesh = kind.Intact });
+        root.AddComponent(new MeshCollider { Mesh = ColliderMesh(kind.ColliderCenter, kind.ColliderSize), Convex = true });
+        var damageable = new DamageableObject { maxHealth = kind.MaxHealth, score = kind.Score };
         root.AddComponent(damageable);
         return damageable;
     }
 
     // The container must be child 0: the breakable takes its first child as the broken version.
-    private static void AddPieces(SceneObject root, BreakableSpec spec)
+    private static void AddPieces(SceneObject root, BreakableKind kind)
     {
         var container = root.CreateChild(PiecesName);
         container.SetActive(false);
-        for (var i = 0; i < spec.Pieces.Count; i++)
+        for (var i = 0; i < kind.Pieces.Count; i++)
         {
-            var piece = spec.Pieces[i];
+            var piece = kind.Pieces[i];
             var obj = container.CreateChild("Piece " + i, piece.LocalPosition);
             obj.Transform.LocalRotation = piece.LocalRotation;
             obj.AddComponent(new MeshRenderer { Mesh = piece.Mesh });
             var shape = piece.ColliderSize is { } size ? ColliderMesh(Vector3.Zero, size) : piece.Mesh;
             obj.AddComponent(new MeshCollider { Mesh = shape });
-            obj.AddComponent(new RigidBody { Mass = spec.PieceMass });
+            obj.AddComponent(new RigidBody { Mass = kind.PieceMass });
         }
     }
 

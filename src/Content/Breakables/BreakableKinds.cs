@@ -29,10 +29,10 @@ public static class BreakableKinds
         (PropCatalog.Tv, 2f, 150, 3f),
     };
 
-    private static readonly Dictionary<string, BreakableSpec> built = new();
+    private static readonly Dictionary<string, BreakableKind> built = new();
 
     /// <summary>The breakable made from the catalogue prop of this name; built once and shared.</summary>
-    public static BreakableSpec Get(string prop)
+    public static BreakableKind Get(string prop)
     {
         lock (built)
         {
@@ -43,18 +43,18 @@ public static class BreakableKinds
         }
     }
 
-    private static BreakableSpec Build(string prop)
+    private static BreakableKind Build(string prop)
     {
         foreach (var (name, maxHealth, score, pieceMass) in Values)
             if (name == prop) return FromModel(PropCatalog.Get(prop), maxHealth, score, pieceMass);
         throw new KeyNotFoundException($"No breakable kind for the prop '{prop}'.");
     }
 
-    private static BreakableSpec FromModel(PropModel model, float maxHealth, int score, float pieceMass)
+    private static BreakableKind FromModel(PropModel model, float maxHealth, int score, float pieceMass)
     {
         var pieces = new List<BreakablePiece>(model.Pieces.Count);
         foreach (var piece in model.Pieces)
             pieces.Add(new BreakablePiece(piece.Mesh, piece.LocalPosition, piece.LocalRotation, piece.ColliderSize));
-        return new BreakableSpec(model.Name, model.Intact, model.Collider.Center, model.Collider.Size, pieces, maxHealth, score, pieceMass);
+        return new BreakableKind(model.Name, model.Intact, model.Collider.Center, model.Collider.Size, pieces, maxHealth, score, pieceMass);
     }
 }

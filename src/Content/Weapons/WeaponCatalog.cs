@@ -9,7 +9,7 @@ public static class WeaponCatalog
 {
     public const string BladeName = "Blade";
 
-    public static IReadOnlyList<WeaponSpec> All { get; } = new WeaponSpec[]
+    public static IReadOnlyList<WeaponKind> All { get; } = new WeaponKind[]
     {
         Define(0, "Bat", 1f, 0.9f, 0.85f, WeaponModels.Bat),
         Define(1, "Pipe", 1.2f, 0.85f, 0.85f, WeaponModels.Pipe),
@@ -25,43 +25,43 @@ public static class WeaponCatalog
     // swing is judged by the arc it sweeps, so that what the weapon passes through is hit, near or far,
     // and nothing beyond its reach. The weapon rests at the lower right, so the volume leans towards
     // the inside of the hand, across the crosshair.
-    private static WeaponSpec Define(int id, string name, float power, float cooldown, float length, Func<Mesh> model)
+    private static WeaponKind Define(int id, string name, float power, float cooldown, float length, Func<Mesh> model)
     {
         var reach = length + 0.15f;
-        return new WeaponSpec(id, name, power, cooldown, new Vector3(-0.3f, reach / 2, 0.05f), new Vector3(0.7f, reach, 0.45f), model);
+        return new WeaponKind(id, name, power, cooldown, new Vector3(-0.3f, reach / 2, 0.05f), new Vector3(0.7f, reach, 0.45f), model);
     }
 
     private static readonly Dictionary<int, Mesh> models = new();
 
     public static void Register(Runtime runtime)
     {
-        foreach (var spec in All)
+        foreach (var kind in All)
         {
-            var captured = spec;
-            runtime.Resources.RegisterTemplate(spec.Path, root => Build(root, captured));
+            var captured = kind;
+            runtime.Resources.RegisterTemplate(kind.Path, root => Build(root, captured));
         }
     }
 
     /// <summary>Fills a root object with a weapon: model, <see cref="Weapon"/> and the blade volume child.</summary>
-    public static Weapon Build(SceneObject root, WeaponSpec spec)
+    public static Weapon Build(SceneObject root, WeaponKind kind)
     {
-        root.Name = spec.Name;
-        root.AddComponent(new MeshRenderer { Mesh = ModelOf(spec) });
-        var weapon = new Weapon { name = spec.Name, power = spec.Power, coollDownAttack = spec.Cooldown };
+        root.Name = kind.Name;
+        root.AddComponent(new MeshRenderer { Mesh = ModelOf(kind) });
+        var weapon = new Weapon { name = kind.Name, power = kind.Power, coollDownAttack = kind.Cooldown };
         root.AddComponent(weapon);
         // The volume's object sits in the middle of the blade: a blow lands where it is (sparks included).
-        var blade = root.CreateChild(BladeName, spec.BladeCenter);
-        blade.AddComponent(new BoxCollider { IsTrigger = true, Size = spec.BladeSize });
+        var blade = root.CreateChild(BladeName, kind.BladeCenter);
+        blade.AddComponent(new BoxCollider { IsTrigger = true, Size = kind.BladeSize });
         blade.AddComponent<WeaponCollider>();
         return weapon;
     }
 
     // Every copy of a weapon shares one mesh, so a weapon change uploads nothing new.
-    private static Mesh ModelOf(WeaponSpec spec)
+    private static Mesh ModelOf(WeaponKind kind)
     {
         lock (models)
         {
-            if (!models.TryGetValue(spec.Id, out var mesh)) models[spec.Id] = mesh = spec.Model();
+            if (!models.TryGetValue(kind.Id, out var mesh)) models[kind.Id] = mesh = kind.Model();
             return mesh;
         }
     }

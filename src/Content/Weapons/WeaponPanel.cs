@@ -13,24 +13,24 @@ public static class WeaponPanel
         if (panel.GetComponent<UIRect>() == null) panel.AddComponent<UIRect>().Set(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 520));
         var back = PickupsHud.Image(panel, "Back", runtime, "panel", Color.FromHex(0x27304A, 0.92f));
         back.GetComponent<UIRect>()!.Stretch();
-        foreach (var spec in WeaponCatalog.All) AddButton(panel, spec, runtime);
+        foreach (var kind in WeaponCatalog.All) AddButton(panel, kind, runtime);
     }
 
-    private static void AddButton(SceneObject panel, WeaponSpec spec, Runtime runtime)
+    private static void AddButton(SceneObject panel, WeaponKind kind, Runtime runtime)
     {
-        var column = spec.Id % 4;
-        var row = spec.Id / 4;
-        var obj = panel.CreateChild("Weapon " + spec.Id);
+        var column = kind.Id % 4;
+        var row = kind.Id / 4;
+        var obj = panel.CreateChild("Weapon " + kind.Id);
         obj.AddComponent<UIRect>().Set(new Vector2(0.5f, 0.5f), new Vector2(-345 + column * 230, 110 - row * 230), new Vector2(200, 200));
         obj.AddComponent(new UIImage { Sprite = PickupsHud.Sprite(runtime, "button"), Color = Color.FromHex(0x4A5A82) });
         obj.AddComponent<UIButton>();
-        var icon = PickupsHud.Image(obj, "Icon", runtime, spec.IconName, Color.White);
+        var icon = PickupsHud.Image(obj, "Icon", runtime, kind.IconName, Color.White);
         icon.GetComponent<UIRect>()!.Set(new Vector2(0.5f, 0.5f), new Vector2(0, 14), new Vector2(140, 140));
-        PickupsHud.Text(obj, "Name", spec.Name, 26, new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(200, 34));
+        PickupsHud.Text(obj, "Name", kind.Name, 26, new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(200, 34));
         var lockPanel = PickupsHud.Image(obj, "Lock", runtime, "panel", Color.FromHex(0x000000, 0.6f));
         lockPanel.GetComponent<UIRect>()!.Stretch();
         var padlock = PickupsHud.Image(lockPanel, "Padlock", runtime, "lock", Color.White);
         padlock.GetComponent<UIRect>()!.Set(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));
-        obj.AddComponent(new ChangeWeaponBtn { ID = spec.Id, lockPanel = lockPanel });
+        obj.AddComponent(new ChangeWeaponBtn { ID = kind.Id, lockPanel = lockPanel });
     }
 }

@@ -7,8 +7,8 @@ namespace Shatterhouse.Content;
 /// A kind of breakable: the intact mesh (origin on the floor under its centre), the box its collider
 /// fits, its pieces, and the scene values of the kind: health, score and the mass of one piece.
 /// </summary>
-public sealed record BreakableSpec(
-    string Kind,
+public sealed record BreakableKind(
+    string Name,
     Mesh Intact,
     Vector3 ColliderCenter,
     Vector3 ColliderSize,
