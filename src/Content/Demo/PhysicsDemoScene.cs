@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shatterhouse.Content.Scenes;
 using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content;
@@ -31,17 +32,9 @@ public static class PhysicsDemoScene
         CameraRig(runtime);
     }
 
-    private static void Lighting(Runtime runtime)
-    {
-        var world = runtime.System<RenderWorld>();
-        world.Ambient = Color.FromHex(0x7D8AAE);
-        world.FogColor = Color.FromHex(0xCDE9F6);
-        world.FogStart = 25f;
-        world.FogEnd = 80f;
-        var sun = new SceneObject(runtime, "Sun");
-        sun.Transform.Rotation = MathX.FromEuler(52, 35, 0);
-        sun.AddComponent<DirectionalLight>().Intensity = 0.8f;
-    }
+    private static void Lighting(Runtime runtime) =>
+        SceneKit.Lighting(runtime, new Vector3(52, 35, 0), Color.FromHex(0xFFF4E0), 0.8f,
+            Color.FromHex(0x7D8AAE), Color.FromHex(0xCDE9F6), 25f, 80f);
 
     private static void DropBoxes(Runtime runtime)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shatterhouse.Content.Scenes;
 using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content;
@@ -43,19 +44,9 @@ public static class RenderDemoScene
         if (layout.WithUI) Hud(runtime);
     }
 
-    private static void Lighting(Runtime runtime)
-    {
-        var world = runtime.System<RenderWorld>();
-        world.Ambient = Color.FromHex(0x7D8AAE);
-        world.FogColor = Color.FromHex(0xCDE9F6);
-        world.FogStart = 18f;
-        world.FogEnd = 70f;
-        var sun = new SceneObject(runtime, "Sun");
-        sun.Transform.Rotation = MathX.FromEuler(52, 35, 0);
-        var light = sun.AddComponent<DirectionalLight>();
-        light.Color = Color.FromHex(0xFFF1D6);
-        light.Intensity = 0.8f;
-    }
+    private static void Lighting(Runtime runtime) =>
+        SceneKit.Lighting(runtime, new Vector3(52, 35, 0), Color.FromHex(0xFFF1D6), 0.8f,
+            Color.FromHex(0x7D8AAE), Color.FromHex(0xCDE9F6), 18f, 70f);
 
     private static void Room(Runtime runtime)
     {
