@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shatterhouse.Content.Art;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Shared;
@@ -117,8 +118,8 @@ internal static class BuildingFloor
         SceneKit.Prop(runtime, null, "Sofa", new Vector3(-5.4f, 0, 1.5f), 90, Props.Sofa(Color.FromHex(0xF0654F)), new Vector3(0.9f, 1f, 2f));
         SceneKit.Visual(runtime, null, "Rug", new Vector3(-4.2f, 0, 1.5f), Props.Rug(new Vector2(3f, 3.6f), Color.FromHex(0xF7C843), Color.FromHex(0x8A5533)).Build("Rug"));
         SceneKit.Prop(runtime, null, "Coffee Table", new Vector3(-4f, 0, 1.5f), 0, new MeshBuilder()
-            .Box(new Vector3(0, 0.4f, 0), new Vector3(0.9f, 0.06f, 1.4f), Props.Oak)
-            .Box(new Vector3(0, 0.2f, 0), new Vector3(0.7f, 0.36f, 1.2f), Props.OakDark), new Vector3(0.9f, 0.45f, 1.4f));
+            .Box(new Vector3(0, 0.4f, 0), new Vector3(0.9f, 0.06f, 1.4f), Palette.Oak)
+            .Box(new Vector3(0, 0.2f, 0), new Vector3(0.7f, 0.36f, 1.2f), Palette.Walnut), new Vector3(0.9f, 0.45f, 1.4f));
         foreach (var (x, z, h) in new[] { (-7.4f, 5.4f, 1.6f), (7.4f, 5.4f, 1.6f), (-7.4f, -5.4f, 1.3f), (7.4f, -5.4f, 1.8f), (0f, 5.5f, 1.2f) })
             SceneKit.Prop(runtime, null, "Plant", new Vector3(x, 0, z), 0, Props.Plant(h), new Vector3(0.5f, h, 0.5f));
         SceneKit.Prop(runtime, null, "Water Cooler", new Vector3(7.4f, 0, 0.5f), -90, Props.WaterCooler(), new Vector3(0.4f, 1.45f, 0.4f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shatterhouse.Content.Art;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Progress;
 
@@ -13,10 +14,10 @@ internal static class MenuScene
     {
         SceneKit.Lighting(runtime, new Vector3(50, 30, 0), Color.FromHex(0xFFF1DC), 1.1f, Color.FromHex(0xA2A8C4), Color.FromHex(0xE6E2F0), 12f, 40f);
         SceneKit.Room(runtime, "Backdrop", new Vector3(10, 3.2f, 10), Color.FromHex(0x5C6B7A), Color.FromHex(0xF1E6D2), Color.FromHex(0xF4F4F0), Color.FromHex(0x4A505A));
-        SceneKit.Prop(runtime, null, "Desk", new Vector3(0.6f, 0, 2.5f), 200, Props.Desk(Props.Oak, Props.Graphite), new Vector3(1.6f, 0.8f, 0.8f));
-        SceneKit.Prop(runtime, null, "Chair", new Vector3(-0.6f, 0, 1.8f), 30, Props.Chair(Props.Coral), new Vector3(0.5f, 1f, 0.5f));
+        SceneKit.Prop(runtime, null, "Desk", new Vector3(0.6f, 0, 2.5f), 200, Props.Desk(Palette.Oak, Palette.Graphite), new Vector3(1.6f, 0.8f, 0.8f));
+        SceneKit.Prop(runtime, null, "Chair", new Vector3(-0.6f, 0, 1.8f), 30, Props.Chair(Palette.Coral), new Vector3(0.5f, 1f, 0.5f));
         SceneKit.Prop(runtime, null, "Plant", new Vector3(2.4f, 0, 3.6f), 0, Props.Plant(1.5f), new Vector3(0.5f, 1.5f, 0.5f));
-        SceneKit.Prop(runtime, null, "Shelf", new Vector3(-2.2f, 0, 4.7f), 0, Props.Bookshelf(Props.OakDark), new Vector3(1.2f, 2f, 0.4f));
+        SceneKit.Prop(runtime, null, "Shelf", new Vector3(-2.2f, 0, 4.7f), 0, Props.Bookshelf(Palette.Walnut), new Vector3(1.2f, 2f, 0.4f));
         var eye = new SceneObject(runtime, "Menu Camera");
         eye.Transform.SetPositionAndRotation(new Vector3(0, 1.7f, -2.5f), MathX.FromEuler(12, 0, 0));
         eye.AddComponent<Camera>().FieldOfView = 65;

@@ -1,26 +1,12 @@
 using System.Numerics;
+using Shatterhouse.Content.Art;
 using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content.Scenes;
 
-/// <summary>Low-poly furniture of the office and the lobby, each a mesh builder with its origin on the floor.</summary>
+/// <summary>Low-poly furniture of the office and the lobby, each a mesh builder with its origin on the floor; colours from the shared palette.</summary>
 internal static class Props
 {
-    public static readonly Color Oak = Color.FromHex(0xC98B4F);
-    public static readonly Color OakDark = Color.FromHex(0x8A5533);
-    public static readonly Color Steel = Color.FromHex(0x9AA6B2);
-    public static readonly Color Graphite = Color.FromHex(0x4A505A);
-    public static readonly Color Charcoal = Color.FromHex(0x34383F);
-    public static readonly Color Leaf = Color.FromHex(0x4CB84A);
-    public static readonly Color LeafDark = Color.FromHex(0x2F8A3B);
-    public static readonly Color Terracotta = Color.FromHex(0xD9713F);
-    public static readonly Color Paper = Color.FromHex(0xFCFCF8);
-    public static readonly Color Teal = Color.FromHex(0x1FA7A0);
-    public static readonly Color Coral = Color.FromHex(0xF0654F);
-    public static readonly Color Gold = Color.FromHex(0xF5B82E);
-    public static readonly Color Navy = Color.FromHex(0x27365C);
-    public static readonly Color WaterBlue = Color.FromHex(0x8FD3F4);
-
     public static MeshBuilder Desk(Color top, Color legs)
     {
         var m = new MeshBuilder().Box(new Vector3(0, 0.74f, 0), new Vector3(1.6f, 0.06f, 0.8f), top);
@@ -36,11 +22,11 @@ internal static class Props
         var m = new MeshBuilder()
             .Box(new Vector3(0, 0.47f, 0), new Vector3(0.5f, 0.08f, 0.5f), seat)
             .Box(new Vector3(0, 0.82f, -0.23f), new Vector3(0.48f, 0.6f, 0.07f), seat)
-            .Cylinder(new Vector3(0, 0.25f, 0), 0.04f, 0.42f, Steel, 8);
+            .Cylinder(new Vector3(0, 0.25f, 0), 0.04f, 0.42f, Palette.Steel, 8);
         for (var i = 0; i < 5; i++)
         {
             var a = i * MathF.Tau / 5;
-            m.Box(new Vector3(MathF.Sin(a) * 0.16f, 0.04f, MathF.Cos(a) * 0.16f), new Vector3(0.06f, 0.05f, 0.32f), Graphite,
+            m.Box(new Vector3(MathF.Sin(a) * 0.16f, 0.04f, MathF.Cos(a) * 0.16f), new Vector3(0.06f, 0.05f, 0.32f), Palette.Graphite,
                 MathX.FromEuler(0, a * MathX.Rad2Deg, 0));
         }
         return m;
@@ -49,10 +35,10 @@ internal static class Props
     public static MeshBuilder Plant(float height)
     {
         return new MeshBuilder()
-            .Frustum(new Vector3(0, 0.2f, 0), 0.18f, 0.24f, 0.4f, Terracotta, 8)
-            .Cylinder(new Vector3(0, 0.4f + height * 0.2f, 0), 0.03f, height * 0.4f, OakDark, 6)
-            .Sphere(new Vector3(0, 0.45f + height * 0.55f, 0), height * 0.32f, Leaf, 4, 7)
-            .Sphere(new Vector3(0.12f, 0.45f + height * 0.35f, 0.05f), height * 0.22f, LeafDark, 4, 7);
+            .Frustum(new Vector3(0, 0.2f, 0), 0.18f, 0.24f, 0.4f, Palette.Terracotta, 8)
+            .Cylinder(new Vector3(0, 0.4f + height * 0.2f, 0), 0.03f, height * 0.4f, Palette.Walnut, 6)
+            .Sphere(new Vector3(0, 0.45f + height * 0.55f, 0), height * 0.32f, Palette.Leaf, 4, 7)
+            .Sphere(new Vector3(0.12f, 0.45f + height * 0.35f, 0.05f), height * 0.22f, Palette.LeafDark, 4, 7);
     }
 
     public static MeshBuilder Bookshelf(Color wood)
@@ -60,8 +46,8 @@ internal static class Props
         var m = new MeshBuilder()
             .Box(new Vector3(-0.58f, 1, 0), new Vector3(0.04f, 2, 0.4f), wood)
             .Box(new Vector3(0.58f, 1, 0), new Vector3(0.04f, 2, 0.4f), wood)
-            .Box(new Vector3(0, 1, -0.19f), new Vector3(1.2f, 2, 0.02f), Color.Lerp(wood, Charcoal, 0.3f));
-        Color[] spines = { Coral, Teal, Gold, Navy, Paper, Leaf };
+            .Box(new Vector3(0, 1, -0.19f), new Vector3(1.2f, 2, 0.02f), Color.Lerp(wood, Palette.Charcoal, 0.3f));
+        Color[] spines = { Palette.Coral, Palette.Teal, Palette.Gold, Palette.Navy, Palette.PaperWhite, Palette.Leaf };
         for (var shelf = 0; shelf < 5; shelf++)
         {
             var y = 0.02f + shelf * 0.48f;
@@ -81,7 +67,7 @@ internal static class Props
 
     public static MeshBuilder Sofa(Color cloth)
     {
-        var dark = Color.Lerp(cloth, Charcoal, 0.25f);
+        var dark = Color.Lerp(cloth, Palette.Charcoal, 0.25f);
         return new MeshBuilder()
             .Box(new Vector3(0, 0.22f, 0), new Vector3(2.0f, 0.3f, 0.9f), dark)
             .Box(new Vector3(-0.48f, 0.45f, 0.05f), new Vector3(0.92f, 0.16f, 0.78f), cloth)
@@ -94,9 +80,9 @@ internal static class Props
     public static MeshBuilder WaterCooler()
     {
         return new MeshBuilder()
-            .Box(new Vector3(0, 0.5f, 0), new Vector3(0.36f, 1.0f, 0.36f), Paper)
-            .Box(new Vector3(0, 0.75f, 0.19f), new Vector3(0.2f, 0.1f, 0.04f), Steel)
-            .Cylinder(new Vector3(0, 1.22f, 0), 0.15f, 0.44f, WaterBlue, 10);
+            .Box(new Vector3(0, 0.5f, 0), new Vector3(0.36f, 1.0f, 0.36f), Palette.PaperWhite)
+            .Box(new Vector3(0, 0.75f, 0.19f), new Vector3(0.2f, 0.1f, 0.04f), Palette.Steel)
+            .Cylinder(new Vector3(0, 1.22f, 0), 0.15f, 0.44f, Palette.Sky, 10);
     }
 
     public static MeshBuilder ReceptionDesk(Color front, Color top)
@@ -104,7 +90,7 @@ internal static class Props
         return new MeshBuilder()
             .Box(new Vector3(0, 0.55f, 0), new Vector3(3.2f, 1.1f, 0.7f), front)
             .Box(new Vector3(0, 1.12f, 0.05f), new Vector3(3.3f, 0.05f, 0.85f), top)
-            .Box(new Vector3(0, 0.75f, 0.36f), new Vector3(2.6f, 0.1f, 0.02f), Gold);
+            .Box(new Vector3(0, 0.75f, 0.36f), new Vector3(2.6f, 0.1f, 0.02f), Palette.Gold);
     }
 
     public static MeshBuilder Rug(Vector2 size, Color main, Color border)
@@ -134,6 +120,6 @@ internal static class Props
             .Box(new Vector3(0.56f, 1.1f, -0.02f), new Vector3(0.12f, 2.2f, 0.14f), frame)
             .Box(new Vector3(0, 2.2f, -0.02f), new Vector3(1.24f, 0.12f, 0.14f), frame)
             .Box(new Vector3(0.36f, 1.0f, -0.07f), new Vector3(0.16f, 0.04f, 0.06f), handle)
-            .Box(new Vector3(0, 1.5f, -0.045f), new Vector3(0.7f, 0.7f, 0.01f), Color.Lerp(leaf, Paper, 0.2f));
+            .Box(new Vector3(0, 1.5f, -0.045f), new Vector3(0.7f, 0.7f, 0.01f), Color.Lerp(leaf, Palette.PaperWhite, 0.2f));
     }
 }
