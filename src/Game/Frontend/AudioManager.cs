@@ -1,4 +1,5 @@
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Frontend;
 
@@ -21,13 +22,7 @@ public sealed class AudioManager : Component
 
     protected override void OnCreated()
     {
-        if (Live(Instance) && Instance != this)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-        Instance = this;
-        SceneObject.KeepAcrossLoads();
+        if (!KeptSingleton.Claim(ref Instance, this)) return;
         soundsHolder = SceneObject.CreateChild("Sounds");
         musicHolder = SceneObject.CreateChild("Music");
         foreach (var sound in sounds) sound.SetSource(NewSource(soundsHolder, sound.name));

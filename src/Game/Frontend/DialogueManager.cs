@@ -1,4 +1,5 @@
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Frontend;
 
@@ -10,16 +11,7 @@ public sealed class DialogueManager : Component
 {
     public static DialogueManager? Instance;
 
-    protected override void OnCreated()
-    {
-        if (Live(Instance) && Instance != this)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-        Instance = this;
-        SceneObject.KeepAcrossLoads();
-    }
+    protected override void OnCreated() => KeptSingleton.Claim(ref Instance, this);
 
     public void PlayDialogue(string name)
     {

@@ -1,4 +1,5 @@
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Frontend;
 
@@ -15,16 +16,7 @@ public sealed class SoundManager : Component
     public event MethodContainer? AudioPause;
     public event MethodContainer? AudioResume;
 
-    protected override void OnCreated()
-    {
-        if (Live(Instance) && Instance != this)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-        Instance = this;
-        SceneObject.KeepAcrossLoads();
-    }
+    protected override void OnCreated() => KeptSingleton.Claim(ref Instance, this);
 
     public void PasueAllAudio() => AudioPause?.Invoke();
 

@@ -1,0 +1,23 @@
+using Shatterhouse.Engine;
+
+namespace Shatterhouse.Game.Shared;
+
+/// <summary>
+/// The managers that live for the whole run: the first one claims the instance and survives scene
+/// loads; a later copy (brought by the next scene) removes itself.
+/// </summary>
+public static class KeptSingleton
+{
+    /// <summary>Claims <paramref name="instance"/> for <paramref name="self"/>; false when another live one holds it and this one was removed.</summary>
+    public static bool Claim<T>(ref T? instance, T self) where T : Component
+    {
+        if (Component.Live(instance) && instance != self)
+        {
+            self.Destroy(self.SceneObject);
+            return false;
+        }
+        instance = self;
+        self.SceneObject.KeepAcrossLoads();
+        return true;
+    }
+}
