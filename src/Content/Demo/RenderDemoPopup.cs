@@ -15,7 +15,7 @@ public sealed class RenderDemoPopup : Component
     protected override void OnStart()
     {
         start = Transform.Position;
-        text = GetComponentInChildren<UIText>();
+        text = FindInDescendants<UIText>();
     }
 
     protected override void OnFrame()

@@ -108,8 +108,8 @@ public abstract class Component
     public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
 
     /// <summary>First component of a type on this object or its active descendants.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
-        SceneObject.GetComponentInChildren<T>(includeInactive);
+    public T? FindInDescendants<T>(bool includeInactive = false) where T : class =>
+        SceneObject.FindInDescendants<T>(includeInactive);
 
     /// <summary>The first live component of a type among active objects of the loaded scenes.</summary>
     public T? FindFirst<T>() where T : class => Runtime.Scenes.FindFirst<T>();

@@ -128,14 +128,14 @@ public sealed class SceneObject
     }
 
     /// <summary>First component of a type on this object or its descendants, depth first; active ones only unless asked.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? FindInDescendants<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
         for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var found = Transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = Transform.GetChild(i).SceneObject.FindInDescendants<T>(includeInactive);
             if (found != null) return found;
         }
         return null;

@@ -208,7 +208,7 @@ public sealed class Scenes
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            var found = roots[i].GetComponentInChildren<T>();
+            var found = roots[i].FindInDescendants<T>();
             if (found != null) return found;
         }
         return null;

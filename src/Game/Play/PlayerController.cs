@@ -25,7 +25,7 @@ public sealed class PlayerController : Component
     {
         playerMotor = GetComponent<PlayerMotor>();
         playerAttack = GetComponent<PlayerAttack>();
-        playerInteraction = GetComponentInChildren<PlayerInteraction>();
+        playerInteraction = FindInDescendants<PlayerInteraction>();
         speed = walkSpeed;
         lookSensitivity = 2f;
     }

@@ -94,7 +94,7 @@ public sealed class DamageableObject : Component, IDamagable
     // Only a marker that holds something is hidden; the inactive pieces' container is not searched.
     private void HideExtraObjects()
     {
-        var extra = GetComponentInChildren<ExtraObjects>();
+        var extra = FindInDescendants<ExtraObjects>();
         if (extra != null && extra.Transform.ChildCount > 0) extra.SceneObject.SetActive(false);
     }
 

@@ -71,8 +71,8 @@ public class TransformTests
         var hidden = root.CreateChild("hidden");
         hidden.AddComponent<Marker>();
         hidden.SetActive(false);
-        Assert.Null(root.GetComponentInChildren<Marker>());
-        Assert.NotNull(root.GetComponentInChildren<Marker>(includeInactive: true));
+        Assert.Null(root.FindInDescendants<Marker>());
+        Assert.NotNull(root.FindInDescendants<Marker>(includeInactive: true));
         Assert.Same(hidden, root.FindChild("hidden"));
         Assert.Null(hidden.GetComponentInParent<Recorder>());
     }

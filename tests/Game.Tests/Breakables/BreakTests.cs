@@ -116,7 +116,7 @@ public sealed class BreakTests
     {
         foreach (var root in world.Runtime.Scenes.Active.Roots)
         {
-            var found = root.GetComponentInChildren<ScoreCanvas>();
+            var found = root.FindInDescendants<ScoreCanvas>();
             if (found != null) return found;
         }
         throw new InvalidOperationException("No score pop-up.");

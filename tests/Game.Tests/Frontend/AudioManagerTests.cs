@@ -92,7 +92,7 @@ public class AudioManagerTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var settings = UIManager.Instance!.settingsPanel!.GetComponentInChildren<Settings>(includeInactive: true)!;
+        var settings = UIManager.Instance!.settingsPanel!.FindInDescendants<Settings>(includeInactive: true)!;
         var mixer = settings.masterMixer!;
         var sent = new List<float>();
 
@@ -132,7 +132,7 @@ public class AudioManagerTests
     }
 
     private static Settings SettingsOf() =>
-        UIManager.Instance!.settingsPanel!.GetComponentInChildren<Settings>(includeInactive: true)!;
+        UIManager.Instance!.settingsPanel!.FindInDescendants<Settings>(includeInactive: true)!;
 
     private static Music Track(AudioManager audio, string name) => Array.Find(audio.music, m => m.name == name)!;
 

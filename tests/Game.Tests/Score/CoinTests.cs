@@ -79,7 +79,7 @@ public sealed class CoinTests
         world.Load();
         var scores = world.Scores;
         scores.AddCoins(1);
-        var coin = scores.SceneObject.GetComponentInChildren<Coin>()!;
+        var coin = scores.SceneObject.FindInDescendants<Coin>()!;
         scores.Destroy(scores.SceneObject.Transform.Parent!.SceneObject.FindChild("Score Panel")!);
         ScoreManager.Instance = null;
         coin.AddCoin();

@@ -36,7 +36,7 @@ public sealed class Weapon : Component
 
     protected override void OnStart()
     {
-        weaponCollider = SceneObject.GetComponentInChildren<WeaponCollider>(includeInactive: true);
+        weaponCollider = SceneObject.FindInDescendants<WeaponCollider>(includeInactive: true);
         if (weaponCollider == null) return;
         weaponCollider.OnTrigger += Hit;
         weaponCollider.SceneObject.SetActive(false);
@@ -63,5 +63,5 @@ public sealed class Weapon : Component
 
     // A swing may come before the weapon's first start step has looked the blade up.
     private SceneObject? BladeObject() =>
-        (weaponCollider ??= SceneObject.GetComponentInChildren<WeaponCollider>(includeInactive: true))?.SceneObject;
+        (weaponCollider ??= SceneObject.FindInDescendants<WeaponCollider>(includeInactive: true))?.SceneObject;
 }

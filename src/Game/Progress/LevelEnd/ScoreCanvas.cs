@@ -13,7 +13,7 @@ public sealed class ScoreCanvas : Component
 
     internal int FadeSteps { get; private set; }
 
-    protected override void OnCreated() => scoreTxt = GetComponentInChildren<UIText>();
+    protected override void OnCreated() => scoreTxt = FindInDescendants<UIText>();
 
     protected override void OnFrame() => Transform.Translate(Transform.Up * (speed * Time.DeltaTime), Space.World);
 
