@@ -101,7 +101,7 @@ public sealed class SmashBenchmark : IBenchmark
     private static int CountMoving(Runtime runtime)
     {
         var bodies = new List<RigidBody>();
-        foreach (var root in runtime.Scenes.Active.Roots) root.GetComponentsInChildren(bodies);
+        foreach (var root in runtime.Scenes.Active.Roots) root.FindAllInDescendants(bodies);
         var moving = 0;
         foreach (var body in bodies)
             if (body.Velocity.LengthSquared() > 0.01f) moving++;

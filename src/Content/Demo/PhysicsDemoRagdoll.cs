@@ -34,10 +34,10 @@ public static class PhysicsDemoRagdoll
     public static void SetKinematic(SceneObject ragdoll, bool kinematic)
     {
         var joints = new List<CharacterJoint>();
-        ragdoll.GetComponentsInChildren(joints);
+        ragdoll.FindAllInDescendants(joints);
         foreach (var joint in joints) joint.EnableProjection = true;
         var bodies = new List<RigidBody>();
-        ragdoll.GetComponentsInChildren(bodies);
+        ragdoll.FindAllInDescendants(bodies);
         foreach (var body in bodies) body.IsKinematic = kinematic;
     }
 

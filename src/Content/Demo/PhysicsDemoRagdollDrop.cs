@@ -13,7 +13,7 @@ public sealed class PhysicsDemoRagdollDrop : Component
     {
         yield return Wait.For(0.5f);
         PhysicsDemoRagdoll.SetKinematic(SceneObject, kinematic: false);
-        SceneObject.GetComponentsInChildren(joints);
+        SceneObject.FindAllInDescendants(joints);
         var widest = 0f;
         for (var t = 0f; t < 3f; t += 0.1f)
         {

@@ -142,12 +142,12 @@ public sealed class SceneObject
     }
 
     /// <summary>Every component of a type in this subtree, depth first.</summary>
-    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    public void FindAllInDescendants<T>(List<T> results, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         GetComponents(results);
         for (var i = 0; i < Transform.ChildCount; i++)
-            Transform.GetChild(i).SceneObject.GetComponentsInChildren(results, includeInactive);
+            Transform.GetChild(i).SceneObject.FindAllInDescendants(results, includeInactive);
     }
 
     /// <summary>Finds a descendant by a path of names separated by '/'.</summary>

@@ -50,7 +50,7 @@ public sealed partial class PhysicsWorld
         }
         QueueBody(body);
         colliderScratch.Clear();
-        component.SceneObject.GetComponentsInChildren(colliderScratch);
+        component.SceneObject.FindAllInDescendants(colliderScratch);
         foreach (var collider in colliderScratch) MarkDirty(collider);
         colliderScratch.Clear();
         MarkJointsOf(component);

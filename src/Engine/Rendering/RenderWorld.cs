@@ -57,7 +57,7 @@ public sealed class RenderWorld : EngineSystem
     public Bounds? BoundsOf(SceneObject root)
     {
         boundsScratch.Clear();
-        root.GetComponentsInChildren(boundsScratch);
+        root.FindAllInDescendants(boundsScratch);
         Bounds? result = null;
         foreach (var r in boundsScratch)
         {

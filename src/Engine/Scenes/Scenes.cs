@@ -199,8 +199,8 @@ public sealed class Scenes
     /// <summary>Fills a list with every component of a type on active objects of the loaded scenes.</summary>
     public void FindAll<T>(List<T> results) where T : class
     {
-        foreach (var root in Active.Roots) root.GetComponentsInChildren(results);
-        foreach (var root in PersistentScene.Roots) root.GetComponentsInChildren(results);
+        foreach (var root in Active.Roots) root.FindAllInDescendants(results);
+        foreach (var root in PersistentScene.Roots) root.FindAllInDescendants(results);
     }
 
     private static T? FindIn<T>(Scene scene) where T : class

@@ -22,7 +22,7 @@ public class DeterminismTests
         world.Step(90);
         var positions = bodies.ConvertAll(b => b.Transform.Position);
         var parts = new List<RigidBody>();
-        ragdoll.GetComponentsInChildren(parts);
+        ragdoll.FindAllInDescendants(parts);
         positions.AddRange(parts.ConvertAll(b => b.Transform.Position));
         return positions;
     }

@@ -15,9 +15,9 @@ public class RagdollTests
             ragdoll = PhysicsDemoRagdoll.Build(r, "Ragdoll", new Vector3(0f, 0.5f, 0f));
         });
         var bodies = new List<RigidBody>();
-        ragdoll.GetComponentsInChildren(bodies);
+        ragdoll.FindAllInDescendants(bodies);
         var joints = new List<CharacterJoint>();
-        ragdoll.GetComponentsInChildren(joints);
+        ragdoll.FindAllInDescendants(joints);
         Assert.Equal(10, bodies.Count);
         Assert.Equal(9, joints.Count);
         var head = ragdoll.FindChild("Hips/Head")!.Transform;

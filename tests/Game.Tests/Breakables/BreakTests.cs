@@ -130,7 +130,7 @@ public sealed class BreakTests
         world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 6), maxHealth: 1f, pieces: 4));
         var centre = crate!.point!.Transform.Position;
         var pieces = new List<Piece>();
-        crate.destroyedObject!.GetComponentsInChildren(pieces, includeInactive: true);
+        crate.destroyedObject!.FindAllInDescendants(pieces, includeInactive: true);
         Assert.Equal(4, pieces.Count);
 
         crate.TakeDamage(1f, centre);

@@ -122,7 +122,7 @@ internal sealed class SmashWorld : IDisposable
     public int Count<T>() where T : Component
     {
         var list = new List<T>();
-        foreach (var root in Runtime.Scenes.Active.Roots) root.GetComponentsInChildren(list);
+        foreach (var root in Runtime.Scenes.Active.Roots) root.FindAllInDescendants(list);
         return list.Count;
     }
 

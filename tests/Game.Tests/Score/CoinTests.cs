@@ -63,7 +63,7 @@ public sealed class CoinTests
             foreach (var root in world.Runtime.Scenes.Active.Roots)
             {
                 var coins = new List<Coin>();
-                root.GetComponentsInChildren(coins);
+                root.FindAllInDescendants(coins);
                 foreach (var coin in coins)
                     if (seen.Add(coin)) Assert.True(coin.isDoubleCoin);
             }

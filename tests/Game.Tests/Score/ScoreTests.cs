@@ -34,7 +34,7 @@ public sealed class ScoreTests
         world.Load(level);
         world.Step();
         var breakables = new List<DamageableObject>();
-        foreach (var root in world.Runtime.Scenes.Active.Roots) root.GetComponentsInChildren(breakables);
+        foreach (var root in world.Runtime.Scenes.Active.Roots) root.FindAllInDescendants(breakables);
         var sum = breakables.Sum(b => b.score);
         Assert.True(breakables.Count >= 20, $"{level} is furnished ({breakables.Count} breakables)");
         Assert.Equal(sum, LevelManager.Instance!.TargetScore);

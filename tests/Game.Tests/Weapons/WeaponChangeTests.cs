@@ -75,7 +75,7 @@ public sealed class WeaponChangeTests
         world.Step();
 
         var inHand = new List<Weapon>();
-        holder.SceneObject.GetComponentsInChildren(inHand);
+        holder.SceneObject.FindAllInDescendants(inHand);
         Assert.Equal("Axe", Assert.Single(inHand).Name);
         Assert.Same(inHand[0], Attack.currentWeapon);
     }
@@ -103,7 +103,7 @@ public sealed class WeaponChangeTests
         var ui = UIManager.Instance!;
         ui.ShowWeaponPanel();
         var buttons = new List<ChangeWeaponBtn>();
-        ui.weaponPanel!.GetComponentsInChildren(buttons);
+        ui.weaponPanel!.FindAllInDescendants(buttons);
         Assert.Equal(8, buttons.Count);
         foreach (var button in buttons)
         {
