@@ -105,7 +105,7 @@ public abstract class Component
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
     /// <summary>First component of a type on this object or its ancestors.</summary>
-    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+    public T? FindInAncestors<T>() where T : class => SceneObject.FindInAncestors<T>();
 
     /// <summary>First component of a type on this object or its active descendants.</summary>
     public T? FindInDescendants<T>(bool includeInactive = false) where T : class =>

@@ -117,7 +117,7 @@ public sealed class SceneObject
             if (c is T match && !c.destroyed) results.Add(match);
     }
 
-    public T? GetComponentInParent<T>() where T : class
+    public T? FindInAncestors<T>() where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
         {

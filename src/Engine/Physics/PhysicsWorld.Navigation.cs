@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld
             if (body.Kind != BodyKind.Static) continue;
             foreach (var collider in body.Colliders)
             {
-                collider.carriedByAgent = collider.GetComponentInParent<NavigationAgent>() != null;
+                collider.carriedByAgent = collider.FindInAncestors<NavigationAgent>() != null;
                 if (collider.carriedByAgent) continue;
                 var b = collider.WorldBounds;
                 total = total is { } t ? t.Encapsulate(b) : b;

@@ -19,5 +19,5 @@ internal sealed class TriggerVolume
     /// report from the moment a level starts. Asked at every step, not once: a weapon's blade is made
     /// on its own and only then put into the player's hand.
     /// </summary>
-    public bool Moves => Collider.AttachedBody != null || Collider.GetComponentInParent<CharacterBody>() != null;
+    public bool Moves => Collider.AttachedBody != null || Collider.FindInAncestors<CharacterBody>() != null;
 }

@@ -74,7 +74,7 @@ public class TransformTests
         Assert.Null(root.FindInDescendants<Marker>());
         Assert.NotNull(root.FindInDescendants<Marker>(includeInactive: true));
         Assert.Same(hidden, root.FindChild("hidden"));
-        Assert.Null(hidden.GetComponentInParent<Recorder>());
+        Assert.Null(hidden.FindInAncestors<Recorder>());
     }
 
     private sealed class Marker : Component
