@@ -47,7 +47,7 @@ public sealed class Lifecycle
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.destroyed && !c.created && c.SceneObject.ActiveInHierarchy) Create(c);
+            if (!c.destroyed && !c.created && c.SceneObject.ActiveInTree) Create(c);
         }
         for (var i = 0; i < list.Count; i++) Refresh(list[i]);
     }
@@ -66,7 +66,7 @@ public sealed class Lifecycle
             component.session = session;
             return;
         }
-        if (component.SceneObject.ActiveInHierarchy) Create(component);
+        if (component.SceneObject.ActiveInTree) Create(component);
         Refresh(component);
     }
 
@@ -86,7 +86,7 @@ public sealed class Lifecycle
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.created && !c.destroyed && !IsDeferred(c) && c.SceneObject.ActiveInHierarchy) Create(c);
+            if (!c.created && !c.destroyed && !IsDeferred(c) && c.SceneObject.ActiveInTree) Create(c);
         }
         for (var i = 0; i < list.Count; i++)
             if (!IsDeferred(list[i])) Refresh(list[i]);
@@ -121,7 +121,7 @@ public sealed class Lifecycle
     private void Refresh(Component c)
     {
         if (c.destroyed || !c.created) return;
-        var live = c.Enabled && c.SceneObject.ActiveInHierarchy && !c.SceneObject.IsDestroyed;
+        var live = c.Enabled && c.SceneObject.ActiveInTree && !c.SceneObject.IsDestroyed;
         if (live && !c.enabledHookRan)
         {
             c.enabledHookRan = true;

@@ -49,7 +49,7 @@ public sealed class SceneObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy => activeSelf && (Transform.Parent == null || Transform.Parent.SceneObject.ActiveInHierarchy);
+    public bool ActiveInTree => activeSelf && (Transform.Parent == null || Transform.Parent.SceneObject.ActiveInTree);
 
     /// <summary>True once the object was destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
@@ -78,9 +78,9 @@ public sealed class SceneObject
     public void SetActive(bool value)
     {
         if (activeSelf == value) return;
-        var wasActive = ActiveInHierarchy;
+        var wasActive = ActiveInTree;
         activeSelf = value;
-        if (wasActive != ActiveInHierarchy) Runtime.Lifecycle.OnActivityChanged(this);
+        if (wasActive != ActiveInTree) Runtime.Lifecycle.OnActivityChanged(this);
     }
 
     /// <summary>Adds a new component. On a live active object its creation and enabled hooks run at once.</summary>
@@ -130,7 +130,7 @@ public sealed class SceneObject
     /// <summary>First component of a type on this object or its descendants, depth first; active ones only unless asked.</summary>
     public T? FindInDescendants<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return null;
+        if (!includeInactive && !ActiveInTree) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
         for (var i = 0; i < Transform.ChildCount; i++)
@@ -144,7 +144,7 @@ public sealed class SceneObject
     /// <summary>Every component of a type in this subtree, depth first.</summary>
     public void FindAllInDescendants<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return;
+        if (!includeInactive && !ActiveInTree) return;
         GetComponents(results);
         for (var i = 0; i < Transform.ChildCount; i++)
             Transform.GetChild(i).SceneObject.FindAllInDescendants(results, includeInactive);

@@ -158,7 +158,7 @@ public sealed class Transform
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
-        var wasActive = SceneObject.ActiveInHierarchy;
+        var wasActive = SceneObject.ActiveInTree;
         SceneObject.DetachFromParentOrScene();
         Parent = parent;
         if (parent != null) parent.children.Add(this);
@@ -170,7 +170,7 @@ public sealed class Transform
             localScale = parent == null ? scale : Divide(scale, parent.LossyScale);
         }
         MarkDirty();
-        if (wasActive != SceneObject.ActiveInHierarchy) SceneObject.Runtime.Lifecycle.OnActivityChanged(SceneObject);
+        if (wasActive != SceneObject.ActiveInTree) SceneObject.Runtime.Lifecycle.OnActivityChanged(SceneObject);
     }
 
     internal void RemoveChild(Transform child) => children.Remove(child);

@@ -12,10 +12,10 @@ public class UIPanelTests
         using var world = new GameWorld();
         world.Load(scene);
         var ui = UIManager.Instance!;
-        Assert.Equal(score, ui.scorePanel!.ActiveInHierarchy);
-        Assert.Equal(coins, ui.coinsPanel!.ActiveInHierarchy);
-        Assert.Equal(rage, ui.ragePanel!.ActiveInHierarchy);
-        Assert.True(ui.aim!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(score, ui.scorePanel!.ActiveInTree);
+        Assert.Equal(coins, ui.coinsPanel!.ActiveInTree);
+        Assert.Equal(rage, ui.ragePanel!.ActiveInTree);
+        Assert.True(ui.aim!.SceneObject.ActiveInTree);
     }
 
     [Fact]

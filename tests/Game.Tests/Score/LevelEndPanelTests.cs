@@ -22,7 +22,7 @@ public sealed class LevelEndPanelTests
         GameController.Instance!.LevelCompleted();
         world.StepFor(3.6f);
         var panel = UIManager.Instance!.levelEndPanel!;
-        Assert.True(panel.ActiveInHierarchy);
+        Assert.True(panel.ActiveInTree);
         return panel.GetComponent<LevelEndPanel>()!;
     }
 
