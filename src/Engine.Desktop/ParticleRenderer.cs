@@ -45,7 +45,7 @@ internal sealed class ParticleRenderer : IDisposable
         for (var e = 0; e < effects.Count; e++)
         {
             var effect = effects[e];
-            if (!effect.IsActiveAndEnabled || effect.AliveCount == 0) continue;
+            if (!effect.EnabledInTree || effect.AliveCount == 0) continue;
             var isAdditive = effect.Kind is ParticleKind.Sparks or ParticleKind.Glow;
             if (isAdditive != additive) continue;
             var span = effect.Particles;

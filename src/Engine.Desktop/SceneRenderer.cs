@@ -78,7 +78,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var r = list[i];
             var mesh = r.Mesh;
-            if (mesh == null || !r.IsActiveAndEnabled) continue;
+            if (mesh == null || !r.EnabledInTree) continue;
             if (!frustum.Intersects(r.WorldBounds))
             {
                 Stats.Culled++;

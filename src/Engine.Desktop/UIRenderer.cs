@@ -129,16 +129,16 @@ public sealed class UIRenderer : IDisposable
     private void DrawElement(UIRect rect, Rectangle dest, float k)
     {
         var image = rect.SceneObject.GetComponent<UIImage>();
-        if (image != null && image.IsActiveAndEnabled) DrawImage(image, rect.SceneObject.GetComponent<UIButton>(), dest, k);
+        if (image != null && image.EnabledInTree) DrawImage(image, rect.SceneObject.GetComponent<UIButton>(), dest, k);
         var text = rect.SceneObject.GetComponent<UIText>();
-        if (text != null && text.IsActiveAndEnabled) DrawText(text, dest, k);
+        if (text != null && text.EnabledInTree) DrawText(text, dest, k);
         Stats.UIElements++;
     }
 
     private static RlColor Tint(UIImage image, UIButton? button)
     {
         var c = image.Color;
-        if (button != null && button.IsActiveAndEnabled)
+        if (button != null && button.EnabledInTree)
         {
             if (!button.Interactable)
             {

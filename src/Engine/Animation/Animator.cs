@@ -110,7 +110,7 @@ public sealed class Animator : Component
     /// </summary>
     public void Update(float deltaTime)
     {
-        if (asset == null || !IsActiveAndEnabled) return;
+        if (asset == null || !EnabledInTree) return;
         Sync();
         var controllerLayers = asset.BaseController.Layers;
         for (var i = 0; i < layers.Length; i++)
@@ -131,7 +131,7 @@ public sealed class Animator : Component
 
     private void WriteTrigger(int hash, bool value)
     {
-        if (asset == null || !IsActiveAndEnabled) return;
+        if (asset == null || !EnabledInTree) return;
         Sync();
         var index = asset.BaseController.TriggerIndex(hash);
         if (index >= 0) pending[index] = value;

@@ -67,7 +67,7 @@ public sealed class AudioSource : Component
     /// <summary>Plays the clip from the start; restarts it when already playing. Does nothing without a clip or while disabled.</summary>
     public void Play()
     {
-        if (clip == null || !IsActiveAndEnabled) return;
+        if (clip == null || !EnabledInTree) return;
         playing = true;
         paused = false;
         position = 0;

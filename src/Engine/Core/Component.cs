@@ -51,7 +51,7 @@ public abstract class Component
     }
 
     /// <summary>True when the component is enabled and its object is active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => enabled && !destroyed && SceneObject.ActiveInTree;
+    public bool EnabledInTree => enabled && !destroyed && SceneObject.ActiveInTree;
 
     /// <summary>
     /// False once the component or its object was destroyed, or its scene was unloaded. A singleton

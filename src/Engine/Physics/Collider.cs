@@ -43,7 +43,7 @@ public abstract class Collider : Component
             for (var t = Transform; t != null; t = t.Parent)
             {
                 var body = t.SceneObject.GetComponent<RigidBody>();
-                if (body != null && body.IsActiveAndEnabled) return body;
+                if (body != null && body.EnabledInTree) return body;
             }
             return null;
         }

@@ -82,7 +82,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (!component.IsActiveAndEnabled) continue;
+            if (!component.EnabledInTree) continue;
             if (entered) component.InvokeTriggerEntered(other);
             else component.InvokeTriggerLeft(other);
         }

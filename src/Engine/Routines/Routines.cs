@@ -17,7 +17,7 @@ public sealed class Routines
 
     internal RoutineHandle Start(Component owner, IEnumerator<Wait> body)
     {
-        if (!owner.IsActiveAndEnabled)
+        if (!owner.EnabledInTree)
         {
             runtime.Log.Error($"Routine not started: {owner} is inactive.");
             return RoutineHandle.None;

@@ -43,7 +43,7 @@ public sealed partial class TouchInput : EngineSystem
     private TouchControls? Active()
     {
         foreach (var r in roots)
-            if (r.IsActiveAndEnabled) return r;
+            if (r.EnabledInTree) return r;
         return null;
     }
 

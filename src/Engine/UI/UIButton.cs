@@ -20,7 +20,7 @@ public sealed class UIButton : Component
     /// <summary>Runs the click listeners in the order they were added, when interactable.</summary>
     public void Click()
     {
-        if (!Interactable || !IsActiveAndEnabled) return;
+        if (!Interactable || !EnabledInTree) return;
         // A listener may add or remove listeners; run the ones present when the click happened.
         var count = listeners.Count;
         for (var i = 0; i < count && i < listeners.Count; i++) listeners[i]();

@@ -43,7 +43,7 @@ public sealed class UISystem : EngineSystem
         drawList.Clear();
         foreach (var canvas in canvases)
         {
-            if (!canvas.IsActiveAndEnabled) continue;
+            if (!canvas.EnabledInTree) continue;
             Visit(canvas.SceneObject, canvas, Vector2.Zero, canvas.SizeFor(screen), root: true);
         }
     }
@@ -56,9 +56,9 @@ public sealed class UISystem : EngineSystem
         {
             var rect = drawList[i];
             var canvas = rect.Canvas;
-            if (canvas == null || canvas.WorldSpace || !rect.IsActiveAndEnabled) continue;
+            if (canvas == null || canvas.WorldSpace || !rect.EnabledInTree) continue;
             var image = rect.SceneObject.GetComponent<UIImage>();
-            if (image == null || !image.RaycastTarget || !image.IsActiveAndEnabled) continue;
+            if (image == null || !image.RaycastTarget || !image.EnabledInTree) continue;
             if (rect.Contains(canvas.ScreenToCanvas(screenPoint, screen))) return rect;
         }
         return null;
@@ -93,7 +93,7 @@ public sealed class UISystem : EngineSystem
         for (var i = drawList.Count - 1; i >= 0; i--)
         {
             var rect = drawList[i];
-            if (rect.SceneObject.Name != name || !rect.IsActiveAndEnabled) continue;
+            if (rect.SceneObject.Name != name || !rect.EnabledInTree) continue;
             var target = HandlerOf(rect.SceneObject) ?? rect.SceneObject;
             var canvas = rect.Canvas!;
             var at = canvas.CanvasToScreen(rect.CanvasCenter, runtime.Input.ScreenSize);
@@ -116,7 +116,7 @@ public sealed class UISystem : EngineSystem
         for (var i = drawList.Count - 1; i >= 0; i--)
         {
             var rect = drawList[i];
-            if (rect.SceneObject.Name != name || !rect.IsActiveAndEnabled || rect.Canvas is not { WorldSpace: false } canvas) continue;
+            if (rect.SceneObject.Name != name || !rect.EnabledInTree || rect.Canvas is not { WorldSpace: false } canvas) continue;
             var target = HandlerOf(rect.SceneObject);
             if (target == null || !Interactable(target)) continue;
             var point = canvas.CanvasToScreen(rect.CanvasCenter, runtime.Input.ScreenSize);
@@ -137,7 +137,7 @@ public sealed class UISystem : EngineSystem
     private static bool Interactable(SceneObject target)
     {
         var button = target.GetComponent<UIButton>();
-        return button == null || !button.IsActiveAndEnabled || button.Interactable;
+        return button == null || !button.EnabledInTree || button.Interactable;
     }
 
     private void Visit(SceneObject obj, Canvas canvas, Vector2 parentMin, Vector2 parentSize, bool root)
@@ -170,7 +170,7 @@ public sealed class UISystem : EngineSystem
             for (var i = 0; i < obj.ComponentCount; i++)
             {
                 var c = obj.GetComponentAt(i);
-                if (c.IsActiveAndEnabled && c is IPointerDownHandler or IPointerUpHandler or UIButton) return obj;
+                if (c.EnabledInTree && c is IPointerDownHandler or IPointerUpHandler or UIButton) return obj;
             }
             if (obj.GetComponent<Canvas>() != null) break;
         }
@@ -183,7 +183,7 @@ public sealed class UISystem : EngineSystem
         for (var i = 0; i < target.ComponentCount; i++)
         {
             var c = target.GetComponentAt(i);
-            if (!c.IsActiveAndEnabled) continue;
+            if (!c.EnabledInTree) continue;
             if (c is UIButton button && button.Interactable) button.IsPressed = true;
             if (c is IPointerDownHandler handler) handler.OnPointerDown(e);
         }
@@ -196,7 +196,7 @@ public sealed class UISystem : EngineSystem
         {
             var c = target.GetComponentAt(i);
             if (c is UIButton b) b.IsPressed = false;
-            if (!c.IsActiveAndEnabled) continue;
+            if (!c.EnabledInTree) continue;
             if (c is IPointerUpHandler handler) handler.OnPointerUp(e);
             if (click && c is UIButton button) button.Click();
         }
