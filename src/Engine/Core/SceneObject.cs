@@ -9,7 +9,7 @@ namespace Shatterhouse.Engine;
 public sealed class SceneObject
 {
     private readonly List<Component> components = new(2);
-    private bool activeSelf = true;
+    private bool active = true;
     private int layer;
 
     /// <summary>Creates an object at the root of the runtime's current build target (the scene being built, else the active scene).</summary>
@@ -47,9 +47,9 @@ public sealed class SceneObject
     /// <summary>The scene this object lives in (the persistent scene once kept across loads).</summary>
     public Scene? Scene { get; private set; }
 
-    public bool ActiveSelf => activeSelf;
+    public bool Active => active;
 
-    public bool ActiveInTree => activeSelf && (Transform.Parent == null || Transform.Parent.SceneObject.ActiveInTree);
+    public bool ActiveInTree => active && (Transform.Parent == null || Transform.Parent.SceneObject.ActiveInTree);
 
     /// <summary>True once the object was destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
@@ -77,9 +77,9 @@ public sealed class SceneObject
     /// <summary>Activates or deactivates the object; hooks of its subtree follow.</summary>
     public void SetActive(bool value)
     {
-        if (activeSelf == value) return;
+        if (active == value) return;
         var wasActive = ActiveInTree;
-        activeSelf = value;
+        active = value;
         if (wasActive != ActiveInTree) Runtime.Lifecycle.OnActivityChanged(this);
     }
 

@@ -142,7 +142,7 @@ public sealed class UISystem : EngineSystem
 
     private void Visit(SceneObject obj, Canvas canvas, Vector2 parentMin, Vector2 parentSize, bool root)
     {
-        if (!obj.ActiveSelf) return;
+        if (!obj.Active) return;
         if (!root && obj.GetComponent<Canvas>() != null) return;
         var min = parentMin;
         var size = parentSize;

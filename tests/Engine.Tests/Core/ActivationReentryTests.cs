@@ -35,7 +35,7 @@ public class ActivationReentryTests
         panel!.SetActive(true);
 
         Assert.Equal(new[] { "Button 0.enabled", "Button 1.enabled", "Button 2.enabled" }, journal);
-        for (var i = 0; i < 3; i++) Assert.False(panel.Transform.GetChild(i).SceneObject.FindChild("Lock")!.ActiveSelf);
+        for (var i = 0; i < 3; i++) Assert.False(panel.Transform.GetChild(i).SceneObject.FindChild("Lock")!.Active);
     }
 
     [Fact]

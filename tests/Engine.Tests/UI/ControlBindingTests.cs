@@ -125,11 +125,11 @@ public class ControlBindingTests
         using var world = hud.Start("0.1 key press Enter\n0.5 key press Enter");
         world.Step(3);
         Assert.Equal((1, 0), (hud.Pauses, hud.Resumes)); // the click comes on release, as for a finger
-        Assert.True(hud.Panel.ActiveSelf);
+        Assert.True(hud.Panel.Active);
 
         world.Step(4);
         Assert.Equal((1, 1), (hud.Pauses, hud.Resumes));
-        Assert.False(hud.Panel.ActiveSelf);
+        Assert.False(hud.Panel.Active);
         Assert.Equal(new[] { "down@2", "up@3" }, hud.Pause.Events);
     }
 

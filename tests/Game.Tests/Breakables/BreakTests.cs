@@ -166,7 +166,7 @@ public sealed class BreakTests
             if (withChildren) marker.CreateChild("Mug");
         });
         crate!.TakeDamage(1f, Vector3.Zero);
-        Assert.Equal(staysVisible, marker!.ActiveSelf);
+        Assert.Equal(staysVisible, marker!.Active);
     }
 
     [Fact]

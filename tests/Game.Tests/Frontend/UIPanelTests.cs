@@ -26,13 +26,13 @@ public class UIPanelTests
         var ui = UIManager.Instance!;
 
         ui.ShowWeaponPanel();
-        Assert.True(ui.weaponPanel!.ActiveSelf);
-        Assert.False(ui.changeWeaponBtn!.ActiveSelf);
+        Assert.True(ui.weaponPanel!.Active);
+        Assert.False(ui.changeWeaponBtn!.Active);
         world.StepFor(4.9f);
-        Assert.True(ui.weaponPanel.ActiveSelf);
+        Assert.True(ui.weaponPanel.Active);
         world.StepFor(0.15f);
-        Assert.False(ui.weaponPanel.ActiveSelf);
-        Assert.True(ui.changeWeaponBtn.ActiveSelf);
+        Assert.False(ui.weaponPanel.Active);
+        Assert.True(ui.changeWeaponBtn.Active);
     }
 
     [Fact]
@@ -46,15 +46,15 @@ public class UIPanelTests
         world.StepFor(2f);
         ui.ShowWeaponPanel();
         world.StepFor(3.1f);
-        Assert.False(ui.weaponPanel!.ActiveSelf);
+        Assert.False(ui.weaponPanel!.Active);
 
         // Opened again at 6 s: the second auto-hide (due at 7 s) was stopped, so only the new one closes it, at 11 s.
         world.StepFor(0.9f);
         ui.ShowWeaponPanel();
         world.StepFor(4.8f);
-        Assert.True(ui.weaponPanel.ActiveSelf);
+        Assert.True(ui.weaponPanel.Active);
         world.StepFor(0.3f);
-        Assert.False(ui.weaponPanel.ActiveSelf);
+        Assert.False(ui.weaponPanel.Active);
     }
 
     [Theory]
@@ -72,15 +72,15 @@ public class UIPanelTests
         var seconds = perCharacter * text.Length;
 
         ui.ShowDialogueText(text);
-        Assert.True(line.SceneObject.ActiveSelf);
+        Assert.True(line.SceneObject.Active);
         Assert.Equal(text, line.Text);
         if (seconds > 0.1f)
         {
             world.StepFor(seconds - 0.05f);
-            Assert.True(line.SceneObject.ActiveSelf);
+            Assert.True(line.SceneObject.Active);
         }
         world.StepFor(Math.Min(seconds, 0.05f) + 0.05f);
-        Assert.False(line.SceneObject.ActiveSelf);
+        Assert.False(line.SceneObject.Active);
         Assert.Equal(text, line.Text);
     }
 
@@ -95,12 +95,12 @@ public class UIPanelTests
         ui.Pause();
         ui.ShowDialogueText("0123456789");
         world.StepFor(3f);
-        Assert.True(line.SceneObject.ActiveSelf);
+        Assert.True(line.SceneObject.Active);
         ui.UnPause();
         world.StepFor(0.9f);
-        Assert.True(line.SceneObject.ActiveSelf);
+        Assert.True(line.SceneObject.Active);
         world.StepFor(0.15f);
-        Assert.False(line.SceneObject.ActiveSelf);
+        Assert.False(line.SceneObject.Active);
     }
 
     [Fact]
@@ -115,9 +115,9 @@ public class UIPanelTests
         world.StepFor(0.8f);
         ui.ShowDialogueText("01234");
         world.StepFor(0.4f);
-        Assert.True(line.SceneObject.ActiveSelf);
+        Assert.True(line.SceneObject.Active);
         Assert.Equal("01234", line.Text);
         world.StepFor(0.15f);
-        Assert.False(line.SceneObject.ActiveSelf);
+        Assert.False(line.SceneObject.Active);
     }
 }

@@ -72,7 +72,7 @@ public class GameControllerTests
         audio.PlaySound("Applause");
 
         ui.Pause();
-        Assert.True(ui.pasuePanel!.ActiveSelf);
+        Assert.True(ui.pasuePanel!.Active);
         Assert.Equal(0f, world.Runtime.Time.TimeScale);
         Assert.True(applause.HasPaused);
         world.Step(5);
@@ -127,7 +127,7 @@ public class GameControllerTests
         world.Input.SetAxis("Joystick", Vector2.Zero);
         world.Step(2);
         Assert.Equal(aimsAtDoor, controller.PlayerInteraction!.LookAtInteractiveObject);
-        Assert.Equal(aimsAtDoor, InteractButton(controller).ActiveSelf);
+        Assert.Equal(aimsAtDoor, InteractButton(controller).Active);
         var interaction = controller.PlayerInteraction;
         Assert.Same(aimsAtDoor ? interaction.aimInteract : interaction.aimDefault, UIManager.Instance!.Aim!.Sprite);
 
@@ -208,7 +208,7 @@ public class GameControllerTests
 
         controller.PlayerInteraction.IsInteract = true;
         world.Step();
-        Assert.Equal(!isItem, thing.ActiveSelf);
+        Assert.Equal(!isItem, thing.Active);
         Assert.Same(item, Inventory.Instance!.currentItem);
         Assert.Equal(isItem ? 0 : 1, world.Sink.Errors.FindAll(l => l == "IInteractable component is missing!").Count);
     }

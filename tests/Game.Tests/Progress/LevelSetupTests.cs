@@ -81,8 +81,8 @@ public class LevelSetupTests
 
         var door = DoorOf(world, 3);
         Assert.Equal(locked, door.IsLocked);
-        Assert.Equal(locked, door.lockImg!.ActiveSelf);
-        Assert.Equal(!locked, door.starsPanel!.ActiveSelf);
+        Assert.Equal(locked, door.lockImg!.Active);
+        Assert.Equal(!locked, door.starsPanel!.Active);
         var filled = UIManager.Instance!.StarFilled;
         Assert.NotNull(filled);
         var shownFilled = Array.FindAll(door.stars, s => s.Sprite == filled).Length;
@@ -136,15 +136,15 @@ public class LevelSetupTests
         Assert.Equal("Level", audio.CurrentMusic.name);
         Assert.True(Array.Find(audio.sounds, s => s.name == "Applause")!.Source!.IsPlaying);
         world.Step();
-        Assert.False(GameController.Instance.MobileControlCanvas!.ActiveSelf);
-        Assert.False(ui.aim!.SceneObject.ActiveSelf);
-        Assert.False(ui.scorePanel!.ActiveSelf);
-        Assert.False(ui.topPanel!.ActiveSelf);
+        Assert.False(GameController.Instance.MobileControlCanvas!.Active);
+        Assert.False(ui.aim!.SceneObject.Active);
+        Assert.False(ui.scorePanel!.Active);
+        Assert.False(ui.topPanel!.Active);
 
         world.StepFor(3.4f);
-        Assert.False(ui.levelEndPanel!.ActiveSelf);
+        Assert.False(ui.levelEndPanel!.Active);
         world.StepFor(0.15f);
-        Assert.True(ui.levelEndPanel.ActiveSelf);
+        Assert.True(ui.levelEndPanel.Active);
     }
 
     [Fact]

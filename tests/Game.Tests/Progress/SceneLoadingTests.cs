@@ -84,7 +84,7 @@ public class SceneLoadingTests
                 break;
         }
         // Only the controller's own background loads show its loading screen.
-        Assert.Equal(way != "OwnLoadingScreen", controller.loadingScreen.ActiveSelf);
+        Assert.Equal(way != "OwnLoadingScreen", controller.loadingScreen.Active);
         Assert.Equal(0f, bar.FillAmount);
 
         // Built and waiting for activation, the engine reports 0.9: the bar is already full.
@@ -132,7 +132,7 @@ public class SceneLoadingTests
         GameController.Instance!.LevelCompleted();
         world.StepFor(3.6f);
         Assert.Equal(2, world.Settings.GetInt("Last Level"));
-        Assert.True(Shatterhouse.Game.Frontend.UIManager.Instance!.levelEndPanel!.ActiveSelf);
+        Assert.True(Shatterhouse.Game.Frontend.UIManager.Instance!.levelEndPanel!.Active);
         Assert.Empty(world.Sink.Errors);
     }
 }

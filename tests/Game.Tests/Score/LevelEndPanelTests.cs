@@ -47,7 +47,7 @@ public sealed class LevelEndPanelTests
         var panel = FinishLevelOne(world, 1, 17);
         panel.GetDoubleCoins();
         world.Step(2);
-        Assert.True(UIManager.Instance!.noInternetPanel!.ActiveSelf);
+        Assert.True(UIManager.Instance!.noInternetPanel!.Active);
         Assert.Equal(0, Data.DoubleCoinsToAdd);
         Assert.Equal("Level 1", world.ActiveScene);
     }

@@ -16,8 +16,8 @@ public sealed class RageTests
         for (var i = 0; i < deaths; i++) scores.AddRage(300);
         Assert.Equal(deaths >= 4, world.Controller.RageModeOn);
         Assert.Equal(rageAfter, scores.rage);
-        Assert.Equal(deaths >= 4, scores.rageGlow!.ActiveSelf);
-        Assert.Equal(deaths >= 4, scores.coinsMultiplierIcon!.ActiveSelf);
+        Assert.Equal(deaths >= 4, scores.rageGlow!.Active);
+        Assert.Equal(deaths >= 4, scores.coinsMultiplierIcon!.Active);
         Assert.Equal(deaths >= 4 ? 0f : 0.9f, scores.rageBar!.FillAmount, 4);
         if (fifthIgnored) Assert.Equal(0f, scores.rage);
     }
@@ -49,7 +49,7 @@ public sealed class RageTests
         world.Controller.UnPause();
         world.StepFor(3.1f);
         Assert.False(world.Controller.RageModeOn);
-        Assert.False(scores.rageGlow!.ActiveSelf);
+        Assert.False(scores.rageGlow!.Active);
         Assert.Equal(0f, scores.rage);
     }
 

@@ -18,11 +18,11 @@ public sealed class SwingTests
         SceneObject? target = null;
         world.Load(r => target = SmashWorld.Target(r, tag, damagable));
         world.Attack.Attack();
-        Assert.True(BladeOf(world.Weapon).ActiveSelf);
+        Assert.True(BladeOf(world.Weapon).Active);
 
         world.StepFor(0.3f);
 
-        Assert.Equal(!swingEnds, BladeOf(world.Weapon).ActiveSelf);
+        Assert.Equal(!swingEnds, BladeOf(world.Weapon).Active);
         var animator = world.Attack.anim!;
         Assert.Equal(swingEnds, animator.IsTriggerSet(PlayerAttack.IdleTrigger) || animator.GetCurrentStateInfo(0).IsName("Idle"));
         var recorder = target!.GetComponent<DamageRecorder>();

@@ -109,20 +109,20 @@ public sealed class WeaponChangeTests
         {
             Assert.Equal(button.ID == 0, button.isAvailable);
             Assert.Equal(button.ID == 0, button.btn!.Interactable);
-            Assert.Equal(button.ID != 0, button.lockPanel!.ActiveSelf);
+            Assert.Equal(button.ID != 0, button.lockPanel!.Active);
         }
         buttons[6].Tap();
-        Assert.True(ui.weaponPanel.ActiveSelf);
+        Assert.True(ui.weaponPanel.Active);
         Assert.Equal(0, Data.CurrentWeaponID);
 
         Press(world, Key.Q);
         Assert.False(buttons[6].isAvailable);
         ui.HideWeaponPanel();
         ui.ShowWeaponPanel();
-        Assert.True(buttons.TrueForAll(b => b.isAvailable && b.btn!.Interactable && !b.lockPanel!.ActiveSelf));
+        Assert.True(buttons.TrueForAll(b => b.isAvailable && b.btn!.Interactable && !b.lockPanel!.Active));
 
         buttons[6].Tap();
-        Assert.False(ui.weaponPanel.ActiveSelf);
+        Assert.False(ui.weaponPanel.Active);
         Assert.Equal(6, Data.CurrentWeaponID);
         world.StepFor(1.1f);
         Assert.Equal("Guitar", Attack.currentWeapon!.Name);
