@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shatterhouse.Content.Art;
+using Shatterhouse.Content.Scenes;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Population;
 
@@ -24,13 +25,11 @@ internal static class OfficeFurnishing
         PropCatalog.WaterCooler, PropCatalog.Bookshelf, PropCatalog.Crate, PropCatalog.FilingCabinet, PropCatalog.WaterCooler,
     };
 
-    public static void Furnish(Runtime runtime, int level, float width, float depth)
+    public static void Furnish(Runtime runtime, float width, float depth)
     {
-        Desks(runtime, 3 + Math.Min(level, 2));
+        Desks(runtime, 4);
         WestRowProps(runtime, depth);
         Ends(runtime, width, depth);
-        // From the second level on, a lounge in the north-east corner: more kinds, more to break.
-        if (level >= 2) Lounge(runtime, depth);
     }
 
     // Desks in two rows along the walls, each with its chair on the aisle side.
@@ -44,19 +43,10 @@ internal static class OfficeFurnishing
                 var side = s == 0 ? -1 : 1;
                 var x = side * 4.3f;
                 var yaw = side < 0 ? 90f : -90f;
-                var desk = Place(runtime, PropCatalog.Desk, new Vector3(x, 0, z), yaw, $"Desk {i}{(side < 0 ? "W" : "E")}");
-                DeskTop(desk);
+                LevelShell.Desk(runtime, new Vector3(x, 0, z), yaw, $"Desk {i}{(side < 0 ? "W" : "E")}");
                 Place(runtime, PropCatalog.OfficeChair, new Vector3(x - side * 0.85f, 0, z + 0.2f), yaw + 180, "Chair " + i + (side < 0 ? "W" : "E"));
             }
         }
-    }
-
-    // What stands on a desk goes with it: hidden at the break, while the desk's own pieces fly.
-    private static void DeskTop(DamageableObject desk)
-    {
-        var extras = BreakableFactory.AddExtras(desk, new Vector3(0, 0.75f, 0.05f),
-            PropCatalog.Get(PropCatalog.Monitor).Intact, PropCatalog.Get(PropCatalog.Keyboard).Intact);
-        extras.Transform.GetChild(1).LocalPosition = new Vector3(0, 0, -0.22f);
     }
 
     private static void WestRowProps(Runtime runtime, float depth)
@@ -73,15 +63,6 @@ internal static class OfficeFurnishing
         Place(runtime, PropCatalog.PottedPlant, new Vector3(-width / 2 + 0.5f, 0, -depth / 2 + 1.6f), 0, "Plant SW");
         Place(runtime, PropCatalog.PottedPlant, new Vector3(width / 2 - 0.5f, 0, depth / 2 - 0.6f), 0, "Plant NE");
         Place(runtime, PropCatalog.PottedPlant, new Vector3(-width / 2 + 0.5f, 0, depth / 2 - 0.6f), 0, "Plant NW");
-    }
-
-    private static void Lounge(Runtime runtime, float depth)
-    {
-        var wall = depth / 2;
-        Place(runtime, PropCatalog.Sofa, new Vector3(4.6f, 0, wall - 0.6f), 0, "Sofa");
-        Place(runtime, PropCatalog.CoffeeTable, new Vector3(4.6f, 0, wall - 1.7f), 0, "Coffee Table");
-        Place(runtime, PropCatalog.FloorLamp, new Vector3(2.9f, 0, wall - 0.5f), 0, "Floor Lamp");
-        Place(runtime, PropCatalog.Vase, new Vector3(6.4f, 0, wall - 1.6f), 0, "Vase");
     }
 
     private static DamageableObject Place(Runtime runtime, string prop, Vector3 position, float yaw, string name) =>
