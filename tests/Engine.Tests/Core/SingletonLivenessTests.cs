@@ -8,6 +8,7 @@ public class SingletonLivenessTests
     /// <summary>The usual manager pattern: the first claims Instance, a live rival destroys its own object.</summary>
     private sealed class Manager : Component
     {
+        [ThreadStatic]
         public static Manager? Instance;
 
         protected override void OnCreated()
