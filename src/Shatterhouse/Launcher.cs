@@ -13,7 +13,7 @@ internal static class Launcher
         log.AddSink(new ConsoleLogSink());
         var runtime = CreateRuntime(options, log);
         ContentRegistry.Register(runtime);
-        var scene = options.Scene ?? ContentRegistry.FirstScene;
+        var scene = options.Scene ?? ContentRegistry.StartScene(runtime.Settings);
         if (runtime.Scenes.IndexOf(scene) < 0)
         {
             Console.Error.WriteLine($"Unknown scene \"{scene}\".");

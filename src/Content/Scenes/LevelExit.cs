@@ -112,7 +112,8 @@ internal static class LevelExit
         var open = layer.AddState("Opening", new AnimationClip("Opening", 1.1f, loop: false)
             .Rotation("Leaf", 0, Vector3.Zero).Rotation("Leaf", 0.35f, new Vector3(0, -55, 0)).Rotation("Leaf", 1.1f, new Vector3(0, -100, 0)));
         layer.DefaultState = closed;
-        layer.AddAnyStateTransition(closed, Cutscene.ForceCloseTrigger);
+        // Shut already at start: the trigger must still be taken, or it would wait and shut the door again mid-swing.
+        layer.AddAnyStateTransition(closed, Cutscene.ForceCloseTrigger).CanTransitionToSelf = true;
         layer.AddAnyStateTransition(open, Cutscene.OpenTrigger, 0.05f);
         runtime.Resources.Register(DoorControllerPath, controller);
         return controller;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Shatterhouse.Content.Art;
 using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
 using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Shared;
 
@@ -18,15 +16,22 @@ internal static class LevelShell
     /// <summary>Where the player starts: the south end, facing north.</summary>
     public static Vector3 SpawnPosition(Vector3 room) => new(0, 0.05f, -room.Z / 2 + 1.6f);
 
-    /// <summary>Builds the room of a level with its exit at <paramref name="exitX"/> on the north wall.</summary>
-    public static void Build(Runtime runtime, int level, string location, LevelLook look, Vector3 room, float exitX)
+    /// <summary>
+    /// Builds the room of a level with its exit at <paramref name="exitX"/> on the north wall and returns
+    /// the site to furnish it with.
+    /// </summary>
+    public static LevelSite Build(Runtime runtime, int level, string location, LevelLook look, Vector3 room, float exitX)
     {
         SceneKit.Lighting(runtime, look.SunEuler, look.Sun, look.SunIntensity, look.Ambient, look.Fog, look.FogStart, look.FogEnd);
         Room(runtime, look, room);
         var cutscene = LevelExit.Build(runtime, look, room, exitX, level);
         Setup(runtime, level, location, room, cutscene);
         Managers.Add(runtime);
+        return new LevelSite(runtime, Worth(level));
     }
+
+    /// <summary>How much more than on the first floor a thing is worth here: the higher the floor, the dearer the furniture.</summary>
+    public static float Worth(int level) => 1f + 0.15f * (level - 1) + (level >= 6 ? 0.1f : 0f);
 
     // Floor, ceiling and three walls; the north wall is the exit's, built around its doorway.
     private static void Room(Runtime runtime, LevelLook look, Vector3 size)
@@ -60,32 +65,4 @@ internal static class LevelShell
         manager.spawnPoint = spawn.Transform;
         manager.cutscene = cutscene;
     }
-
-    /// <summary>A breakable prop from the catalogue.</summary>
-    public static DamageableObject Place(Runtime runtime, string prop, Vector3 position, float yaw, string? name = null) =>
-        BreakableFactory.Place(runtime, BreakableKinds.Get(prop), position, yaw, name: name);
-
-    /// <summary>
-    /// A line of breakables along x, one every <paramref name="spacing"/> metres northwards from
-    /// <paramref name="startZ"/>: walking up it, the player meets each in turn.
-    /// </summary>
-    public static void Row(Runtime runtime, float x, float startZ, float spacing, float yaw, params string[] props)
-    {
-        for (var i = 0; i < props.Length; i++)
-            Place(runtime, props[i], new Vector3(x, 0, startZ + i * spacing), yaw, $"{props[i]} {i}");
-    }
-
-    /// <summary>A desk with its screen and keyboard, which go with it when it breaks.</summary>
-    public static DamageableObject Desk(Runtime runtime, Vector3 position, float yaw, string name)
-    {
-        var desk = Place(runtime, PropCatalog.Desk, position, yaw, name);
-        var extras = BreakableFactory.AddExtras(desk, new Vector3(0, 0.75f, 0.05f),
-            PropCatalog.Get(PropCatalog.Monitor).Intact, PropCatalog.Get(PropCatalog.Keyboard).Intact);
-        extras.Transform.GetChild(1).LocalPosition = new Vector3(0, 0, -0.22f);
-        return desk;
-    }
-
-    /// <summary>A solid piece of fitted furniture or a partition: seen, walked into, never broken.</summary>
-    public static SceneObject Block(Runtime runtime, string name, Vector3 centre, Vector3 size, Color color) =>
-        SceneKit.Solid(runtime, null, name, centre, size, color);
 }

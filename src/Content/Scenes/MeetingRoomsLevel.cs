@@ -27,35 +27,35 @@ internal static class MeetingRoomsLevel
 
     public static void Build(Runtime runtime, int level, string location)
     {
-        LevelShell.Build(runtime, level, location, Look, Room, ExitX);
-        LevelShell.Row(runtime, RowX, -Room.Z / 2 + 3.2f, 1.5f, -90f,
-            Printer, WaterCooler, FilingCabinet, Crate, Printer, Bookshelf, WaterCooler, FilingCabinet, Crate, Printer, Bookshelf, WaterCooler);
-        for (var i = 0; i < 3; i++) MeetingRoom(runtime, i, -Room.Z / 2 + i * (Room.Z / 3));
-        Waiting(runtime);
+        var site = LevelShell.Build(runtime, level, location, Look, Room, ExitX);
+        site.Row(RowX, -Room.Z / 2 + 3.2f, 1.5f, -90f,
+            Printer, WaterCooler, FilingCabinet, Bookshelf, Printer, Bookshelf, WaterCooler, FilingCabinet, Bookshelf, Printer, Bookshelf, WaterCooler);
+        for (var i = 0; i < 3; i++) MeetingRoom(site, i, -Room.Z / 2 + i * (Room.Z / 3));
+        Waiting(site);
     }
 
     // Glass on a white base, the door gap facing the corridor.
-    private static void MeetingRoom(Runtime runtime, int index, float south)
+    private static void MeetingRoom(LevelSite site, int index, float south)
     {
         var depth = Room.Z / 3;
         var north = south + depth;
         var name = "Meeting Room " + (index + 1);
         var gapSouth = south + 1.0f;
         var gapNorth = gapSouth + 1.4f;
-        Partition(runtime, name + " Front S", new Vector3(PartitionX, 0, (south + gapSouth) / 2), new Vector3(0.12f, Room.Y, gapSouth - south));
-        Partition(runtime, name + " Front N", new Vector3(PartitionX, 0, (gapNorth + north) / 2), new Vector3(0.12f, Room.Y, north - gapNorth));
-        if (index > 0) Partition(runtime, name + " Side", new Vector3((PartitionX + Room.X / 2) / 2, 0, south), new Vector3(Room.X / 2 - PartitionX, Room.Y, 0.12f));
+        Partition(site, name + " Front S", new Vector3(PartitionX, 0, (south + gapSouth) / 2), new Vector3(0.12f, Room.Y, gapSouth - south));
+        Partition(site, name + " Front N", new Vector3(PartitionX, 0, (gapNorth + north) / 2), new Vector3(0.12f, Room.Y, north - gapNorth));
+        if (index > 0) Partition(site, name + " Side", new Vector3((PartitionX + Room.X / 2) / 2, 0, south), new Vector3(Room.X / 2 - PartitionX, Room.Y, 0.12f));
         var cx = (PartitionX + Room.X / 2) / 2 + 0.3f;
         var cz = south + depth / 2 + 0.4f;
-        LevelShell.Place(runtime, Desk, new Vector3(cx, 0, cz - 0.4f), 0, name + " Table A");
-        LevelShell.Place(runtime, Desk, new Vector3(cx, 0, cz + 0.4f), 180, name + " Table B");
-        LevelShell.Place(runtime, OfficeChair, new Vector3(cx - 0.5f, 0, cz - 1.3f), 0, name + " Chair 1");
-        LevelShell.Place(runtime, OfficeChair, new Vector3(cx + 0.5f, 0, cz - 1.3f), 0, name + " Chair 2");
-        LevelShell.Place(runtime, OfficeChair, new Vector3(cx - 0.5f, 0, cz + 1.3f), 180, name + " Chair 3");
-        LevelShell.Place(runtime, OfficeChair, new Vector3(cx + 0.5f, 0, cz + 1.3f), 180, name + " Chair 4");
-        LevelShell.Place(runtime, Tv, new Vector3(Room.X / 2 - 0.5f, 0, cz), -90, name + " Screen");
-        LevelShell.Place(runtime, PottedPlant, new Vector3(PartitionX + 0.5f, 0, north - 0.5f), 0, name + " Plant");
-        SceneKit.Visual(runtime, null, name + " Board", new Vector3(cx, 1.55f, north - 0.08f), new MeshBuilder()
+        site.Place(Desk, new Vector3(cx, 0, cz - 0.4f), 0, name + " Table A");
+        site.Place(Desk, new Vector3(cx, 0, cz + 0.4f), 180, name + " Table B");
+        site.Place(OfficeChair, new Vector3(cx - 0.5f, 0, cz - 1.3f), 0, name + " Chair 1");
+        site.Place(OfficeChair, new Vector3(cx + 0.5f, 0, cz - 1.3f), 0, name + " Chair 2");
+        site.Place(OfficeChair, new Vector3(cx - 0.5f, 0, cz + 1.3f), 180, name + " Chair 3");
+        site.Place(OfficeChair, new Vector3(cx + 0.5f, 0, cz + 1.3f), 180, name + " Chair 4");
+        site.Place(Tv, new Vector3(Room.X / 2 - 0.5f, 0, cz), -90, name + " Screen");
+        site.Place(PottedPlant, new Vector3(PartitionX + 0.5f, 0, north - 0.5f), 0, name + " Plant");
+        SceneKit.Visual(site.Runtime, null, name + " Board", new Vector3(cx, 1.55f, north - 0.08f), new MeshBuilder()
             .Box(Vector3.Zero, new Vector3(2.2f, 1.1f, 0.05f), Palette.PaperWhite)
             .Box(new Vector3(0, -0.58f, -0.04f), new Vector3(2.2f, 0.06f, 0.1f), Palette.Steel)
             .Box(new Vector3(-0.5f, 0.2f, -0.03f), new Vector3(0.8f, 0.05f, 0.01f), Palette.SkyDeep)
@@ -63,22 +63,22 @@ internal static class MeetingRoomsLevel
             .Build("Whiteboard"), MathX.FromEuler(0, 180, 0));
     }
 
-    private static void Partition(Runtime runtime, string name, Vector3 foot, Vector3 size)
+    private static void Partition(LevelSite site, string name, Vector3 foot, Vector3 size)
     {
-        var obj = LevelShell.Block(runtime, name, foot + new Vector3(0, size.Y / 2, 0), size, Glass);
+        var obj = site.Block(name, foot + new Vector3(0, size.Y / 2, 0), size, Glass);
         var along = size.X > size.Z ? new Vector3(size.X, 0.9f, size.Z + 0.04f) : new Vector3(size.X + 0.04f, 0.9f, size.Z);
-        SceneKit.Visual(runtime, obj.Transform, name + " Base", new Vector3(0, -size.Y / 2 + 0.45f, 0), new MeshBuilder()
+        SceneKit.Visual(site.Runtime, obj.Transform, name + " Base", new Vector3(0, -size.Y / 2 + 0.45f, 0), new MeshBuilder()
             .Box(Vector3.Zero, along, Palette.White).Build(name + " Base"));
     }
 
-    private static void Waiting(Runtime runtime)
+    private static void Waiting(LevelSite site)
     {
         var x = -Room.X / 2 + 0.7f;
-        LevelShell.Place(runtime, Sofa, new Vector3(x, 0, -2f), 90, "Waiting Sofa");
-        LevelShell.Place(runtime, CoffeeTable, new Vector3(x + 1.3f, 0, -2f), 90, "Waiting Table");
-        LevelShell.Place(runtime, FloorLamp, new Vector3(x, 0, -3.6f), 0, "Waiting Lamp");
-        LevelShell.Place(runtime, Vase, new Vector3(x + 1.3f, 0, -0.6f), 0, "Waiting Vase");
-        LevelShell.Place(runtime, PottedPlant, new Vector3(x, 0, 3f), 0, "Corner Plant");
-        SceneKit.Visual(runtime, null, "Waiting Rug", new Vector3(x + 1.2f, 0, -2f), Props.Rug(new Vector2(3f, 3.6f), Palette.Coral, Palette.Cream).Build("Waiting Rug"));
+        site.Place(Sofa, new Vector3(x, 0, -2f), 90, "Waiting Sofa");
+        site.Place(CoffeeTable, new Vector3(x + 1.3f, 0, -2f), 90, "Waiting Table");
+        site.Place(FloorLamp, new Vector3(x, 0, -3.6f), 0, "Waiting Lamp");
+        site.Place(Vase, new Vector3(x + 1.3f, 0, -0.6f), 0, "Waiting Vase");
+        site.Place(PottedPlant, new Vector3(x, 0, 3f), 0, "Corner Plant");
+        SceneKit.Visual(site.Runtime, null, "Waiting Rug", new Vector3(x + 1.2f, 0, -2f), Props.Rug(new Vector2(3f, 3.6f), Palette.Coral, Palette.Cream).Build("Waiting Rug"));
     }
 }

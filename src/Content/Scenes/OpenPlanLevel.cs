@@ -21,9 +21,9 @@ internal static class OpenPlanLevel
 
     public static void Build(Runtime runtime, int level, string location)
     {
-        LevelShell.Build(runtime, level, location, Look, Room, ExitX);
+        var site = LevelShell.Build(runtime, level, location, Look, Room, ExitX);
         Windows(runtime);
-        OfficeFurnishing.Furnish(runtime, Room.X, Room.Z);
+        OfficeFurnishing.Furnish(site, Room.X, Room.Z);
         SceneKit.Visual(runtime, null, "Aisle Rug", Vector3.Zero, Props.Rug(new Vector2(2.6f, 15f), Palette.NavyLight, Palette.Gold).Build("Rug"));
     }
 

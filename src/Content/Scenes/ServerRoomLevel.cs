@@ -25,24 +25,24 @@ internal static class ServerRoomLevel
 
     public static void Build(Runtime runtime, int level, string location)
     {
-        LevelShell.Build(runtime, level, location, Look, Room, ExitX);
-        LevelShell.Row(runtime, RowX, -Room.Z / 2 + 3.2f, 1.5f, -90f,
+        var site = LevelShell.Build(runtime, level, location, Look, Room, ExitX);
+        site.Row(RowX, -Room.Z / 2 + 3.2f, 1.5f, -90f,
             Tv, Bookshelf, Printer, FilingCabinet, Bookshelf, Tv, WaterCooler, Printer, Bookshelf, FilingCabinet, Tv, Bookshelf, Bookshelf);
-        foreach (var x in RackRows) Racks(runtime, x);
-        Consoles(runtime);
-        Stacks(runtime);
-        MonitoringDesk(runtime);
-        Archive(runtime);
-        SceneKit.Visual(runtime, null, "Floor Grid", Vector3.Zero, FloorGrid());
+        foreach (var x in RackRows) Racks(site, x);
+        Consoles(site);
+        Stacks(site);
+        MonitoringDesk(site);
+        Archive(site);
+        SceneKit.Visual(site.Runtime, null, "Floor Grid", Vector3.Zero, FloorGrid());
     }
 
     // Two blocks of racks per row with a cross aisle between them.
-    private static void Racks(Runtime runtime, float x)
+    private static void Racks(LevelSite site, float x)
     {
         foreach (var (south, north) in new[] { (-8.5f, -1.2f), (1.2f, 8.5f) })
         {
             var length = north - south;
-            var rack = LevelShell.Block(runtime, $"Racks {x:0.#} {south:0}", new Vector3(x, 1.05f, (south + north) / 2), new Vector3(0.9f, 2.1f, length), Palette.Black);
+            var rack = site.Block($"Racks {x:0.#} {south:0}", new Vector3(x, 1.05f, (south + north) / 2), new Vector3(0.9f, 2.1f, length), Palette.Black);
             var lights = new MeshBuilder();
             for (var i = 0; i < (int)(length / 0.6f); i++)
             {
@@ -54,11 +54,11 @@ internal static class ServerRoomLevel
                     lights.Box(new Vector3(side * 0.462f, -0.3f + (i % 4) * 0.2f, z + 0.1f), new Vector3(0.01f, 0.04f, 0.04f), i % 3 == 0 ? Palette.Orange : Palette.Leaf);
                 }
             }
-            SceneKit.Visual(runtime, rack.Transform, "Rack Fronts", Vector3.Zero, lights.Build("Rack Fronts"));
+            SceneKit.Visual(site.Runtime, rack.Transform, "Rack Fronts", Vector3.Zero, lights.Build("Rack Fronts"));
         }
     }
 
-    private static void Consoles(Runtime runtime)
+    private static void Consoles(LevelSite site)
     {
         for (var i = 0; i < RackRows.Length - 1; i++)
         {
@@ -66,35 +66,35 @@ internal static class ServerRoomLevel
             // The west aisle's south end is where the player comes in.
             if (i > 0)
             {
-                LevelShell.Desk(runtime, new Vector3(x, 0, -10.4f), 180, $"Console S{i}");
-                LevelShell.Place(runtime, OfficeChair, new Vector3(x, 0, -9.5f), 180, $"Console Chair S{i}");
+                site.Desk(new Vector3(x, 0, -10.4f), 180, $"Console S{i}");
+                site.Place(OfficeChair, new Vector3(x, 0, -9.5f), 180, $"Console Chair S{i}");
             }
-            LevelShell.Desk(runtime, new Vector3(x, 0, 0), 90, $"Console Mid{i}");
-            LevelShell.Place(runtime, Printer, new Vector3(x, 0, 9.8f), 180, $"Console Printer N{i}");
+            site.Desk(new Vector3(x, 0, 0), 90, $"Console Mid{i}");
+            site.Place(Printer, new Vector3(x, 0, 9.8f), 180, $"Console Printer N{i}");
         }
     }
 
-    private static void Stacks(Runtime runtime)
+    private static void Stacks(LevelSite site)
     {
         var x = Room.X / 2 - 0.5f;
-        for (var i = 0; i < 5; i++) LevelShell.Place(runtime, Crate, new Vector3(x, 0, -9f + i * 1.2f), 0, "Spare Crate " + i);
-        LevelShell.Place(runtime, Tv, new Vector3(x, 0, 4f), -90, "Wall Monitor");
-        LevelShell.Place(runtime, WaterCooler, new Vector3(x, 0, 7f), -90, "Cooler East");
+        for (var i = 0; i < 5; i++) site.Place(Crate, new Vector3(x, 0, -9f + i * 1.2f), 0, "Spare Crate " + i);
+        site.Place(Tv, new Vector3(x, 0, 4f), -90, "Wall Monitor");
+        site.Place(WaterCooler, new Vector3(x, 0, 7f), -90, "Cooler East");
     }
 
     // The night shift's desks face a wall of screens at the south end.
-    private static void MonitoringDesk(Runtime runtime)
+    private static void MonitoringDesk(LevelSite site)
     {
-        LevelShell.Desk(runtime, new Vector3(5.6f, 0, -10.4f), 180, "Monitoring Desk");
-        LevelShell.Place(runtime, OfficeChair, new Vector3(5.6f, 0, -9.5f), 180, "Monitoring Chair");
-        for (var i = 0; i < 4; i++) LevelShell.Place(runtime, Tv, new Vector3(2.4f + i * 1.5f, 0, -Room.Z / 2 + 0.45f), 0, "Screen Wall " + i);
+        site.Desk(new Vector3(5.6f, 0, -10.4f), 180, "Monitoring Desk");
+        site.Place(OfficeChair, new Vector3(5.6f, 0, -9.5f), 180, "Monitoring Chair");
+        for (var i = 0; i < 4; i++) site.Place(Tv, new Vector3(2.4f + i * 1.5f, 0, -Room.Z / 2 + 0.45f), 0, "Screen Wall " + i);
     }
 
-    private static void Archive(Runtime runtime)
+    private static void Archive(LevelSite site)
     {
-        for (var i = 0; i < 4; i++) LevelShell.Place(runtime, Bookshelf, new Vector3(0.8f + i * 1.6f, 0, Room.Z / 2 - 0.4f), 180, "Tape Shelf " + i);
-        LevelShell.Place(runtime, FilingCabinet, new Vector3(-1.6f, 0, Room.Z / 2 - 0.4f), 180, "Archive Cabinet 1");
-        LevelShell.Place(runtime, FilingCabinet, new Vector3(-0.8f, 0, Room.Z / 2 - 0.4f), 180, "Archive Cabinet 2");
+        for (var i = 0; i < 4; i++) site.Place(Bookshelf, new Vector3(0.8f + i * 1.6f, 0, Room.Z / 2 - 0.4f), 180, "Tape Shelf " + i);
+        site.Place(FilingCabinet, new Vector3(-1.6f, 0, Room.Z / 2 - 0.4f), 180, "Archive Cabinet 1");
+        site.Place(FilingCabinet, new Vector3(-0.8f, 0, Room.Z / 2 - 0.4f), 180, "Archive Cabinet 2");
     }
 
     private static Mesh FloorGrid()

@@ -24,20 +24,20 @@ internal static class StoreroomLevel
 
     public static void Build(Runtime runtime, int level, string location)
     {
-        LevelShell.Build(runtime, level, location, Look, Room, ExitX);
-        SceneKit.Visual(runtime, null, "Lane Lines", Vector3.Zero, LaneLines());
-        LevelShell.Row(runtime, RowX, -Room.Z / 2 + 3.2f, 1.4f, -90f,
+        var site = LevelShell.Build(runtime, level, location, Look, Room, ExitX);
+        SceneKit.Visual(site.Runtime, null, "Lane Lines", Vector3.Zero, LaneLines());
+        site.Row(RowX, -Room.Z / 2 + 3.2f, 1.4f, -90f,
             Crate, FilingCabinet, Bookshelf, FilingCabinet, Bookshelf, Crate, FilingCabinet, Bookshelf, Tv, FilingCabinet, Bookshelf, Printer, Bookshelf, FilingCabinet);
-        PalletRacks(runtime, -1.2f);
-        PalletRacks(runtime, 2.6f);
-        CrateStacks(runtime);
-        StockRoom(runtime);
+        PalletRacks(site, -1.2f);
+        PalletRacks(site, 2.6f);
+        CrateStacks(site);
+        StockRoom(site);
     }
 
     // Orange uprights, shelves of boxes: solid, and too high to climb.
-    private static void PalletRacks(Runtime runtime, float x)
+    private static void PalletRacks(LevelSite site, float x)
     {
-        var rack = LevelShell.Block(runtime, $"Pallet Rack {x:0.#}", new Vector3(x, 1.6f, -2f), new Vector3(1.1f, 3.2f, 12f), Color.FromHex(0x5B6270));
+        var rack = site.Block($"Pallet Rack {x:0.#}", new Vector3(x, 1.6f, -2f), new Vector3(1.1f, 3.2f, 12f), Color.FromHex(0x5B6270));
         var b = new MeshBuilder();
         for (var i = 0; i <= 6; i++)
             for (var side = -1; side <= 1; side += 2)
@@ -52,33 +52,35 @@ internal static class StoreroomLevel
                 b.Box(new Vector3(0, y + 0.4f, -5f + i * 2f), new Vector3(1.0f, 0.7f, 1.5f), tone);
             }
         }
-        SceneKit.Visual(runtime, rack.Transform, "Rack Frame", Vector3.Zero, b.Build("Rack Frame"));
+        SceneKit.Visual(site.Runtime, rack.Transform, "Rack Frame", Vector3.Zero, b.Build("Rack Frame"));
     }
 
-    private static void CrateStacks(Runtime runtime)
+    private static void CrateStacks(LevelSite site)
     {
         for (var i = 0; i < 4; i++)
         {
-            LevelShell.Place(runtime, Crate, new Vector3(0.7f, 0, -7f + i * 3.5f), 15 * i, "Aisle Crate A" + i);
-            LevelShell.Place(runtime, Crate, new Vector3(4.6f, 0, -7.5f + i * 3.5f), -10 * i, "Aisle Crate B" + i);
+            site.Place(Crate, new Vector3(0.7f, 0, -7f + i * 3.5f), 15 * i, "Aisle Crate A" + i);
+            site.Place(Crate, new Vector3(4.6f, 0, -7.5f + i * 3.5f), -10 * i, "Aisle Crate B" + i);
         }
-        LevelShell.Place(runtime, Sofa, new Vector3(Room.X / 2 - 0.7f, 0, -8f), -90, "Old Sofa");
-        LevelShell.Place(runtime, Tv, new Vector3(Room.X / 2 - 0.6f, 0, -5.5f), -90, "Old TV");
-        LevelShell.Place(runtime, FloorLamp, new Vector3(Room.X / 2 - 0.6f, 0, -4f), 0, "Old Lamp");
-        LevelShell.Place(runtime, OfficeChair, new Vector3(Room.X / 2 - 1.6f, 0, -3f), 40, "Old Chair 1");
-        LevelShell.Place(runtime, OfficeChair, new Vector3(Room.X / 2 - 0.8f, 0, -1.8f), -70, "Old Chair 2");
-        LevelShell.Place(runtime, Printer, new Vector3(Room.X / 2 - 0.6f, 0, 0.2f), -90, "Old Printer");
+        site.Place(Sofa, new Vector3(Room.X / 2 - 0.7f, 0, -8f), -90, "Old Sofa");
+        site.Place(Tv, new Vector3(Room.X / 2 - 0.6f, 0, -5.5f), -90, "Old TV");
+        site.Place(FloorLamp, new Vector3(Room.X / 2 - 0.6f, 0, -4f), 0, "Old Lamp");
+        site.Place(OfficeChair, new Vector3(Room.X / 2 - 1.6f, 0, -3f), 40, "Old Chair 1");
+        site.Place(OfficeChair, new Vector3(Room.X / 2 - 0.8f, 0, -1.8f), -70, "Old Chair 2");
+        site.Place(Printer, new Vector3(Room.X / 2 - 0.6f, 0, 0.2f), -90, "Old Printer");
+        site.Place(Sofa, new Vector3(Room.X / 2 - 0.7f, 0, 2.4f), -90, "Old Sofa 2");
+        site.Place(Sofa, new Vector3(0.8f, 0, 7f), 0, "Old Sofa 3");
     }
 
-    private static void StockRoom(Runtime runtime)
+    private static void StockRoom(LevelSite site)
     {
-        var door = BonusRoom.NorthEast(runtime, Room, 5f, 6f, Color.FromHex(0xA9B3BC));
+        var door = BonusRoom.Entrance(BonusRoom.NorthEast(site.Runtime, Room, 5f, 6f, Color.FromHex(0xA9B3BC)));
         for (var i = 0; i < 3; i++)
         {
-            LevelShell.Place(runtime, Tv, new Vector3(door.X + 1.2f + i * 1.3f, 0, Room.Z / 2 - 0.5f), 180, "Stock TV " + i);
-            LevelShell.Place(runtime, Printer, new Vector3(door.X + 1.2f + i * 1.3f, 0, door.Z - 2f), 0, "Stock Printer " + i);
+            site.Place(Tv, new Vector3(door.X + 1.2f + i * 1.3f, 0, Room.Z / 2 - 0.5f), 180, "Stock TV " + i);
+            site.Place(Printer, new Vector3(door.X + 1.2f + i * 1.3f, 0, door.Z - 2f), 0, "Stock Printer " + i);
         }
-        LevelShell.Place(runtime, Vase, new Vector3(door.X + 2.5f, 0, door.Z), 0, "Stock Vase");
+        site.Place(Vase, new Vector3(door.X + 2.5f, 0, door.Z), 0, "Stock Vase");
     }
 
     private static Mesh LaneLines()

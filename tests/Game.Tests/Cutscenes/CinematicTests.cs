@@ -53,7 +53,8 @@ public sealed class CinematicTests
         }
 
         Assert.True(Vector3.Distance(camera.Transform.Position, destination) <= CinematicCamera.ArrivalDistance);
-        Assert.InRange(frames, (int)(distance / (speed * GameWorld.Frame)) - 2, (int)(distance / (speed * GameWorld.Frame)) + 3);
+        var expected = (distance - CinematicCamera.ArrivalDistance) / (speed * GameWorld.Frame);
+        Assert.InRange(frames, (int)expected - 2, (int)expected + 2);
         Assert.True(Vector3.Distance(start, camera.Transform.Position) <= distance + 1e-4f);
     }
 
