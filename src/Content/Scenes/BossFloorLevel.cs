@@ -26,7 +26,7 @@ internal static class BossFloorLevel
     {
         var site = LevelShell.Build(runtime, level, location, Look, Room, ExitX);
         site.Row(RowX, -Room.Z / 2 + 3.2f, 1.5f, -90f,
-            Bookshelf, Tv, Bookshelf, Printer, Bookshelf, WaterCooler, Bookshelf, Tv, Bookshelf, FilingCabinet, Bookshelf, Tv, Bookshelf, WaterCooler);
+            Bookshelf, FilingCabinet, Bookshelf, FilingCabinet, Bookshelf, WaterCooler, Bookshelf, WaterCooler, Bookshelf, FilingCabinet, Bookshelf, Bookshelf, Bookshelf, WaterCooler);
         Carpet(site);
         Pillars(site);
         BossDesk(site);

@@ -29,7 +29,7 @@ internal static class MeetingRoomsLevel
     {
         var site = LevelShell.Build(runtime, level, location, Look, Room, ExitX);
         site.Row(RowX, -Room.Z / 2 + 3.2f, 1.5f, -90f,
-            Printer, WaterCooler, FilingCabinet, Bookshelf, Printer, Bookshelf, WaterCooler, FilingCabinet, Bookshelf, Printer, Bookshelf, WaterCooler);
+            FilingCabinet, WaterCooler, FilingCabinet, Bookshelf, WaterCooler, Bookshelf, WaterCooler, FilingCabinet, Bookshelf, Bookshelf, Bookshelf, WaterCooler);
         for (var i = 0; i < 3; i++) MeetingRoom(site, i, -Room.Z / 2 + i * (Room.Z / 3));
         Waiting(site);
     }

@@ -27,7 +27,7 @@ internal static class ServerRoomLevel
     {
         var site = LevelShell.Build(runtime, level, location, Look, Room, ExitX);
         site.Row(RowX, -Room.Z / 2 + 3.2f, 1.5f, -90f,
-            Tv, Bookshelf, Printer, FilingCabinet, Bookshelf, Tv, WaterCooler, Printer, Bookshelf, FilingCabinet, Tv, Bookshelf, Bookshelf);
+            FilingCabinet, Bookshelf, FilingCabinet, FilingCabinet, Bookshelf, WaterCooler, WaterCooler, FilingCabinet, Bookshelf, FilingCabinet, Bookshelf, Bookshelf, Bookshelf);
         foreach (var x in RackRows) Racks(site, x);
         Consoles(site);
         Stacks(site);
