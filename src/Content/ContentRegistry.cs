@@ -1,3 +1,4 @@
+using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes;
 using Shatterhouse.Content.Templates;
 using Shatterhouse.Engine;
@@ -25,6 +26,7 @@ public static class ContentRegistry
         PickupsTemplates.Register(runtime);
         WeaponCatalog.Register(runtime);
         PlayerTemplate.Register(runtime);
+        PeopleContent.Register(runtime);
         AudioManagerTemplate.Register(runtime);
         RegisterScenes(runtime);
         DemoScene.Register(runtime);
