@@ -5,8 +5,8 @@ using Shatterhouse.Game.Population;
 namespace Shatterhouse.Content.People;
 
 /// <summary>
-/// Who works in each office level: five people in the first, one more in each level after, up to ten
-/// in the sixth. Patrollers walk lanes beside the aisle and along the window walls; the others stand
+/// Who works in each office level: four people in the first, one more in each level after, nine in
+/// the sixth. Patrollers walk lanes beside the aisle and along the window walls; the others stand
 /// about with their own idle motions. Nobody stands on the centre line of the aisle, so the walk from
 /// the entrance to the exit stays open.
 /// </summary>
@@ -19,27 +19,29 @@ public static class LevelCrowds
         AisleEast,
         EastWall,
         WestWall,
+        NorthCorner,
     }
 
-    private readonly record struct Slot(Vector3 Position, float Yaw, Lane? Lane, string? IdleClip);
+    // An idle person runs along its own lane when struck, or along the aisle's.
+    private readonly record struct Slot(Vector3 Position, float Yaw, Lane? Lane, string? IdleClip, Lane Flight = Lane.AisleEast);
 
-    // In the order the levels take them: the first level gets the first five.
+    // In the order the levels take them: the first level gets the first four.
     private static readonly Slot[] Slots =
     {
         new(new Vector3(1.3f, 0, -4f), 0, Lane.AisleEast, null),
         new(new Vector3(-0.9f, 0, -5.6f), 160, null, "Idle Phone"),
         new(new Vector3(5.9f, 0, -2f), 0, Lane.EastWall, null),
-        new(new Vector3(2.3f, 0, -3.6f), -90, null, "Idle Coffee"),
+        new(new Vector3(-2.45f, 0, 7.9f), 180, null, "Idle Coffee", Lane.NorthCorner),
+        new(new Vector3(2.3f, 0, -3.6f), -90, null, null),
         new(new Vector3(-5.9f, 0, 0f), 0, Lane.WestWall, null),
         new(new Vector3(-0.8f, 0, 2.4f), 90, null, "Idle Arms Crossed"),
         new(new Vector3(1.3f, 0, 4f), 180, Lane.AisleEast, null),
         new(new Vector3(3.0f, 0, 7.4f), 200, null, "Idle Look Round"),
         new(new Vector3(5.9f, 0, 3.5f), 180, Lane.EastWall, null),
-        new(new Vector3(-3.2f, 0, 8.3f), 150, null, null),
     };
 
     /// <summary>How many people work in a level (1 to 6).</summary>
-    public static int CountFor(int level) => Math.Clamp(4 + level, 4, Slots.Length);
+    public static int CountFor(int level) => Math.Clamp(3 + level, 4, Slots.Length);
 
     /// <summary>Lays out the level's ways and people; called once from the level's build.</summary>
     public static void Populate(Runtime runtime, int level)
@@ -56,7 +58,7 @@ public static class LevelCrowds
                 person.Transform.Rotation = MathX.FromEuler(0, slot.Yaw, 0);
             }
             else
-                Crowd.Idle(runtime, look, slot.Position, slot.Yaw, slot.IdleClip, WayFor(runtime, Lane.AisleEast, ways));
+                Crowd.Idle(runtime, look, slot.Position, slot.Yaw, slot.IdleClip, WayFor(runtime, slot.Flight, ways));
         }
     }
 
@@ -71,6 +73,7 @@ public static class LevelCrowds
     {
         Lane.AisleEast => Crowd.Way(runtime, "Way Aisle", new Vector3(1.3f, 0, -6.5f), new Vector3(1.3f, 0, 6.2f)),
         Lane.EastWall => Crowd.Way(runtime, "Way East Windows", new Vector3(5.9f, 0, -7.6f), new Vector3(5.9f, 0, 6f)),
-        _ => Crowd.Way(runtime, "Way West Windows", new Vector3(-5.9f, 0, -7.2f), new Vector3(-5.9f, 0, 5.6f)),
+        Lane.WestWall => Crowd.Way(runtime, "Way West Windows", new Vector3(-5.9f, 0, -7.2f), new Vector3(-5.9f, 0, 5.6f)),
+        _ => Crowd.Way(runtime, "Way North Corner", new Vector3(-2.45f, 0, 9.3f)),
     };
 }

@@ -96,6 +96,9 @@ public static class PersonFigure
         if (part.Parent == PeopleCatalog.Chest && part.Name != PeopleCatalog.Head) position.X *= girth;
         var obj = parent.CreateChild(part.Name, position);
         obj.Transform.LocalRotation = part.LocalRotation;
+        // The hit capsule blocks the player while the person lives; the limbs, like every piece of
+        // something broken, never do, so a body on the floor is not a wall.
+        obj.Layer = LayerNames.Pieces;
         obj.AddComponent(new MeshRenderer { Mesh = mesh });
         var trunk = part.Parent == null || part.Name == PeopleCatalog.Chest;
         obj.AddComponent(new CapsuleCollider
