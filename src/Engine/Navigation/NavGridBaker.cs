@@ -58,24 +58,27 @@ internal static class NavGridBaker
     {
         Span<float> heights = stackalloc float[MaxSurfaces];
         Span<float> normals = stackalloc float[MaxSurfaces];
+        for (var cz = cells.Z0; cz <= cells.Z1; cz++)
+            for (var cx = cells.X0; cx <= cells.X1; cx++)
+                grid.Height[cz * grid.Width + cx] = Floor(physics, grid, cz * grid.Width + cx, top, depth, settings, heights, normals);
+    }
+
+    // The lowest upward surface under the cell's centre, not too steep, with head room above it.
+    private static float Floor(PhysicsWorld physics, NavGrid grid, int i, float top, float depth, NavigationSettings settings,
+        Span<float> heights, Span<float> normals)
+    {
         var minNormal = MathF.Cos(settings.MaxSlope * MathX.Deg2Rad);
         var room = MathF.Max(settings.AgentHeight - settings.MaxClimb, 0.1f);
         var half = new Vector3(grid.Cell * 0.45f, room * 0.5f, grid.Cell * 0.45f);
-        for (var cz = cells.Z0; cz <= cells.Z1; cz++)
-        for (var cx = cells.X0; cx <= cells.X1; cx++)
+        var centre = grid.Centre(i);
+        var count = physics.SurfacesBelow(new Vector3(centre.X, top, centre.Z), depth, heights, normals);
+        for (var s = 0; s < count; s++)
         {
-            var i = cz * grid.Width + cx;
-            var centre = grid.Centre(i);
-            var count = physics.SurfacesBelow(new Vector3(centre.X, top, centre.Z), depth, heights, normals);
-            var floor = float.NaN;
-            for (var s = 0; s < count && float.IsNaN(floor); s++)
-            {
-                if (normals[s] < minNormal) continue;
-                var headRoom = new Vector3(centre.X, heights[s] + settings.MaxClimb + half.Y, centre.Z);
-                if (!physics.LevelOverlapsBox(headRoom, half)) floor = heights[s];
-            }
-            grid.Height[i] = floor;
+            if (normals[s] < minNormal) continue;
+            var headRoom = new Vector3(centre.X, heights[s] + settings.MaxClimb + half.Y, centre.Z);
+            if (!physics.LevelOverlapsBox(headRoom, half)) return heights[s];
         }
+        return float.NaN;
     }
 
     // Chamfer distance (3 for a straight step, 4 for a diagonal) to the nearest obstacle: a cell with no
