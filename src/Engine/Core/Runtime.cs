@@ -4,7 +4,7 @@ namespace Shatterhouse.Engine;
 /// The engine: owns the clock, scenes, resources, settings, input, log, random source and the
 /// subsystems, and runs one frame at a time in a fixed order (see <see cref="Frame"/>).
 /// </summary>
-public sealed class Runtime
+public sealed partial class Runtime
 {
     private readonly List<EngineSystem> systems = new();
     private float physicsBacklog;
