@@ -23,6 +23,7 @@ public static class ContentRegistry
         UiSpriteSheet.Register(runtime);
         runtime.Layers.SetName(SceneKit.InteractableLayer, "Interactable");
         PickupsTemplates.Register(runtime);
+        DoorTemplates.Register(runtime);
         WeaponCatalog.Register(runtime);
         PlayerTemplate.Register(runtime);
         AudioManagerTemplate.Register(runtime);

@@ -18,6 +18,8 @@ internal static class Managers
         managers.AddComponent<Inventory>();
         managers.AddComponent<WeaponManager>();
         managers.AddComponent<GameController>();
+        // Doors and items speak through it; it outlives the scene, so later scenes' copies remove themselves.
+        new SceneObject(runtime, "Dialogue Manager").AddComponent<DialogueManager>();
         Hud.Build(runtime, ui);
         return managers;
     }

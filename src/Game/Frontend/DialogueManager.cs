@@ -9,12 +9,13 @@ namespace Shatterhouse.Game.Frontend;
 /// </summary>
 public sealed class DialogueManager : Component
 {
+    [ThreadStatic]
     public static DialogueManager? Instance;
 
     protected override void OnCreated() => KeptSingleton.Claim(ref Instance, this);
 
     public void PlayDialogue(string name)
     {
-        if (Live(UIManager.Instance)) UIManager.Instance!.ShowDialogueText(name);
+        if (Live(UIManager.Instance)) UIManager.Instance.ShowDialogueText(name);
     }
 }

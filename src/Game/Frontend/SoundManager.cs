@@ -9,6 +9,7 @@ namespace Shatterhouse.Game.Frontend;
 /// </summary>
 public sealed class SoundManager : Component
 {
+    [ThreadStatic]
     public static SoundManager? Instance;
 
     public delegate void MethodContainer();

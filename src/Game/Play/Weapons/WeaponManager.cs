@@ -13,6 +13,7 @@ public sealed class WeaponManager : Component
     public const string WeaponsFolder = "Weapons";
     public const int WeaponCount = 8;
 
+    [ThreadStatic]
     public static WeaponManager? Instance;
 
     public PlayerAttack? player;
@@ -28,9 +29,9 @@ public sealed class WeaponManager : Component
         SetWeapon(Data.CurrentWeaponID);
     }
 
-    private static Weapon[] LoadWeapons()
+    private Weapon[] LoadWeapons()
     {
-        var templates = Runtime.Current.Resources.GetTemplates(WeaponsFolder);
+        var templates = Runtime.Resources.GetTemplates(WeaponsFolder);
         var list = new List<Weapon>(templates.Count);
         foreach (var template in templates)
         {
