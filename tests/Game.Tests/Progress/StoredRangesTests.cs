@@ -2,6 +2,7 @@ using Shatterhouse.Content;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Play;
 using Shatterhouse.Game.Progress;
+using Shatterhouse.Tests;
 
 namespace Shatterhouse.Game.Tests.Progress;
 
@@ -28,8 +29,8 @@ public class StoredRangesTests
 
         public void Play(string scene, int frames)
         {
-            Runtime.Scenes.LoadNow(scene);
-            for (var i = 0; i < frames; i++) Runtime.Frame(GameWorld.Frame);
+            WorldSteps.LoadNow(Runtime, scene);
+            WorldSteps.Advance(Runtime, frames);
         }
 
         public void Dispose() => GameWorld.DeleteFolder(Folder);
@@ -62,7 +63,7 @@ public class StoredRangesTests
         using var game = new StartedOn("{\"ints\": {\"Coins\": -5, \"Level 1 stars\": 7}}");
         game.Play("Floor_1", 2);
         Data.Coins += 10;
-        game.Runtime.Frame(GameWorld.Frame);
+        WorldSteps.Advance(game.Runtime);
         Assert.Equal(10, game.Runtime.Settings.GetInt("Coins"));
         Assert.Single(game.Sink.Infos, l => l.StartsWith("Stored progress held to its ranges", StringComparison.Ordinal));
         Assert.Equal(10, new SettingsStore(game.Folder, new Log()).GetInt("Coins"));
