@@ -32,6 +32,7 @@ public static class ContentRegistry
         RenderDemoScene.Register(runtime);
         PhysicsDemoScene.Register(runtime);
         runtime.StateReporters.Add(ProgressStateReport.Write);
+        StoredProgressRanges.Apply(runtime.Settings, runtime.Log, LevelCount);
     }
 
     // The build order is part of the saved data: a level's number, its door and its stars key all use its index.
