@@ -38,18 +38,19 @@ public static class VoiceLibrary
     /// <summary>Registers every voice clip (read once per process) and the language-following folder.</summary>
     public static void Register(Runtime runtime)
     {
-        var clips = Shared.Value;
-        foreach (var (language, lines) in clips)
+        var resources = runtime.Resources;
+        foreach (var (language, lines) in Shared.Value)
             foreach (var (slug, clip) in lines)
-                runtime.Resources.Register(Folder + language + "/" + slug, clip);
-        runtime.Resources.RegisterFolder(Folder, slug => Find(clips, GameLanguage.FileNameOfScene(runtime), slug));
+                resources.Register(Folder + language + "/" + slug, clip);
+        resources.RegisterFolder(Folder, slug => Find(resources, GameLanguage.FileNameOfScene(runtime), slug));
     }
 
-    private static AudioClip? Find(SortedDictionary<string, SortedDictionary<string, AudioClip>> clips, string language, string slug)
+    // Only a bare slug is served here: a language's own path that has no clip stays missing.
+    private static AudioClip? Find(ResourceStore resources, string language, string slug)
     {
-        if (clips.TryGetValue(language, out var lines) && lines.TryGetValue(slug, out var clip)) return clip;
-        var english = GameLanguage.FileNames[GameLanguage.English];
-        return clips.TryGetValue(english, out var fallback) ? fallback.GetValueOrDefault(slug) : null;
+        if (slug.Contains('/')) return null;
+        return resources.Load<AudioClip>(Folder + language + "/" + slug)
+            ?? resources.Load<AudioClip>(Folder + GameLanguage.FileNames[GameLanguage.English] + "/" + slug);
     }
 
     private static byte[] ReadAll(Assembly assembly, string resource)

@@ -97,9 +97,9 @@ internal static class SettingsPanel
     {
         var frame = Focus(body, name, at, RowSize);
         var row = UIKit.Node(body, name, Center, at, RowSize);
-        UIKit.Text(row, "Label", new Vector2(0, 1), new Vector2(250, -28), new Vector2(480, 48), Texts.Get(body.Runtime, slug), 34, TextAlign.Left);
-        var valueText = UIKit.Text(row, "Value", new Vector2(1, 1), new Vector2(-90, -28), new Vector2(160, 48), "", 34, TextAlign.Right);
-        var track = UIKit.Image(row, "Track", new Vector2(0.5f, 0), new Vector2(0, 34), new Vector2(RowSize.X - 40, 46), "button", TrackTint, catchesPointer: true);
+        UIKit.Text(row, "Label", new Vector2(0, 1), new Vector2(14, -6), new Vector2(440, 48), Texts.Get(body.Runtime, slug), 34, TextAlign.Left);
+        var valueText = UIKit.Text(row, "Value", new Vector2(1, 1), new Vector2(-14, -6), new Vector2(150, 48), "", 34, TextAlign.Right);
+        var track = UIKit.Image(row, "Track", new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(RowSize.X - 40, 46), "button", TrackTint, catchesPointer: true);
         var fill = UIKit.Image(track.SceneObject, "Fill", Center, Vector2.Zero, new Vector2(RowSize.X - 52, 34), "button", UIKit.ButtonTint);
         fill.Fill = FillMethod.Horizontal;
         var slider = new SettingSlider { minValue = min, maxValue = max, step = step, fill = fill, valueText = valueText };
