@@ -19,6 +19,7 @@ public static class ContentRegistry
 
     public static void Register(Runtime runtime)
     {
+        LanguageFiles.Register(runtime);
         AudioContent.Register(runtime);
         UiSpriteSheet.Register(runtime);
         runtime.Layers.SetName(SceneKit.InteractableLayer, "Interactable");

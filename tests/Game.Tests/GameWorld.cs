@@ -64,6 +64,7 @@ internal sealed class GameWorld : IDisposable
         AudioManager.Instance = null;
         SoundManager.Instance = null;
         DialogueManager.Instance = null;
+        LocalizationManager.Instance = null;
         ScenesController.Instance = null;
         LevelManager.Instance = null;
         LevelSelector.Instance = null;

@@ -41,7 +41,7 @@ public sealed class Scenes
     private bool activating;
 
     /// <summary>Where new root objects go: the scene being built, else the active one.</summary>
-    internal Scene BuildTarget => Building ?? Active;
+    public Scene BuildTarget => Building ?? Active;
 
     /// <summary>True when a load is waiting for the end of the frame.</summary>
     public bool HasPendingLoad => pendingIndex >= 0;
