@@ -20,7 +20,9 @@ internal static class DesktopHost
 
     public static int Run(Runtime runtime, string scene, LaunchOptions options, ScriptedInput? script)
     {
-        if (!DesktopWindow.DisplayAvailable(out var reason) || !DesktopWindow.Open(1280, 720, "Shatterhouse", vsync: options.Screenshot == null))
+        if (!DesktopWindow.DisplayAvailable(out var reason) || !DesktopWindow.Open(1280, 720, "Shatterhouse", vsync: options.Screenshot == null,
+                // Some motions are per frame, not per second (the roulette's strip): the content is sized for 60 frames a second at most.
+                frameRateCap: DesktopWindow.MaxFrameRate))
         {
             Console.Error.WriteLine($"Shatterhouse: {(reason.Length > 0 ? reason : "the window could not be opened")}; run with --headless to play without a window.");
             return ExitNoDisplay;

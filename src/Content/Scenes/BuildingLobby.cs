@@ -30,7 +30,7 @@ internal static class BuildingLobby
         foreach (var (x, z, h) in new[] { (-9.4f, 6.4f, 1.6f), (9.4f, 6.4f, 1.7f), (-9.4f, -6.4f, 1.4f), (9.4f, -6.4f, 1.8f), (0f, 6.4f, 1.2f), (-5.2f, -6.4f, 1.2f) })
             SceneKit.Prop(runtime, null, "Plant", new Vector3(x, 0, z), 0, Props.Plant(h), new Vector3(0.5f, h, 0.5f));
         SceneKit.Prop(runtime, null, "Water Cooler", new Vector3(-9.5f, 0, 0.2f), 90, Props.WaterCooler(), new Vector3(0.4f, 1.45f, 0.4f));
-        RouletteMachine.Build(runtime, new Vector3(7.6f, 0, 5.9f), 180);
+        RouletteMachine.Build(runtime, new Vector3(7.6f, 0, 5.9f), 0);
         SceneKit.Visual(runtime, null, "Roulette Rug", new Vector3(7.6f, 0, 4.8f), Props.Rug(new Vector2(2.2f, 1.8f), Palette.Plum, Palette.Gold).Build("Rug"));
     }
 }

@@ -21,7 +21,6 @@ public sealed class HorizontalLayout : Component
     private int arranged;
     private int shownFrom;
     private int shownTo = -1;
-    private bool clipping;
 
     /// <summary>Distance between the centres of neighbouring cells.</summary>
     public float Pitch => CellWidth + Spacing;
@@ -29,8 +28,8 @@ public sealed class HorizontalLayout : Component
     /// <summary>The first and last child index laid out in the last pass (last &lt; first when none).</summary>
     public (int First, int Last) Shown => (shownFrom, shownTo);
 
-    /// <summary>Places the children that joined since the last call, or all of them after a removal.</summary>
-    public void Arrange()
+    /// <summary>Places the children that joined since the last call, or all of them after a removal; inside a clip their boxes wait for <see cref="Show"/>.</summary>
+    internal void Arrange(bool clipped)
     {
         var t = Transform;
         if (t.ChildCount < arranged) arranged = 0;
@@ -40,8 +39,7 @@ public sealed class HorizontalLayout : Component
             child.LocalPosition = new Vector3(Start + i * Pitch, 0, child.LocalPosition.Z);
             var rect = child.SceneObject.GetComponent<UIRect>();
             if (rect != null) rect.FollowTransform = true;
-            // A new cell's box stays off until a layout pass finds it on show.
-            SetBoxes(child.SceneObject, on: !clipping);
+            SetBoxes(child.SceneObject, on: !clipped);
         }
         arranged = t.ChildCount;
     }
@@ -57,9 +55,8 @@ public sealed class HorizontalLayout : Component
     }
 
     /// <summary>Switches the 2D boxes of cells that left the shown range off and of those in it on.</summary>
-    internal void Show(int first, int last, bool clipped)
+    internal void Show(int first, int last)
     {
-        clipping = clipped;
         var t = Transform;
         for (var i = shownFrom; i <= shownTo && i < t.ChildCount; i++)
             if (i < first || i > last) SetBoxes(t.GetChild(i).SceneObject, on: false);

@@ -179,9 +179,9 @@ public sealed class UISystem : EngineSystem
         var row = obj.GetComponent<HorizontalLayout>();
         if (row != null && row.EnabledInTree)
         {
-            row.Arrange();
+            row.Arrange(frame.Clipped);
             if (frame.Clipped) (first, last) = row.VisibleRange(frame.Pivot.X, frame.ClipMin.X, frame.ClipMax.X);
-            row.Show(first, last, frame.Clipped);
+            row.Show(first, last);
         }
         for (var i = first; i <= last; i++) Visit(t.GetChild(i).SceneObject, canvas, frame, root: false);
     }
