@@ -14,6 +14,7 @@ internal sealed class LaunchOptions
     public bool DumpState;
     public string? Screenshot;
     public string? ExportAudio;
+    public bool NoAds;
     public bool Help;
 
     public const string Usage = """
@@ -29,6 +30,7 @@ internal sealed class LaunchOptions
           --dump-state          print a JSON snapshot of the game as the last line
           --screenshot FILE     save a PNG of frame N (--frames, default 30) and exit
           --export-audio DIR    write every sound and music track as a WAV file and exit
+          --no-ads              turn the advertising provider off: no advertisement ever loads
           --help                show this text
         """;
 
@@ -58,6 +60,7 @@ internal sealed class LaunchOptions
                 case "--dump-state": o.DumpState = true; break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--export-audio": o.ExportAudio = Value(); break;
+                case "--no-ads": o.NoAds = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option \"{args[i]}\" (see --help)");
             }

@@ -13,6 +13,7 @@ internal static class Launcher
         log.AddSink(new ConsoleLogSink());
         var runtime = CreateRuntime(options, log);
         ContentRegistry.Register(runtime);
+        if (options.NoAds) runtime.System<AdService>().Provider = new NoAdProvider();
         var scene = options.Scene ?? ContentRegistry.FirstScene;
         if (runtime.Scenes.IndexOf(scene) < 0)
         {

@@ -36,7 +36,7 @@ internal static class Hud
         TouchControls(canvas);
         ui.noInternetPanel = Notice(canvas, "No Internet Panel", "No connection", "Check your network and try again.", () => ui.HideNoIntenetPanel());
         ui.pasuePanel = PausePanel(canvas, ui);
-        ui.settingsPanel = SettingsPanel(canvas, ui);
+        ui.settingsPanel = SettingsPanel(canvas, ui.HideSettingsPanel);
         ui.levelEndPanel = LevelEndPanel(canvas);
     }
 
@@ -95,7 +95,8 @@ internal static class Hud
         return panel;
     }
 
-    private static SceneObject SettingsPanel(SceneObject canvas, UIManager ui)
+    /// <summary>The sound and music switches with a close button; hidden until opened. The menu uses it too.</summary>
+    internal static SceneObject SettingsPanel(SceneObject canvas, Action close)
     {
         var panel = UIKit.Panel(canvas, "Settings Panel", new Vector2(720, 600), "Settings");
         var body = UIKit.BodyOf(panel);
@@ -114,7 +115,7 @@ internal static class Hud
             labels.Refresh();
         }).SceneObject.FindChild("Label")!.GetComponent<UIText>();
         body.AddComponent(labels);
-        UIKit.Button(body, "Close Btn", Center, new Vector2(0, -190), size, "Close", UIKit.AccentTint, () => ui.HideSettingsPanel());
+        UIKit.Button(body, "Close Btn", Center, new Vector2(0, -190), size, "Close", UIKit.AccentTint, close);
         return panel;
     }
 
