@@ -13,7 +13,7 @@ internal static class Launcher
         log.AddSink(new ConsoleLogSink());
         var runtime = CreateRuntime(options, log);
         ContentRegistry.Register(runtime);
-        if (options.NoAds) runtime.System<AdService>().Provider = new NoAdProvider();
+        ConfigureAds(runtime, options);
         var scene = options.Scene ?? ContentRegistry.FirstScene;
         if (runtime.Scenes.IndexOf(scene) < 0)
         {
@@ -51,6 +51,12 @@ internal static class Launcher
             Console.Error.WriteLine($"{directory}: {e.Message}");
             return 2;
         }
+    }
+
+    /// <summary>--no-ads puts in the provider that never loads, so every advertising step takes its no-advertisement way.</summary>
+    public static void ConfigureAds(Runtime runtime, LaunchOptions options)
+    {
+        if (options.NoAds) runtime.System<AdService>().Provider = new NoAdProvider();
     }
 
     public static Runtime CreateRuntime(LaunchOptions options, Log log) => new(new RuntimeOptions

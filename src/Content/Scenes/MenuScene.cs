@@ -29,8 +29,9 @@ internal static class MenuScene
     {
         Backdrop(runtime);
         runtime.Resources.Instantiate(Templates.AudioManagerTemplate.Path, Vector3.Zero, Quaternion.Identity);
+        // On an object of its own: the manager takes its object along into every later scene.
+        new SceneObject(runtime, "Ads Manager").AddComponent(new AdsManager { appKey = AdsAppKey });
         var managers = new SceneObject(runtime, "Menu Managers");
-        managers.AddComponent(new AdsManager { appKey = AdsAppKey });
         var controller = managers.AddComponent<ScenesController>();
         var ui = managers.AddComponent<UIManager>();
         var menu = new Menu();
