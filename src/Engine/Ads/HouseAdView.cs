@@ -42,7 +42,7 @@ internal sealed class HouseAdView
         root.KeepAcrossLoads();
         var shade = Image(root, "Shade", null, new Color(0.03f, 0.04f, 0.08f, 0.93f), catches: true);
         shade.GetComponent<UIRect>()!.Stretch();
-        card = Image(root, "Card", "panel", Color.White, catches: true);
+        card = Image(root, "Card", "button", Color.White, catches: true);
         cardRect = card.GetComponent<UIRect>()!.Set(Center, Vector2.Zero, CardSize);
         glow = Image(card.SceneObject, "Glow", "circle", Color.White);
         glowRect = glow.GetComponent<UIRect>()!.Set(new Vector2(0.5f, 1), new Vector2(0, IconY), new Vector2(360, 360), Center);
