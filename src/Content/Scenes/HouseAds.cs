@@ -1,21 +1,27 @@
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
 
 namespace Shatterhouse.Content.Scenes;
 
-/// <summary>The game's own advertisements for the local provider: a weapon, a level and rage mode, in the player's words.</summary>
+/// <summary>
+/// The game's own advertisements for the local provider: a weapon, a level and rage mode. Their words
+/// are taken again at each scene load, since a language chosen in the settings applies from the next scene.
+/// </summary>
 internal static class HouseAds
 {
     public static void Register(Runtime runtime)
     {
         var provider = runtime.System<HouseAdProvider>();
-        provider.Wording = new HouseAdWording(
-            MenuTexts.Of("menu_ad_reward_in"), MenuTexts.Of("menu_ad_close_in"), MenuTexts.Of("menu_ad_close"),
-            MenuTexts.Of("menu_ad_skip"), MenuTexts.Of("menu_ad_sponsor"));
-        provider.Cards.Add(Card("menu_ad_hammer", "weapon_7", 0x2B3F73, 0xF2862E));
-        provider.Cards.Add(Card("menu_ad_archive", "star_fill", 0x1F6B62, 0xFFD34D));
-        provider.Cards.Add(Card("menu_ad_rage", "coin", 0x7A2338, 0xFF5A3C));
+        runtime.Scenes.Loaded += _ => Write(runtime, provider);
     }
 
-    private static HouseAdCard Card(string slug, string icon, uint background, uint accent) =>
-        new(MenuTexts.Of(slug + "_title"), MenuTexts.Of(slug + "_line"), icon, Color.FromHex(background), Color.FromHex(accent));
+    private static void Write(Runtime runtime, HouseAdProvider provider)
+    {
+        string T(string slug) => Texts.Get(runtime, slug);
+        provider.Wording = new HouseAdWording(T("menu_ad_reward_in"), T("menu_ad_close_in"), T("menu_ad_close"), T("menu_ad_skip"), T("menu_ad_sponsor"));
+        provider.Cards.Clear();
+        provider.Cards.Add(new HouseAdCard(T("menu_ad_hammer_title"), T("menu_ad_hammer_line"), "weapon_7", Color.FromHex(0x2B3F73), Color.FromHex(0xF2862E)));
+        provider.Cards.Add(new HouseAdCard(T("menu_ad_archive_title"), T("menu_ad_archive_line"), "star_fill", Color.FromHex(0x1F6B62), Color.FromHex(0xFFD34D)));
+        provider.Cards.Add(new HouseAdCard(T("menu_ad_rage_title"), T("menu_ad_rage_line"), "coin", Color.FromHex(0x7A2338), Color.FromHex(0xFF5A3C)));
+    }
 }

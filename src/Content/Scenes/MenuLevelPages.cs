@@ -16,7 +16,7 @@ internal static class MenuLevelPages
     public static void Build(SceneObject canvas, Menu menu)
     {
         var board = UIKit.Image(canvas, "Level Board", Center, new Vector2(0, 40), new Vector2(1440, 480), "panel", UIKit.PanelTint.WithAlpha(0.82f)).SceneObject;
-        UIKit.Text(board, "Header", new Vector2(0.5f, 1), new Vector2(0, -26), new Vector2(900, 60), MenuTexts.Of("menu_levels"), 44);
+        UIKit.Text(board, "Header", new Vector2(0.5f, 1), new Vector2(0, -26), new Vector2(900, 60), Texts.Get(board.Runtime, "menu_levels"), 44);
         var pageCount = (ContentRegistry.LevelCount + LevelsPerPage - 1) / LevelsPerPage;
         menu.pages = new SceneObject?[pageCount];
         for (var p = 0; p < pageCount; p++) menu.pages[p] = Page(board, p, pageCount);
@@ -44,7 +44,7 @@ internal static class MenuLevelPages
         var image = UIKit.Image(page, "Level " + level + " Btn", Center, at, ButtonSize, "button", UIKit.ButtonTint, catchesPointer: true);
         var obj = image.SceneObject;
         obj.AddComponent<UIButton>();
-        UIKit.Text(obj, "Label", new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(320, 56), MenuTexts.Of("menu_level"), 40);
+        UIKit.Text(obj, "Label", new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(320, 56), Texts.Get(page.Runtime, "menu_level"), 40);
         UIKit.Text(obj, "Number", Center, new Vector2(0, 18), new Vector2(200, 130), level.ToString(), 120);
         var button = new LevelBtn { levelNum = level, stars = new UIImage?[3], starFilled = UIKit.Sprite(page.Runtime, "star_fill") };
         var stars = UIKit.Node(obj, "Stars Panel", new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(320, 100));
@@ -53,7 +53,7 @@ internal static class MenuLevelPages
         button.starsPanel = stars;
         var lockPanel = UIKit.Image(obj, "Lock Panel", Center, Vector2.Zero, ButtonSize, "button", LockShade).SceneObject;
         UIKit.Image(lockPanel, "Lock", Center, new Vector2(0, -10), new Vector2(140, 140), "lock", Color.White);
-        UIKit.Text(lockPanel, "Label", new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(320, 56), MenuTexts.Of("menu_locked"), 40).Color = Color.White.WithAlpha(0.8f);
+        UIKit.Text(lockPanel, "Label", new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(320, 56), Texts.Get(page.Runtime, "menu_locked"), 40).Color = Color.White.WithAlpha(0.8f);
         button.lockPanel = lockPanel;
         obj.AddComponent(button);
     }

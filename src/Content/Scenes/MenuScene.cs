@@ -40,10 +40,10 @@ internal static class MenuScene
         MenuLevelPages.Build(canvas, menu);
         Footer(canvas, menu, controller, runtime);
         var rate = MenuPanels.Rate(canvas);
-        UIKit.Button(canvas, "Rate Btn", TopRight, new Vector2(-190, -40), new Vector2(250, 100), MenuTexts.Of("menu_rate_btn"), Color.FromHex(0xF0A526), rate.ShowRatePanel);
+        UIKit.Button(canvas, "Rate Btn", TopRight, new Vector2(-190, -40), new Vector2(250, 100), Texts.Get(runtime, "menu_rate_btn"), Color.FromHex(0xF0A526), rate.ShowRatePanel);
         ui.ratePanel = rate.ratePanel;
         ui.noInternetPanel = MenuPanels.NoInternet(canvas, ui);
-        ui.settingsPanel = menu.settingsPanel = Hud.SettingsPanel(canvas, menu.HideSettings);
+        ui.settingsPanel = menu.settingsPanel = SettingsPanel.Build(canvas, menu.HideSettings);
         menu.privacyPanel = MenuPanels.Privacy(canvas);
         MenuPanels.Loading(canvas, controller);
         managers.AddComponent(menu);
@@ -64,8 +64,8 @@ internal static class MenuScene
 
     private static void Header(SceneObject canvas, Menu menu)
     {
-        UIKit.Text(canvas, "Title", Top, new Vector2(0, -40), new Vector2(1300, 150), MenuTexts.Of("menu_title"), 124).Color = Color.FromHex(0xF2862E);
-        UIKit.Text(canvas, "Subtitle", Top, new Vector2(0, -188), new Vector2(1300, 56), MenuTexts.Of("menu_subtitle"), 40).Color = Color.FromHex(0x27365C);
+        UIKit.Text(canvas, "Title", Top, new Vector2(0, -40), new Vector2(1300, 150), Texts.Get(canvas.Runtime, "menu_title"), 124).Color = Color.FromHex(0xF2862E);
+        UIKit.Text(canvas, "Subtitle", Top, new Vector2(0, -188), new Vector2(1300, 56), Texts.Get(canvas.Runtime, "menu_subtitle"), 40).Color = Color.FromHex(0x27365C);
         var coins = UIKit.Image(canvas, "Coins Panel", TopLeft, new Vector2(40, -40), new Vector2(300, 100), "panel", UIKit.PanelTint).SceneObject;
         UIKit.Image(coins, "Coin Icon", new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(76, 76), "coin", Color.White);
         menu.totalCoinsTxt = UIKit.Text(coins, "Coins Text", new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(180, 70), "0", 52, TextAlign.Right);
@@ -78,11 +78,11 @@ internal static class MenuScene
 
     private static void Footer(SceneObject canvas, Menu menu, ScenesController controller, Runtime runtime)
     {
-        UIKit.Button(canvas, "Building Btn", Bottom, new Vector2(0, 150), new Vector2(600, 140), MenuTexts.Of("menu_enter_building"), UIKit.AccentTint,
+        UIKit.Button(canvas, "Building Btn", Bottom, new Vector2(0, 150), new Vector2(600, 140), Texts.Get(runtime, "menu_enter_building"), UIKit.AccentTint,
             () => controller.LoadLevelByName(BuildingEntry.FloorFor(runtime.Settings.GetInt(BuildingEntry.SpawnKey))));
-        UIKit.Button(canvas, "Intro Btn", BottomLeft, new Vector2(40, 170), new Vector2(380, 96), MenuTexts.Of("menu_watch_intro"), Color.FromHex(0x8E4FA8),
+        UIKit.Button(canvas, "Intro Btn", BottomLeft, new Vector2(40, 170), new Vector2(380, 96), Texts.Get(runtime, "menu_watch_intro"), Color.FromHex(0x8E4FA8),
             () => controller.LoadLevelByName(IntroScene.Name));
-        UIKit.Button(canvas, "Privacy Btn", BottomLeft, new Vector2(40, 50), new Vector2(380, 86), MenuTexts.Of("menu_privacy_btn"), Color.FromHex(0x4A5568),
+        UIKit.Button(canvas, "Privacy Btn", BottomLeft, new Vector2(40, 50), new Vector2(380, 86), Texts.Get(runtime, "menu_privacy_btn"), Color.FromHex(0x4A5568),
             menu.ShowPrivacyPanel);
         var y = 170f;
         foreach (var page in MenuLinks.Social)

@@ -24,7 +24,7 @@ public sealed class LevelEndPanel : Component
     public void Next()
     {
         if (Live(AdsManager.Instance)) ShowIfLoaded(AdKind.Interstitial);
-        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlayMusic("Entrance");
+        if (Live(AudioManager.Instance)) AudioManager.Instance.PlayMusic("Entrance");
         LoadReturnScene();
     }
 
@@ -56,6 +56,6 @@ public sealed class LevelEndPanel : Component
 
     private static void LoadReturnScene()
     {
-        if (Live(ScenesController.Instance)) ScenesController.Instance!.LoadLevelByName(LevelManager.Instance!.Location);
+        if (Live(ScenesController.Instance)) ScenesController.Instance.LoadLevelByName(LevelManager.Instance!.Location);
     }
 }
