@@ -6,10 +6,17 @@ namespace Shatterhouse.Bench;
 /// <summary>What a benchmark gets: whether to run briefly, and where its figures go.</summary>
 public sealed class BenchContext
 {
-    public BenchContext(bool quick) => Quick = quick;
+    public BenchContext(bool quick, string? program = null)
+    {
+        Quick = quick;
+        Program = program;
+    }
 
     /// <summary>Run each measurement briefly.</summary>
     public bool Quick { get; }
+
+    /// <summary>The game program to start, when not the one built next to the bench.</summary>
+    public string? Program { get; }
 
     public List<(string Name, double Value, string Unit)> Figures { get; } = new();
 
@@ -18,6 +25,16 @@ public sealed class BenchContext
     {
         Figures.Add((name, value, unit));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {Format(value)} {unit}").TrimEnd());
+    }
+
+    /// <summary>Reports a figure line printed by a child process; other lines are passed on unless quick.</summary>
+    public static void Relay(BenchContext context, string line)
+    {
+        var colon = line.IndexOf(": ", StringComparison.Ordinal);
+        var parts = colon > 0 ? line[(colon + 2)..].Split(' ', 2) : Array.Empty<string>();
+        if (!line.StartsWith('#') && parts.Length > 0 && double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+            context.Report(line[..colon], value, parts.Length > 1 ? parts[1] : "");
+        else if (!context.Quick) Console.WriteLine(line);
     }
 
     private static string Format(double value) =>

@@ -28,7 +28,7 @@ public sealed class Runtime
         {
             foreach (var system in systems) system.SceneUnloaded(scene);
         };
-        Current = this;
+        if (!options.OnWorker) Current = this;
     }
 
     /// <summary>The runtime most recently created; for static helpers of game code.</summary>
