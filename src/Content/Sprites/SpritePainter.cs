@@ -30,13 +30,13 @@ internal sealed class SpritePainter
     {
         if (!paints) return this;
         for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
-        {
-            var p = new Vector2(x + 0.5f, y + 0.5f);
-            var coverage = Sdf.Coverage(shape(p));
-            if (coverage <= 0) continue;
-            Blend(x, y, paint(p), coverage);
-        }
+            for (var x = 0; x < w; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var coverage = Sdf.Coverage(shape(p));
+                if (coverage <= 0) continue;
+                Blend(x, y, paint(p), coverage);
+            }
         return this;
     }
 
@@ -47,13 +47,13 @@ internal sealed class SpritePainter
     {
         if (!paints) return this;
         for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
-        {
-            var d = shape(new Vector2(x + 0.5f, y + 0.5f) - offset);
-            var a = Math.Clamp(1f - d / softness, 0f, 1f);
-            if (a <= 0) continue;
-            Blend(x, y, new Color(0.02f, 0.03f, 0.08f, alpha * a * a), 1f);
-        }
+            for (var x = 0; x < w; x++)
+            {
+                var d = shape(new Vector2(x + 0.5f, y + 0.5f) - offset);
+                var a = Math.Clamp(1f - d / softness, 0f, 1f);
+                if (a <= 0) continue;
+                Blend(x, y, new Color(0.02f, 0.03f, 0.08f, alpha * a * a), 1f);
+            }
         return this;
     }
 
