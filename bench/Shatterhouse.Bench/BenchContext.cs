@@ -42,10 +42,22 @@ public sealed class BenchContext
             ? ((long)Math.Round(value)).ToString(CultureInfo.InvariantCulture)
             : value.ToString("0.####", CultureInfo.InvariantCulture);
 
-    /// <summary>Median seconds per call of an action over a number of samples, after warming up.</summary>
-    public static double MedianSeconds(Action action, int samples, int warmup = 3)
+    /// <summary>
+    /// Runs an action over and over for a while, so that what is measured next runs on fully
+    /// optimised code: the runtime recompiles a hot method only after it has been called a number of
+    /// times and a delay has passed, so a count of calls alone can leave the figures on first-tier code.
+    /// </summary>
+    public static void WarmUp(Action action, bool quick)
     {
-        for (var i = 0; i < warmup; i++) action();
+        var until = Stopwatch.GetTimestamp() + (long)((quick ? 0.5 : 2.0) * Stopwatch.Frequency);
+        do action();
+        while (Stopwatch.GetTimestamp() < until);
+    }
+
+    /// <summary>Median seconds per call of an action over a number of samples, after warming up by time.</summary>
+    public static double MedianSeconds(Action action, int samples, bool quick = true)
+    {
+        WarmUp(action, quick);
         var times = new double[samples];
         for (var i = 0; i < samples; i++)
         {

@@ -42,7 +42,7 @@ internal static partial class RenderDisplay
     // runs on the same machine cannot end up sharing (and stopping) one server.
     private static bool Start(string binary)
     {
-        var process = Process.Start(new ProcessStartInfo(binary, new[] { "-displayfd", "1", "-noreset", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+        var process = Process.Start(new ProcessStartInfo(binary, new[] { "-displayfd", "1", "-noreset", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" })
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
