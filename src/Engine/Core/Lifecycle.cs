@@ -177,10 +177,16 @@ public sealed class Lifecycle
     internal void RunFrames()
     {
         frameList.BeginIteration();
-        var count = frameList.SlotCount;
-        // Re-read the slots each time: a hook may grow the list (and so replace the array) or empty a slot.
-        for (var i = 0; i < count; i++) frameList.Items[i]?.InvokeFrame();
-        frameList.EndIteration();
+        try
+        {
+            var count = frameList.SlotCount;
+            // Re-read the slots each time: a hook may grow the list (and so replace the array) or empty a slot.
+            for (var i = 0; i < count; i++) frameList.Items[i]?.InvokeFrame();
+        }
+        finally
+        {
+            frameList.EndIteration();
+        }
     }
 
     /// <summary>The frame-hook loop alone, for measuring its overhead.</summary>
@@ -190,10 +196,16 @@ public sealed class Lifecycle
     internal void RunPhysicsSteps()
     {
         physicsList.BeginIteration();
-        var count = physicsList.SlotCount;
-        // Re-read the slots each time: a hook may grow the list (and so replace the array) or empty a slot.
-        for (var i = 0; i < count; i++) physicsList.Items[i]?.InvokePhysicsStep();
-        physicsList.EndIteration();
+        try
+        {
+            var count = physicsList.SlotCount;
+            // Re-read the slots each time: a hook may grow the list (and so replace the array) or empty a slot.
+            for (var i = 0; i < count; i++) physicsList.Items[i]?.InvokePhysicsStep();
+        }
+        finally
+        {
+            physicsList.EndIteration();
+        }
     }
 
     /// <summary>Asks for destruction at the end of the frame, or after <paramref name="delay"/> seconds of scaled time.</summary>

@@ -13,7 +13,4 @@ public sealed class RuntimeOptions
     public INetwork? Network { get; set; }
 
     public ILinkOpener? Links { get; set; }
-
-    /// <summary>A runtime of the engine's own on a worker thread, which must not become <see cref="Runtime.Current"/>.</summary>
-    internal bool OnWorker { get; init; }
 }

@@ -22,7 +22,7 @@ internal static class PhysicsWarmup
 
     private static void Run()
     {
-        var runtime = new Runtime(new RuntimeOptions { Log = new Log(), OnWorker = true });
+        var runtime = new Runtime(new RuntimeOptions { Log = new Log() });
         CharacterBody? walker = null;
         runtime.Scenes.Register(SceneName, _ => walker = Build(runtime));
         runtime.Scenes.LoadNow(SceneName);

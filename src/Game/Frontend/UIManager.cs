@@ -10,6 +10,7 @@ namespace Shatterhouse.Game.Frontend;
 /// </summary>
 public sealed class UIManager : Component
 {
+    [ThreadStatic]
     public static UIManager? Instance;
 
     public SceneObject? levelEndPanel;

@@ -1,3 +1,4 @@
+using Shatterhouse.Tests;
 namespace Shatterhouse.Engine.Tests.Audio;
 
 /// <summary>A real runtime with a loaded empty scene, settings in a temporary folder, and clip makers.</summary>
@@ -11,7 +12,7 @@ internal sealed class AudioWorld : IDisposable
     {
         Runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDir });
         Runtime.Scenes.Register("Test", _ => { });
-        Runtime.Scenes.LoadNow("Test");
+        WorldSteps.LoadNow(Runtime, "Test");
     }
 
     public Runtime Runtime { get; }
@@ -38,10 +39,7 @@ internal sealed class AudioWorld : IDisposable
     }
 
     /// <summary>Runs frames of a real duration.</summary>
-    public void Run(int frames, float seconds = 0.1f)
-    {
-        for (var i = 0; i < frames; i++) Runtime.Frame(seconds);
-    }
+    public void Run(int frames, float seconds = 0.1f) => WorldSteps.Advance(Runtime, frames, seconds);
 
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 }

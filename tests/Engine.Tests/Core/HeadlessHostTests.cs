@@ -1,5 +1,6 @@
 using Shatterhouse.Content;
 using Shatterhouse.Engine;
+using Shatterhouse.Tests;
 
 namespace Shatterhouse.Engine.Tests.Core;
 
@@ -29,7 +30,7 @@ public class HeadlessHostTests
     {
         using var world = new TestWorld();
         ContentRegistry.Register(world.Runtime);
-        world.Runtime.Scenes.LoadNow(DemoScene.Name);
+        WorldSteps.LoadNow(world.Runtime, DemoScene.Name);
         world.Runtime.Settings.SetInt("Coins", 7);
         world.Runtime.Settings.SetFloat("SoundVolume", 0.5f);
         world.Step(3);

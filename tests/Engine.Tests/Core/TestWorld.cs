@@ -1,11 +1,12 @@
 using Shatterhouse.Engine;
+using Shatterhouse.Tests;
 
 namespace Shatterhouse.Engine.Tests.Core;
 
 /// <summary>A real runtime with a settings file in a temporary folder and a readable log.</summary>
 internal sealed class TestWorld : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = WorldSteps.Frame;
 
     public TestWorld(int seed = 1)
     {
@@ -24,21 +25,17 @@ internal sealed class TestWorld : IDisposable
     public Scene Load(string name, Action<Scene> build)
     {
         if (Runtime.Scenes.IndexOf(name) < 0) Runtime.Scenes.Register(name, build);
-        Runtime.Scenes.LoadNow(name);
+        WorldSteps.LoadNow(Runtime, name, AllowFailures);
         return Runtime.Scenes.Active;
     }
 
-    public void Step(int frames = 1, float seconds = Frame)
-    {
-        for (var i = 0; i < frames; i++) Runtime.Frame(seconds);
-    }
+    /// <summary>Set by a test that makes hooks throw on purpose; otherwise a hook that throws fails the test.</summary>
+    public bool AllowFailures { get; set; }
+
+    public void Step(int frames = 1, float seconds = Frame) => WorldSteps.Advance(Runtime, frames, seconds, AllowFailures);
 
     /// <summary>Steps until the given game time has passed.</summary>
-    public void StepFor(float seconds)
-    {
-        var frames = (int)MathF.Ceiling(seconds / Frame);
-        Step(frames);
-    }
+    public void StepFor(float seconds) => WorldSteps.AdvanceFor(Runtime, seconds, Frame, AllowFailures);
 
     public void Dispose()
     {

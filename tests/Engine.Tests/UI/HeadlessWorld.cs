@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shatterhouse.Engine;
+using Shatterhouse.Tests;
 
 namespace Shatterhouse.Engine.Tests.UI;
 
@@ -19,17 +20,14 @@ internal sealed class HeadlessWorld : IDisposable
         Runtime.Input.ScreenSize = screen ?? new Vector2(1280, 720);
         Runtime.Scenes.Register("Test", _ => build(Runtime));
         if (script != null) Runtime.InputSource = new ScriptedInput(InputScript.Parse(script));
-        Runtime.Scenes.LoadNow("Test");
+        WorldSteps.LoadNow(Runtime, "Test");
     }
 
     public Runtime Runtime { get; }
 
     public UISystem UI => Runtime.System<UISystem>();
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) Runtime.Frame(FrameSeconds);
-    }
+    public void Step(int frames = 1) => WorldSteps.Advance(Runtime, frames, FrameSeconds);
 
     /// <summary>A screen canvas object with a full-canvas rectangle.</summary>
     public static SceneObject Canvas(Runtime runtime, int sortOrder = 0)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Shatterhouse.Engine;
+using Shatterhouse.Tests;
 using Xunit.Abstractions;
 
 namespace Shatterhouse.Game.Tests.Soak;
@@ -47,7 +48,7 @@ public sealed class MonkeySoakTests
         var frame = 0;
         try
         {
-            world.Runtime.Scenes.LoadNow(scene);
+            WorldSteps.LoadNow(world.Runtime, scene);
             for (; frame < frames; frame++) world.Step();
         }
         catch (Exception e)

@@ -24,7 +24,7 @@ public sealed class LevelEndPanel : Component
     // on the way out, and the doubling is owed at once instead of after a video.
     public void Next()
     {
-        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlayMusic("Entrance");
+        if (Live(AudioManager.Instance)) AudioManager.Instance.PlayMusic("Entrance");
         LoadReturnScene();
     }
 
@@ -41,6 +41,6 @@ public sealed class LevelEndPanel : Component
 
     private static void LoadReturnScene()
     {
-        if (Live(ScenesController.Instance)) ScenesController.Instance!.LoadLevelByName(LevelManager.Instance!.Location);
+        if (Live(ScenesController.Instance)) ScenesController.Instance.LoadLevelByName(LevelManager.Instance!.Location);
     }
 }
