@@ -9,9 +9,11 @@ internal sealed class ProgramRun
     public string Output { get; private init; } = "";
     public string Errors { get; private init; } = "";
 
-    public static ProgramRun Start(IEnumerable<string> arguments, string? display, TimeSpan? timeout = null)
+    public static ProgramRun Start(IEnumerable<string> arguments, string? display, TimeSpan? timeout = null, Dictionary<string, string>? environment = null)
     {
-        using var process = Process.Start(Info(arguments, display))!;
+        var info = Info(arguments, display);
+        foreach (var (name, value) in environment ?? new()) info.Environment[name] = value;
+        using var process = Process.Start(info)!;
         return Finish(process, process.StandardOutput.ReadToEndAsync(), timeout);
     }
 
@@ -30,6 +32,45 @@ internal sealed class ProgramRun
         }
         var rest = process.StandardOutput.ReadToEndAsync().ContinueWith(t => seen + t.Result, TaskScheduler.Default);
         return Finish(process, rest, TimeSpan.FromSeconds(20));
+    }
+
+    /// <summary>Starts the program headless and leaves it running; see <see cref="Running"/>.</summary>
+    public static Running Begin(IEnumerable<string> arguments) => new(Process.Start(Info(arguments, null))!);
+
+    /// <summary>A program still running: its output can be waited for, and it can be stopped politely.</summary>
+    internal sealed class Running : IDisposable
+    {
+        private readonly System.Text.StringBuilder seen = new();
+
+        public Running(Process process) => Process = process;
+
+        public Process Process { get; }
+
+        /// <summary>Reads the program's output until a line holds <paramref name="cue"/>.</summary>
+        public void WaitForOutput(string cue)
+        {
+            while (Process.StandardOutput.ReadLine() is { } line)
+            {
+                seen.AppendLine(line);
+                if (line.Contains(cue)) return;
+            }
+            throw new InvalidOperationException($"the program ended without printing \"{cue}\": {seen}");
+        }
+
+        /// <summary>Sends SIGTERM and waits for the program to end.</summary>
+        public ProgramRun Terminate()
+        {
+            using (var kill = Process.Start("kill", new[] { "-TERM", Process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) }))
+                kill.WaitForExit();
+            var rest = Process.StandardOutput.ReadToEndAsync().ContinueWith(t => seen + t.Result, TaskScheduler.Default);
+            return Finish(Process, rest, TimeSpan.FromSeconds(20));
+        }
+
+        public void Dispose()
+        {
+            if (!Process.HasExited) Process.Kill(entireProcessTree: true);
+            Process.Dispose();
+        }
     }
 
     private static ProcessStartInfo Info(IEnumerable<string> arguments, string? display)

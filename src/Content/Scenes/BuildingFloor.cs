@@ -140,7 +140,7 @@ internal static class BuildingFloor
 
         var plaque = WorldCanvas(runtime, "Door Sign " + level, position + new Vector3(0, 2.75f, -0.12f), new Vector2(160, 80));
         UIKit.Image(plaque, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160, 80), "panel", UIKit.PanelTint);
-        UIKit.Text(plaque, "Number", new Vector2(0.5f, 1f), new Vector2(0, 8), new Vector2(160, 40), BuildingTexts.Of("building_sign_level") + " " + level, 22);
+        UIKit.Text(plaque, "Number", new Vector2(0.5f, 1f), new Vector2(0, 8), new Vector2(160, 40), Texts.Get(runtime, "building_sign_level") + " " + level, 22);
         var lockImg = UIKit.Image(plaque, "Lock", new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(44, 44), "lock", Color.White).SceneObject;
         var stars = UIKit.Node(plaque, "Stars", new Vector2(0.5f, 0.5f), new Vector2(0, -12), new Vector2(150, 44));
         doorLevel.stars = new UIImage[3];
@@ -168,14 +168,14 @@ internal static class BuildingFloor
     {
         var sign = WorldCanvas(runtime, name, position, size);
         UIKit.Image(sign, "Plate", new Vector2(0.5f, 0.5f), Vector2.Zero, size, "panel", plate);
-        UIKit.Text(sign, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(20, 10), BuildingTexts.Of(slug), fontSize).Color = text;
+        UIKit.Text(sign, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(20, 10), Texts.Get(runtime, slug), fontSize).Color = text;
     }
 
     private static void Signs(Runtime runtime, int floor)
     {
         var number = floor.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var sign = WorldCanvas(runtime, "Floor Sign", new Vector3(0, 3.3f, Depth / 2 - 0.05f), new Vector2(400, 80));
-        UIKit.Text(sign, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 80), BuildingTexts.Of("building_sign_floor") + " " + number, 56).Color = Color.FromHex(0x1F2A44); // dark enough on every floor's wall colour
+        UIKit.Text(sign, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 80), Texts.Get(runtime, "building_sign_floor") + " " + number, 56).Color = Color.FromHex(0x1F2A44); // dark enough on every floor's wall colour
         Sign(runtime, "Lift Sign", LiftDoorway + new Vector3(0.1f, 3.45f, 0), new Vector2(200, 64), "building_sign_lift", 40, Palette.PaperWhite, Palette.Charcoal);
         Sign(runtime, "Stairs Sign", StairsOpening + new Vector3(-0.1f, 3.55f, 0), new Vector2(260, 64), "building_sign_stairs", 40, Palette.PaperWhite, Palette.LeafDark);
     }

@@ -39,8 +39,8 @@ internal static class BuildingPanels
     {
         var panel = UIKit.Image(canvas, "Lift Panel", new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(520, 300 + floorCount * 140), "panel", UIKit.PanelTint, catchesPointer: true).SceneObject;
         panel.AddComponent<LiftPanel>();
-        UIKit.Text(panel, "Title", new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(440, 80), BuildingTexts.Of("building_lift_title"), 60);
-        UIKit.Text(panel, "Hint", new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(440, 50), BuildingTexts.Of("building_lift_choose"), 32).Color = Palette.SteelLight;
+        UIKit.Text(panel, "Title", new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(440, 80), Texts.Get(panel.Runtime, "building_lift_title"), 60);
+        UIKit.Text(panel, "Hint", new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(440, 50), Texts.Get(panel.Runtime, "building_lift_choose"), 32).Color = Palette.SteelLight;
         for (var f = floorCount; f >= 1; f--)
         {
             var y = -170 - (floorCount - f) * 140;
@@ -51,7 +51,7 @@ internal static class BuildingPanels
             btn.spawnpoint = SpawnpointType.LiftFloor1 + (f - 1);
             FloorLabel(button.SceneObject, f, f == floor);
         }
-        UIKit.Button(panel, CloseButton, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(300, 90), BuildingTexts.Of("building_close"), Palette.Plum, ui.HideLiftPanel);
+        UIKit.Button(panel, CloseButton, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(300, 90), Texts.Get(panel.Runtime, "building_close"), Palette.Plum, ui.HideLiftPanel);
         panel.SetActive(false);
         return panel;
     }
@@ -61,17 +61,17 @@ internal static class BuildingPanels
         var label = button.FindChild("Label")!.GetComponent<UIText>()!;
         label.Text = "";
         UIKit.Text(button, "Number", new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(90, 100), f.ToString(System.Globalization.CultureInfo.InvariantCulture), 72);
-        var name = UIKit.Text(button, "Name", new Vector2(0, 0.5f), new Vector2(120, here ? 16 : 0), new Vector2(300, 56), BuildingTexts.Of("building_lift_floor_" + f), 40, TextAlign.Left);
+        var name = UIKit.Text(button, "Name", new Vector2(0, 0.5f), new Vector2(120, here ? 16 : 0), new Vector2(300, 56), Texts.Get(button.Runtime, "building_lift_floor_" + f), 40, TextAlign.Left);
         name.SceneObject.GetComponent<UIRect>()!.Pivot = new Vector2(0, 0.5f);
         if (!here) return;
-        var note = UIKit.Text(button, "Here", new Vector2(0, 0.5f), new Vector2(120, -30), new Vector2(300, 40), BuildingTexts.Of("building_lift_here"), 28, TextAlign.Left);
+        var note = UIKit.Text(button, "Here", new Vector2(0, 0.5f), new Vector2(120, -30), new Vector2(300, 40), Texts.Get(button.Runtime, "building_lift_here"), 28, TextAlign.Left);
         note.SceneObject.GetComponent<UIRect>()!.Pivot = new Vector2(0, 0.5f);
         note.Color = Palette.GoldLight;
     }
 
     private static SceneObject Roulette(SceneObject canvas, UIManager ui)
     {
-        var panel = UIKit.Panel(canvas, "Weapon Shop Panel", new Vector2(1360, 800), BuildingTexts.Of("building_shop_title"));
+        var panel = UIKit.Panel(canvas, "Weapon Shop Panel", new Vector2(1360, 800), Texts.Get(canvas.Runtime, "building_shop_title"));
         var body = UIKit.BodyOf(panel);
         body.FindChild("Title")!.GetComponent<UIText>()!.Color = Palette.GoldLight;
         var shop = panel.AddComponent<WeaponShopPanel>();
@@ -80,7 +80,7 @@ internal static class BuildingPanels
         var launch = UIKit.Button(body, LaunchButton, Center, new Vector2(-180, -250), new Vector2(380, 130), "", UIKit.AccentTint, shop.Launch);
         LaunchLabel(launch.SceneObject, shop);
         shop.launchBtn = launch.SceneObject;
-        shop.closeBtn = UIKit.Button(body, CloseButton, Center, new Vector2(220, -250), new Vector2(300, 110), BuildingTexts.Of("building_close"), Palette.Plum, ui.HideWeaponShopPanel).SceneObject;
+        shop.closeBtn = UIKit.Button(body, CloseButton, Center, new Vector2(220, -250), new Vector2(300, 110), Texts.Get(body.Runtime, "building_close"), Palette.Plum, ui.HideWeaponShopPanel).SceneObject;
         Prize(body, shop);
         return panel;
     }
@@ -100,7 +100,7 @@ internal static class BuildingPanels
         row.Spacing = SlotTemplates.Spacing;
         strip.SetActive(false);
         shop.scrollPanel = strip;
-        var insert = UIKit.Text(window, "Insert Coins Panel", Center, Vector2.Zero, new Vector2(1100, 120), BuildingTexts.Of("building_shop_insert"), 54);
+        var insert = UIKit.Text(window, "Insert Coins Panel", Center, Vector2.Zero, new Vector2(1100, 120), Texts.Get(window.Runtime, "building_shop_insert"), 54);
         insert.Color = Palette.GoldLight;
         shop.insertCoinsPanel = insert.SceneObject;
         var line = window.CreateChild("Line");
@@ -117,7 +117,7 @@ internal static class BuildingPanels
     private static void LaunchLabel(SceneObject button, WeaponShopPanel shop)
     {
         button.FindChild("Label")!.GetComponent<UIText>()!.Text = "";
-        UIKit.Text(button, "Spin", Center, new Vector2(-50, 0), new Vector2(200, 90), BuildingTexts.Of("building_shop_spin"), 52);
+        UIKit.Text(button, "Spin", Center, new Vector2(-50, 0), new Vector2(200, 90), Texts.Get(button.Runtime, "building_shop_spin"), 52);
         UIKit.Image(button, "Coin", Center, new Vector2(70, 0), new Vector2(54, 54), "coin", Color.White);
         var cost = UIKit.Text(button, "Cost", Center, new Vector2(135, 0), new Vector2(90, 70), "", 40, TextAlign.Left);
         var launch = button.AddComponent<LaunchBtn>();
@@ -128,23 +128,23 @@ internal static class BuildingPanels
     private static void Prize(SceneObject body, WeaponShopPanel shop)
     {
         var prize = UIKit.Image(body, "Drop Weapon Panel", Center, Vector2.Zero, new Vector2(1360, 800), "panel", Palette.Navy.WithAlpha(0.96f), catchesPointer: true).SceneObject;
-        UIKit.Text(prize, "Title", new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(900, 100), BuildingTexts.Of("building_shop_prize"), 76).Color = Palette.GoldLight;
+        UIKit.Text(prize, "Title", new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(900, 100), Texts.Get(prize.Runtime, "building_shop_prize"), 76).Color = Palette.GoldLight;
         UIKit.Image(prize, "Glow", Center, new Vector2(0, 30), new Vector2(420, 420), "circle", Palette.Gold.WithAlpha(0.35f));
         var icon = UIKit.Image(prize, "Weapon", Center, new Vector2(0, 30), new Vector2(320, 320), null, Color.White);
         icon.PreserveAspect = true;
         shop.finalWeaponImg = icon;
-        UIKit.Button(prize, TakeButton, Center, new Vector2(0, -290), new Vector2(380, 120), BuildingTexts.Of("building_shop_take"), UIKit.ButtonTint, shop.GetWeapon);
+        UIKit.Button(prize, TakeButton, Center, new Vector2(0, -290), new Vector2(380, 120), Texts.Get(prize.Runtime, "building_shop_take"), UIKit.ButtonTint, shop.GetWeapon);
         prize.SetActive(false);
         shop.dropWeaponPanel = prize;
     }
 
     private static SceneObject NotEnoughMoney(SceneObject canvas, UIManager ui)
     {
-        var panel = UIKit.Panel(canvas, "Not Enough Money Panel", new Vector2(900, 480), BuildingTexts.Of("building_money_title"));
+        var panel = UIKit.Panel(canvas, "Not Enough Money Panel", new Vector2(900, 480), Texts.Get(canvas.Runtime, "building_money_title"));
         var body = UIKit.BodyOf(panel);
         UIKit.Image(body, "Coin", Center, new Vector2(0, 60), new Vector2(90, 90), "coin", Color.White);
-        UIKit.Text(body, "Text", Center, new Vector2(0, -45), new Vector2(800, 100), BuildingTexts.Of("building_money_text"), 36);
-        UIKit.Button(body, CloseButton, Center, new Vector2(0, -160), new Vector2(320, 100), BuildingTexts.Of("building_money_ok"), UIKit.ButtonTint, ui.HideNotEnoughMoneyPanel);
+        UIKit.Text(body, "Text", Center, new Vector2(0, -45), new Vector2(800, 100), Texts.Get(body.Runtime, "building_money_text"), 36);
+        UIKit.Button(body, CloseButton, Center, new Vector2(0, -160), new Vector2(320, 100), Texts.Get(body.Runtime, "building_money_ok"), UIKit.ButtonTint, ui.HideNotEnoughMoneyPanel);
         return panel;
     }
 

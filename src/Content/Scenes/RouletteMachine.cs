@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shatterhouse.Content.Art;
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
 using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Content.Scenes;
@@ -52,6 +53,6 @@ internal static class RouletteMachine
         canvas.WorldSpace = true;
         canvas.ReferenceSize = new Vector2(260, 70);
         UIKit.Image(sign, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 70), "panel", Palette.Plum);
-        UIKit.Text(sign, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 60), BuildingTexts.Of("building_sign_roulette"), 34).Color = Palette.GoldLight;
+        UIKit.Text(sign, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 60), Texts.Get(runtime, "building_sign_roulette"), 34).Color = Palette.GoldLight;
     }
 }

@@ -52,11 +52,6 @@ public sealed class Lifecycle
         for (var i = 0; i < list.Count; i++) Refresh(list[i]);
     }
 
-    internal void OnObjectCreated(SceneObject obj)
-    {
-        // Nothing to run until it carries components; kept as the seam where systems could count objects.
-    }
-
     internal void OnComponentAdded(Component component)
     {
         if (sessions.Count > 0)
@@ -177,23 +172,32 @@ public sealed class Lifecycle
     internal void RunFrames()
     {
         frameList.BeginIteration();
-        var count = frameList.SlotCount;
-        // Re-read the slots each time: a hook may grow the list (and so replace the array) or empty a slot.
-        for (var i = 0; i < count; i++) frameList.Items[i]?.InvokeFrame();
-        frameList.EndIteration();
+        try
+        {
+            var count = frameList.SlotCount;
+            // Re-read the slots each time: a hook may grow the list (and so replace the array) or empty a slot.
+            for (var i = 0; i < count; i++) frameList.Items[i]?.InvokeFrame();
+        }
+        finally
+        {
+            frameList.EndIteration();
+        }
     }
-
-    /// <summary>The frame-hook loop alone, for measuring its overhead.</summary>
-    internal void RunFramesForBenchmark() => RunFrames();
 
     /// <summary>Physics-step hook of every scheduled component.</summary>
     internal void RunPhysicsSteps()
     {
         physicsList.BeginIteration();
-        var count = physicsList.SlotCount;
-        // Re-read the slots each time: a hook may grow the list (and so replace the array) or empty a slot.
-        for (var i = 0; i < count; i++) physicsList.Items[i]?.InvokePhysicsStep();
-        physicsList.EndIteration();
+        try
+        {
+            var count = physicsList.SlotCount;
+            // Re-read the slots each time: a hook may grow the list (and so replace the array) or empty a slot.
+            for (var i = 0; i < count; i++) physicsList.Items[i]?.InvokePhysicsStep();
+        }
+        finally
+        {
+            physicsList.EndIteration();
+        }
     }
 
     /// <summary>Asks for destruction at the end of the frame, or after <paramref name="delay"/> seconds of scaled time.</summary>

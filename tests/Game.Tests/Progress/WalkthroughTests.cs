@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Shatterhouse.Engine;
+using Shatterhouse.Tests;
 
 namespace Shatterhouse.Game.Tests.Progress;
 
@@ -10,7 +11,7 @@ public class WalkthroughTests
     {
         using var world = new GameWorld();
         world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(File.ReadAllText(ScriptPath())));
-        world.Runtime.Scenes.LoadNow("Floor_1");
+        WorldSteps.LoadNow(world.Runtime, "Floor_1");
         world.Step(900);
 
         var state = StateDump.Capture(world.Runtime);
