@@ -76,6 +76,9 @@ public static class SoundLibrary
     private static readonly Lazy<(Dictionary<string, AudioClip> Sounds, Dictionary<string, AudioClip> Music)> Shared =
         new(() => (BuildSounds(), BuildMusic()));
 
+    /// <summary>The music loops shared by every runtime of the process.</summary>
+    internal static Dictionary<string, AudioClip> SharedMusic => Shared.Value.Music;
+
     /// <summary>Registers every clip as "Sounds/NAME" and "Music/NAME", synthesising them on first use in the process.</summary>
     public static void Register(Runtime runtime)
     {
