@@ -37,7 +37,7 @@ public sealed class CoreFrameBenchmark : IBenchmark
         {
             foreach (var c in plainArray) c.InvokeFrame();
         }, samples);
-        var hooksOnly = BenchContext.MedianSeconds(() => runtime.Lifecycle.RunFramesForBenchmark(), samples);
+        var hooksOnly = BenchContext.MedianSeconds(() => runtime.Lifecycle.RunFrames(), samples);
         var bytes = BenchContext.BytesPerCall(() => runtime.Frame(1f / 60f), samples);
 
         context.Report("core-frame-ns-per-component", engine / Components * 1e9, "ns");

@@ -18,7 +18,7 @@ public sealed class RenderBenchmark : IBenchmark
 
     public void Run(BenchContext context)
     {
-        if (!RenderDisplay.Ensure(out var reason))
+        if (!VirtualDisplay.UseInThisProcess(out var reason))
         {
             Console.WriteLine($"render: skipped ({reason})");
             return;
@@ -29,7 +29,7 @@ public sealed class RenderBenchmark : IBenchmark
         }
         finally
         {
-            RenderDisplay.Release();
+            VirtualDisplay.Release();
         }
     }
 

@@ -1,7 +1,8 @@
 using Shatterhouse.Content;
 using Shatterhouse.Engine.Tests.Core;
+using Shatterhouse.Engine;
 
-namespace Shatterhouse.Engine.Tests.Physics;
+namespace Shatterhouse.Content.Tests.Demo;
 
 public class PhysicsDemoTests
 {

@@ -1,6 +1,8 @@
 using Shatterhouse.Content;
+using Shatterhouse.Engine;
+using Shatterhouse.Engine.Tests.Audio;
 
-namespace Shatterhouse.Engine.Tests.Audio;
+namespace Shatterhouse.Content.Tests.Audio;
 
 /// <summary>Builds the game's audio once for the whole class; synthesis is the slow part.</summary>
 public sealed class RegisteredAudio : IDisposable

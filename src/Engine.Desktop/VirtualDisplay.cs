@@ -1,19 +1,23 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
-namespace Shatterhouse.Desktop.Tests;
+namespace Shatterhouse.Engine.Desktop;
 
 /// <summary>
-/// The X display the window tests draw on: the one in DISPLAY, else a private Xvfb started once for
-/// the test run and stopped when the process exits.
+/// An X display for window tests and the render benchmark on machines without one: the display in
+/// DISPLAY when it answers, else a private Xvfb started once for the process and stopped with it.
 /// </summary>
-internal static class XvfbDisplay
+public static partial class VirtualDisplay
 {
     private static readonly object Gate = new();
     private static string? display;
     private static string? failure;
     private static Process? server;
 
-    /// <summary>The display name to use, or null with a reason why window tests cannot run.</summary>
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetNativeEnvironment(string name, string value, int overwrite);
+
+    /// <summary>The display name to use, or null with the reason why there is none.</summary>
     public static string? Get(out string reason)
     {
         lock (Gate)
@@ -24,15 +28,41 @@ internal static class XvfbDisplay
         }
     }
 
+    /// <summary>
+    /// Makes the display the one this process's own window opens on, natively too (the window library
+    /// reads the C environment, not .NET's copy); false with the reason when there is none.
+    /// </summary>
+    public static bool UseInThisProcess(out string reason)
+    {
+        var name = Get(out reason);
+        if (name == null) return false;
+        Environment.SetEnvironmentVariable("DISPLAY", name);
+        if (OperatingSystem.IsLinux()) SetNativeEnvironment("DISPLAY", name, 1);
+        return true;
+    }
+
+    /// <summary>Stops the Xvfb started here, if any; the next <see cref="Get"/> provides afresh.</summary>
+    public static void Release()
+    {
+        lock (Gate)
+        {
+            Stop();
+            server = null;
+            display = null;
+            failure = null;
+        }
+    }
+
     private static void Provide()
     {
+        // A named display that does not answer is treated as none: the window library would crash on it.
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
+        if (!string.IsNullOrEmpty(existing) && DesktopWindow.DisplayAvailable(out _))
         {
             display = existing;
             return;
         }
-        var binary = FindOnPath("Xvfb");
+        var binary = OperatingSystem.IsLinux() ? FindOnPath("Xvfb") : null;
         if (binary == null)
         {
             failure = "no display and no Xvfb binary (install it with: apt-get install -y xvfb)";
@@ -43,9 +73,9 @@ internal static class XvfbDisplay
     }
 
     // The server picks a free display number itself and writes it to its output once it accepts
-    // connections. Choosing a number here would race other test runs on the same machine, which
-    // could then stop each other's server in the middle of a screenshot. Without -noreset the server
-    // resets whenever one test's program exits, and refuses the next one while it does.
+    // connections. Choosing a number here would race other runs on the same machine, which could
+    // then stop each other's server in the middle of a screenshot. Without -noreset the server
+    // resets whenever one client exits, and refuses the next one while it does.
     private static void TryStart(string binary)
     {
         var process = Process.Start(new ProcessStartInfo(binary, new[] { "-displayfd", "1", "-noreset", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Shatterhouse.Content;
+using Shatterhouse.Engine;
+using Shatterhouse.Engine.Tests.Physics;
 
-namespace Shatterhouse.Engine.Tests.Physics;
+namespace Shatterhouse.Content.Tests.Demo;
 
 public class DeterminismTests
 {

@@ -1,4 +1,7 @@
-namespace Shatterhouse.Engine.Tests.Core;
+using Shatterhouse.Engine;
+using Shatterhouse.Engine.Tests.Core;
+
+namespace Shatterhouse.Tests;
 
 public class HostLoopTests
 {

@@ -1,8 +1,9 @@
 using Shatterhouse.Content;
 using Shatterhouse.Engine;
 using Shatterhouse.Tests;
+using Shatterhouse.Engine.Tests.Core;
 
-namespace Shatterhouse.Engine.Tests.Core;
+namespace Shatterhouse.Tests;
 
 public class HeadlessHostTests
 {

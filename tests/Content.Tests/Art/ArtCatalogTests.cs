@@ -1,8 +1,9 @@
 using System.Numerics;
 using Shatterhouse.Content.Art;
 using Shatterhouse.Engine;
+using Shatterhouse.Engine.Tests.Art;
 
-namespace Shatterhouse.Engine.Tests.Art;
+namespace Shatterhouse.Content.Tests.Art;
 
 public class ArtCatalogTests
 {

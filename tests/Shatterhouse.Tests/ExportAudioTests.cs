@@ -1,6 +1,6 @@
 using Shatterhouse.Content;
 
-namespace Shatterhouse.Engine.Tests.Audio;
+namespace Shatterhouse.Tests;
 
 public sealed class ExportAudioTests
 {
