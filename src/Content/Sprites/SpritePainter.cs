@@ -26,13 +26,13 @@ internal sealed class SpritePainter
     public SpritePainter Fill(Func<Vector2, float> shape, Func<Vector2, Color> paint)
     {
         for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
-        {
-            var p = new Vector2(x + 0.5f, y + 0.5f);
-            var coverage = Sdf.Coverage(shape(p));
-            if (coverage <= 0) continue;
-            Blend(x, y, paint(p), coverage);
-        }
+            for (var x = 0; x < w; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var coverage = Sdf.Coverage(shape(p));
+                if (coverage <= 0) continue;
+                Blend(x, y, paint(p), coverage);
+            }
         return this;
     }
 
@@ -42,13 +42,13 @@ internal sealed class SpritePainter
     public SpritePainter Shadow(Func<Vector2, float> shape, float softness, Vector2 offset, float alpha)
     {
         for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
-        {
-            var d = shape(new Vector2(x + 0.5f, y + 0.5f) - offset);
-            var a = Math.Clamp(1f - d / softness, 0f, 1f);
-            if (a <= 0) continue;
-            Blend(x, y, new Color(0.02f, 0.03f, 0.08f, alpha * a * a), 1f);
-        }
+            for (var x = 0; x < w; x++)
+            {
+                var d = shape(new Vector2(x + 0.5f, y + 0.5f) - offset);
+                var a = Math.Clamp(1f - d / softness, 0f, 1f);
+                if (a <= 0) continue;
+                Blend(x, y, new Color(0.02f, 0.03f, 0.08f, alpha * a * a), 1f);
+            }
         return this;
     }
 
