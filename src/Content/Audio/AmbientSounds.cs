@@ -22,13 +22,20 @@ public static class AmbientSounds
         foreach (var (name, clip) in Shared.Value) runtime.Resources.Register(Folder + name, clip);
     }
 
-    /// <summary>Every ambient loop, keyed by its name under "Ambience/".</summary>
+    /// <summary>Every ambient loop, keyed by its name under "Ambience/"; they are made on workers, like the music they use.</summary>
     public static Dictionary<string, AudioClip> Build()
     {
-        var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal) { [ServerHumName] = new AudioClip(ServerHumName, Dsp.Rate, ServerHum()) };
+        var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal)
+        {
+            [ServerHumName] = new AudioClip(ServerHumName, Dsp.Rate, Task.Run(ServerHum)),
+        };
         var music = SoundLibrary.SharedMusic;
         foreach (var track in RadioTracks)
-            clips[RadioName(track)] = new AudioClip(RadioName(track), Dsp.Rate, Radio(music[track].Samples, (uint)track.Length));
+        {
+            var source = music[track];
+            var seed = (uint)track.Length;
+            clips[RadioName(track)] = new AudioClip(RadioName(track), Dsp.Rate, Task.Run(() => Radio(source.Samples, seed)));
+        }
         return clips;
     }
 
