@@ -19,6 +19,7 @@ public static class ContentRegistry
 
     public static void Register(Runtime runtime)
     {
+        LanguageFiles.Register(runtime);
         AudioContent.Register(runtime);
         UiSpriteSheet.Register(runtime);
         runtime.Layers.SetName(SceneKit.InteractableLayer, "Interactable");
@@ -27,6 +28,7 @@ public static class ContentRegistry
         WeaponCatalog.Register(runtime);
         PlayerTemplate.Register(runtime);
         AudioManagerTemplate.Register(runtime);
+        HouseAds.Register(runtime);
         RegisterScenes(runtime);
         DemoScene.Register(runtime);
         RenderDemoScene.Register(runtime);

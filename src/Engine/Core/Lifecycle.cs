@@ -52,11 +52,6 @@ public sealed class Lifecycle
         for (var i = 0; i < list.Count; i++) Refresh(list[i]);
     }
 
-    internal void OnObjectCreated(SceneObject obj)
-    {
-        // Nothing to run until it carries components; kept as the seam where systems could count objects.
-    }
-
     internal void OnComponentAdded(Component component)
     {
         if (sessions.Count > 0)
@@ -188,9 +183,6 @@ public sealed class Lifecycle
             frameList.EndIteration();
         }
     }
-
-    /// <summary>The frame-hook loop alone, for measuring its overhead.</summary>
-    internal void RunFramesForBenchmark() => RunFrames();
 
     /// <summary>Physics-step hook of every scheduled component.</summary>
     internal void RunPhysicsSteps()

@@ -21,7 +21,6 @@ public sealed class SceneObject
         Transform = new Transform(this);
         if (parent != null) Transform.SetParent(parent, keepWorldPose: false);
         else AttachToParentOrScene(null);
-        runtime.Lifecycle.OnObjectCreated(this);
     }
 
     public Runtime Runtime { get; }
