@@ -97,6 +97,23 @@ public sealed partial class PhysicsWorld : EngineSystem
         }
     }
 
+    /// <summary>
+    /// Readies a scene that has just been built: the hulls of colliders not yet in the world (a
+    /// breakable's hidden pieces) are made on a worker, so that the first break does not stall a frame.
+    /// </summary>
+    internal static Task WarmBuiltScene(Scene scene)
+    {
+        var colliders = new List<MeshCollider>();
+        foreach (var root in scene.Roots) root.FindAllInDescendants(colliders, includeInactive: true);
+        var hulls = new List<(Mesh, Vector3)>();
+        foreach (var collider in colliders)
+            if (collider.PendingHull(out var hull)) hulls.Add(hull);
+        return HullCache.WarmInBackground(hulls);
+    }
+
+    /// <summary>Puts the activated scene's bodies into the simulation and places them, before the first step.</summary>
+    internal void WarmActiveScene() => PrepareQueries();
+
     internal void Register(Collider collider)
     {
         collider.world = this;
