@@ -3,16 +3,17 @@ using Shatterhouse.Engine;
 using Shatterhouse.Game.Frontend;
 using Shatterhouse.Game.Play;
 using Shatterhouse.Game.Progress;
+using Shatterhouse.Tests;
 
 namespace Shatterhouse.Game.Tests;
 
 /// <summary>
 /// A real runtime with the game's content, a settings file in a temporary folder and a readable log.
-/// The game's singletons are static, so each world starts by forgetting the previous world's ones.
+/// The game's singletons are per thread, so each world starts by forgetting the ones its thread held.
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = WorldSteps.Frame;
 
     public GameWorld(bool content = true)
     {
@@ -33,7 +34,7 @@ internal sealed class GameWorld : IDisposable
     /// <summary>Loads a scene of the build at once and runs its first frame (start hooks included).</summary>
     public void Load(string name)
     {
-        Runtime.Scenes.LoadNow(name);
+        WorldSteps.LoadNow(Runtime, name);
         Step();
     }
 
@@ -44,13 +45,10 @@ internal sealed class GameWorld : IDisposable
         Load(name);
     }
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) Runtime.Frame(Frame);
-    }
+    public void Step(int frames = 1) => WorldSteps.Advance(Runtime, frames);
 
     /// <summary>Steps until at least this much game time has passed.</summary>
-    public void StepFor(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-3f));
+    public void StepFor(float seconds) => WorldSteps.AdvanceFor(Runtime, seconds);
 
     public string ActiveScene => Runtime.Scenes.Active.Name;
 
@@ -66,10 +64,12 @@ internal sealed class GameWorld : IDisposable
         AudioManager.Instance = null;
         SoundManager.Instance = null;
         DialogueManager.Instance = null;
+        LocalizationManager.Instance = null;
         ScenesController.Instance = null;
         LevelManager.Instance = null;
         LevelSelector.Instance = null;
         ScoreManager.Instance = null;
+        AdsManager.Instance = null;
     }
 
     public void Dispose() => DeleteFolder(DataDirectory);

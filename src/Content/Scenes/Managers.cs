@@ -11,13 +11,16 @@ internal static class Managers
 {
     public static SceneObject Add(Runtime runtime)
     {
+        AudioHub.Add(runtime);
         var managers = new SceneObject(runtime, "Managers");
         managers.Transform.Position = new Vector3(0, 1, 0);
         var ui = managers.AddComponent<UIManager>();
         managers.AddComponent<ScenesController>();
         managers.AddComponent<Inventory>();
         managers.AddComponent<WeaponManager>();
-        managers.AddComponent<GameController>();
+        managers.AddComponent<LocalizationManager>().ru = GameLanguage.FileNameOfScene(runtime);
+        managers.AddComponent<LookOptions>();
+        managers.AddComponent(new GameController { voiceTurnOn = true });
         Hud.Build(runtime, ui);
         return managers;
     }

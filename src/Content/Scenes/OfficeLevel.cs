@@ -42,6 +42,7 @@ internal static class OfficeLevel
         Exit(runtime);
         LevelCrowds.Populate(runtime, level);
         LevelSetup(runtime, level, location);
+        HubSources.AddToLevel(runtime, Width, Depth);
         Managers.Add(runtime);
     }
 

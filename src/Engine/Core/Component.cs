@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Shatterhouse.Engine;
@@ -60,7 +61,7 @@ public abstract class Component
     public bool IsAlive => !destroyed && SceneObject.IsAlive;
 
     /// <summary>Null-safe liveness test for a reference that may be stale.</summary>
-    public static bool Live(Component? component) => component != null && component.IsAlive;
+    public static bool Live([NotNullWhen(true)] Component? component) => component != null && component.IsAlive;
 
     /// <summary>Runs once when the object first becomes active (for a scene, before any start hook).</summary>
     protected virtual void OnCreated() { }
@@ -129,16 +130,63 @@ public abstract class Component
 
 
     // Hooks are protected so that game code overrides them in any assembly; the engine calls them here.
-    internal void InvokeCreated() => OnCreated();
-    internal void InvokeEnabled() => OnEnabled();
-    internal void InvokeStart() => OnStart();
+    // A hook that throws is reported and the caller goes on: one broken component must not stop the
+    // frame, nor leave the loop that called it half-way (its lists and flags stay consistent).
+    internal void InvokeCreated()
+    {
+        try { OnCreated(); }
+        catch (Exception e) { Fail(nameof(OnCreated), e); }
+    }
+
+    internal void InvokeEnabled()
+    {
+        try { OnEnabled(); }
+        catch (Exception e) { Fail(nameof(OnEnabled), e); }
+    }
+
+    internal void InvokeStart()
+    {
+        try { OnStart(); }
+        catch (Exception e) { Fail(nameof(OnStart), e); }
+    }
+
+    // The two per-frame hooks are guarded by the loops that call them (see Lifecycle.RunHookList), so
+    // that these stay small enough to be inlined into those loops.
     internal void InvokeFrame() => OnFrame();
+
     internal void InvokePhysicsStep() => OnPhysicsStep();
-    internal void InvokeTriggerEntered(Collider other) => OnTriggerEntered(other);
-    internal void InvokeTriggerLeft(Collider other) => OnTriggerLeft(other);
-    internal void InvokeBecameInvisible() => OnBecameInvisible();
-    internal void InvokeDisabled() => OnDisabled();
-    internal void InvokeDestroyed() => OnDestroyed();
+
+    internal void InvokeTriggerEntered(Collider other)
+    {
+        try { OnTriggerEntered(other); }
+        catch (Exception e) { Fail(nameof(OnTriggerEntered), e); }
+    }
+
+    internal void InvokeTriggerLeft(Collider other)
+    {
+        try { OnTriggerLeft(other); }
+        catch (Exception e) { Fail(nameof(OnTriggerLeft), e); }
+    }
+
+    internal void InvokeBecameInvisible()
+    {
+        try { OnBecameInvisible(); }
+        catch (Exception e) { Fail(nameof(OnBecameInvisible), e); }
+    }
+
+    internal void InvokeDisabled()
+    {
+        try { OnDisabled(); }
+        catch (Exception e) { Fail(nameof(OnDisabled), e); }
+    }
+
+    internal void InvokeDestroyed()
+    {
+        try { OnDestroyed(); }
+        catch (Exception e) { Fail(nameof(OnDestroyed), e); }
+    }
+
+    internal void Fail(string hook, Exception e) => Runtime.ReportFailure(this, hook, e);
 
     public override string ToString() => $"{GetType().Name} on {SceneObject?.Name}";
 }

@@ -52,11 +52,6 @@ public sealed class Lifecycle
         for (var i = 0; i < list.Count; i++) Refresh(list[i]);
     }
 
-    internal void OnObjectCreated(SceneObject obj)
-    {
-        // Nothing to run until it carries components; kept as the seam where systems could count objects.
-    }
-
     internal void OnComponentAdded(Component component)
     {
         if (sessions.Count > 0)
@@ -174,26 +169,47 @@ public sealed class Lifecycle
     }
 
     /// <summary>Frame step 6: the frame hook of every scheduled component.</summary>
-    internal void RunFrames()
-    {
-        frameList.BeginIteration();
-        var count = frameList.SlotCount;
-        // Re-read the slots each time: a hook may grow the list (and so replace the array) or empty a slot.
-        for (var i = 0; i < count; i++) frameList.Items[i]?.InvokeFrame();
-        frameList.EndIteration();
-    }
-
-    /// <summary>The frame-hook loop alone, for measuring its overhead.</summary>
-    internal void RunFramesForBenchmark() => RunFrames();
+    internal void RunFrames() => RunHookList(frameList, frames: true);
 
     /// <summary>Physics-step hook of every scheduled component.</summary>
-    internal void RunPhysicsSteps()
+    internal void RunPhysicsSteps() => RunHookList(physicsList, frames: false);
+
+    // The guard sits around the whole walk rather than around each call, which keeps the per-component
+    // call inlined; after a hook throws it is reported and the walk resumes at the next slot.
+    private static void RunHookList(HookList list, bool frames)
     {
-        physicsList.BeginIteration();
-        var count = physicsList.SlotCount;
-        // Re-read the slots each time: a hook may grow the list (and so replace the array) or empty a slot.
-        for (var i = 0; i < count; i++) physicsList.Items[i]?.InvokePhysicsStep();
-        physicsList.EndIteration();
+        list.BeginIteration();
+        var i = 0;
+        try
+        {
+            // The bound is taken once: components scheduled by these hooks wait for the next walk.
+            var count = list.SlotCount;
+            Component? current = null;
+            while (i < count)
+            {
+                try
+                {
+                    // Re-read the slots each time: a hook may grow the list (and so replace the array) or empty a slot.
+                    for (; i < count; i++)
+                    {
+                        current = list.Items[i];
+                        if (current == null) continue;
+                        if (frames) current.InvokeFrame();
+                        else current.InvokePhysicsStep();
+                    }
+                }
+                catch (Exception e)
+                {
+                    // The component that threw, even if it emptied its own slot before throwing.
+                    current?.Fail(frames ? "OnFrame" : "OnPhysicsStep", e);
+                    i++;
+                }
+            }
+        }
+        finally
+        {
+            list.EndIteration();
+        }
     }
 
     /// <summary>Asks for destruction at the end of the frame, or after <paramref name="delay"/> seconds of scaled time.</summary>

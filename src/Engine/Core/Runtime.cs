@@ -1,12 +1,14 @@
+using System.Diagnostics;
+
 namespace Shatterhouse.Engine;
 
 /// <summary>
 /// The engine: owns the clock, scenes, resources, settings, input, log, random source and the
 /// subsystems, and runs one frame at a time in a fixed order (see <see cref="Frame"/>).
 /// </summary>
-public sealed class Runtime
+public sealed partial class Runtime
 {
-    private readonly List<EngineSystem> systems = new();
+    private readonly SystemSchedule systems = new();
     private float physicsBacklog;
 
     public Runtime(RuntimeOptions? options = null)
@@ -24,15 +26,13 @@ public sealed class Runtime
         Network = options.Network ?? new SystemNetwork();
         Links = options.Links ?? new SystemLinkOpener(Log);
         Layers = new LayerNames();
+        RegisterEngineSystems();
         Scenes.Unloaded += scene =>
         {
-            foreach (var system in systems) system.SceneUnloaded(scene);
+            foreach (var system in systems.SceneUnloaded) system.SceneUnloaded(scene);
         };
-        Current = this;
+        BindToThread();
     }
-
-    /// <summary>The runtime most recently created; for static helpers of game code.</summary>
-    public static Runtime Current { get; set; } = null!;
 
     public GameTime Time { get; }
     public Lifecycle Lifecycle { get; }
@@ -59,8 +59,11 @@ public sealed class Runtime
     /// <summary>Feeds input in frame step 2; null leaves the input state as the caller set it.</summary>
     public IInputSource? InputSource { get; set; }
 
+    /// <summary>Real time spent in each phase of the last frame.</summary>
+    public FrameTimings Timings { get; } = new();
+
     /// <summary>Seconds spent in physics during the last frame (for the overlay).</summary>
-    public double LastPhysicsSeconds { get; private set; }
+    public double LastPhysicsSeconds => Timings.Seconds(FramePhase.Physics);
 
     /// <summary>Physics steps taken during the last frame.</summary>
     public int LastPhysicsSteps { get; private set; }
@@ -68,58 +71,102 @@ public sealed class Runtime
     /// <summary>Most fixed steps one frame may take; the rest of a long frame's backlog is dropped.</summary>
     public int MaxPhysicsStepsPerFrame { get; set; } = 8;
 
-    /// <summary>The system of a type, created and registered on first use.</summary>
-    public T System<T>() where T : EngineSystem
-    {
-        foreach (var s in systems)
-            if (s is T match) return match;
-        var created = (T)Activator.CreateInstance(typeof(T), this)!;
-        systems.Add(created);
-        systems.Sort((a, b) => a.Order.CompareTo(b.Order));
-        return created;
-    }
-
-    /// <summary>The system of a type if it exists, else null.</summary>
-    public T? FindSystem<T>() where T : EngineSystem
-    {
-        foreach (var s in systems)
-            if (s is T match) return match;
-        return null;
-    }
-
     /// <summary>
-    /// Runs one frame of <paramref name="realSeconds"/>. The order here is the engine's contract:
-    /// scene change, input, starts, fixed physics steps, UI pointer events, frame hooks (and the
-    /// systems after them), timed routines, visibility, deferred destruction and settings write.
+    /// Runs one frame of <paramref name="realSeconds"/>. The order here is the engine's contract. A
+    /// phase that throws is reported (see <see cref="ReportFailure"/>) and the frame goes on with the next.
     /// </summary>
     public void Frame(float realSeconds)
     {
+        var previous = EnterThread();
+        BeginFrameFailures();
         Time.Advance(realSeconds);
-        Scenes.ApplyPendingLoad();                   // 1
-        ReadInput();                                 // 2
-        Lifecycle.RunStarts();                       // 3
-        StepPhysics();                               // 4
-        foreach (var s in systems) s.PointerEvents(); // 5
-        Lifecycle.RunFrames();                       // 6
-        foreach (var s in systems) s.AfterFrame();
-        Routines.ResumeDue();                        // 7
-        foreach (var s in systems) s.Visibility();   // 8
-        Lifecycle.ProcessDestroys();                 // 9
-        Settings.Flush();
+        Run(FramePhase.SceneChange);  // 1
+        Run(FramePhase.Input);        // 2
+        Run(FramePhase.Starts);       // 3
+        Run(FramePhase.Physics);      // 4
+        Run(FramePhase.Pointer);      // 5
+        Run(FramePhase.FrameHooks);   // 6
+        Run(FramePhase.Routines);     // 7
+        Run(FramePhase.Visibility);   // 8
+        Run(FramePhase.Cleanup);      // 9
+        EndFrameFailures();
+        LeaveThread(previous);
+    }
+
+    private void Run(FramePhase phase)
+    {
+        var started = Stopwatch.GetTimestamp();
+        try
+        {
+            RunUnguarded(phase);
+        }
+        catch (Exception e)
+        {
+            ReportFailure(null, phase.ToString(), e);
+        }
+        finally
+        {
+            // A throw inside a fixed step must not leave hooks after it reading the fixed step as their delta.
+            Time.InPhysicsStep = false;
+            Timings.Record(phase, started);
+        }
+    }
+
+    private void RunUnguarded(FramePhase phase)
+    {
+        switch (phase)
+        {
+            case FramePhase.SceneChange: Scenes.ApplyPendingLoad(); break;
+            case FramePhase.Input: ReadInput(); break;
+            case FramePhase.Starts: Lifecycle.RunStarts(); break;
+            case FramePhase.Physics: StepPhysics(); break;
+            case FramePhase.Pointer: RunSystems(systems.PointerEvents, phase); break;
+            case FramePhase.FrameHooks:
+                Lifecycle.RunFrames();
+                RunSystems(systems.AfterFrame, phase);
+                break;
+            case FramePhase.Routines: Routines.ResumeDue(); break;
+            case FramePhase.Visibility: RunSystems(systems.Visibility, phase); break;
+            case FramePhase.Cleanup:
+                Lifecycle.ProcessDestroys();
+                Settings.Flush();
+                break;
+        }
+    }
+
+    // Each system of a phase is guarded on its own, so one that throws does not skip the others.
+    private void RunSystems(EngineSystem[] list, FramePhase phase)
+    {
+        foreach (var system in list)
+        {
+            try
+            {
+                switch (phase)
+                {
+                    case FramePhase.Input: system.AfterInput(); break;
+                    case FramePhase.Pointer: system.PointerEvents(); break;
+                    case FramePhase.FrameHooks: system.AfterFrame(); break;
+                    case FramePhase.Visibility: system.Visibility(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                ReportFailure(system, phase.ToString(), e);
+            }
+        }
     }
 
     private void ReadInput()
     {
         Input.BeginFrame();
         InputSource?.Poll(this, Input);
-        foreach (var s in systems) s.AfterInput();
+        RunSystems(systems.AfterInput, FramePhase.Input);
     }
 
     // Fixed steps from an accumulator of scaled time; the step count per frame is capped so that a
     // stall cannot make the next frames spend all their time catching up.
     private void StepPhysics()
     {
-        var started = global::System.Diagnostics.Stopwatch.GetTimestamp();
         var step = Time.FixedDeltaTime;
         physicsBacklog += Time.FrameDeltaTime;
         var steps = 0;
@@ -129,13 +176,27 @@ public sealed class Runtime
             steps++;
             Time.InPhysicsStep = true;
             Lifecycle.RunPhysicsSteps();
-            foreach (var s in systems) s.PhysicsStep(step);
+            StepSystems(step);
             Time.InPhysicsStep = false;
             Time.PhysicsStepCount++;
         }
         if (physicsBacklog > step) physicsBacklog = step;
         LastPhysicsSteps = steps;
-        LastPhysicsSeconds = global::System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+    }
+
+    private void StepSystems(float step)
+    {
+        foreach (var system in systems.PhysicsStep)
+        {
+            try
+            {
+                system.PhysicsStep(step);
+            }
+            catch (Exception e)
+            {
+                ReportFailure(system, nameof(EngineSystem.PhysicsStep), e);
+            }
+        }
     }
 
     /// <summary>Orderly shutdown: writes the settings store.</summary>

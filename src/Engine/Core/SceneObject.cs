@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Shatterhouse.Engine;
@@ -20,7 +21,6 @@ public sealed class SceneObject
         Transform = new Transform(this);
         if (parent != null) Transform.SetParent(parent, keepWorldPose: false);
         else AttachToParentOrScene(null);
-        runtime.Lifecycle.OnObjectCreated(this);
     }
 
     public Runtime Runtime { get; }
@@ -61,7 +61,7 @@ public sealed class SceneObject
     public bool IsAlive => !IsDestroyed && Scene != null && Scene.IsLoaded;
 
     /// <summary>Null-safe liveness test.</summary>
-    public static bool Live(SceneObject? obj) => obj != null && obj.IsAlive;
+    public static bool Live([NotNullWhen(true)] SceneObject? obj) => obj != null && obj.IsAlive;
 
     /// <summary>Raised when the layer changes (physics refreshes its filters).</summary>
     internal event Action<SceneObject>? LayerChanged;

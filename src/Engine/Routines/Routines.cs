@@ -79,7 +79,7 @@ public sealed class Routines
         }
         catch (Exception e)
         {
-            runtime.Log.Error($"Routine of {r.Owner} failed: {e}");
+            runtime.ReportFailure(r.Owner, "routine", e);
             more = false;
         }
         if (!r.Active) return;

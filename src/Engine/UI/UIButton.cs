@@ -23,6 +23,19 @@ public sealed class UIButton : Component
         if (!Interactable || !EnabledInTree) return;
         // A listener may add or remove listeners; run the ones present when the click happened.
         var count = listeners.Count;
-        for (var i = 0; i < count && i < listeners.Count; i++) listeners[i]();
+        for (var i = 0; i < count && i < listeners.Count; i++) Notify(listeners[i]);
+    }
+
+    // One listener that throws does not keep the others from hearing the click.
+    private void Notify(Action listener)
+    {
+        try
+        {
+            listener();
+        }
+        catch (Exception e)
+        {
+            Fail("click listener", e);
+        }
     }
 }

@@ -9,6 +9,7 @@ namespace Shatterhouse.Game.Frontend;
 /// </summary>
 public sealed class AudioManager : Component
 {
+    [ThreadStatic]
     public static AudioManager? Instance;
 
     public Sound[] sounds = Array.Empty<Sound>();

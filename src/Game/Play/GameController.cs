@@ -11,6 +11,7 @@ namespace Shatterhouse.Game.Play;
 /// </summary>
 public sealed class GameController : Component
 {
+    [ThreadStatic]
     public static GameController? Instance;
 
     public float coinSpeed = 5f;
@@ -154,8 +155,8 @@ public sealed class GameController : Component
     public void Pause()
     {
         Time.TimeScale = 0f;
-        if (Live(SoundManager.Instance)) SoundManager.Instance!.PasueAllAudio();
-        if (Live(AudioManager.Instance)) AudioManager.Instance!.Pause();
+        if (Live(SoundManager.Instance)) SoundManager.Instance.PasueAllAudio();
+        if (Live(AudioManager.Instance)) AudioManager.Instance.Pause();
     }
 
     public void UnPause()
@@ -166,8 +167,8 @@ public sealed class GameController : Component
 
     private static void ResumeAudio()
     {
-        if (Live(SoundManager.Instance)) SoundManager.Instance!.ResumePauseAudio();
-        if (Live(AudioManager.Instance)) AudioManager.Instance!.UnPause();
+        if (Live(SoundManager.Instance)) SoundManager.Instance.ResumePauseAudio();
+        if (Live(AudioManager.Instance)) AudioManager.Instance.UnPause();
     }
 
     // Leaving a paused scene resumes the game: the time scale and the sound. The audio manager outlives
@@ -182,14 +183,14 @@ public sealed class GameController : Component
     public void Restart()
     {
         LeavePause();
-        if (Live(ScenesController.Instance)) ScenesController.Instance!.RestartLevel();
+        if (Live(ScenesController.Instance)) ScenesController.Instance.RestartLevel();
         else Log.Error("Scenes Controller is missing...");
     }
 
     public void Menu()
     {
         LeavePause();
-        if (Live(ScenesController.Instance)) ScenesController.Instance!.LoadMenu();
+        if (Live(ScenesController.Instance)) ScenesController.Instance.LoadMenu();
         else Log.Error("Scenes Controller is missing...");
     }
 
@@ -198,7 +199,7 @@ public sealed class GameController : Component
     public void LevelCompleted()
     {
         if (!Live(levelManager)) return;
-        levelManager!.LevelCompleted();
+        levelManager.LevelCompleted();
         uiManager?.LevelEnd();
     }
 
@@ -211,13 +212,13 @@ public sealed class GameController : Component
         rageModeOn = true;
         // A scene whose spawn point was missing has no player; rage still switches the music.
         playerController?.RageOn();
-        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlayMusic("Rage");
+        if (Live(AudioManager.Instance)) AudioManager.Instance.PlayMusic("Rage");
     }
 
     public void TurnOffRage()
     {
         rageModeOn = false;
         playerController?.RageOff();
-        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlayMusic("Level");
+        if (Live(AudioManager.Instance)) AudioManager.Instance.PlayMusic("Level");
     }
 }

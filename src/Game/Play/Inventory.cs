@@ -5,6 +5,7 @@ namespace Shatterhouse.Game.Play;
 /// <summary>The one item the player carries; empty at each scene start.</summary>
 public sealed class Inventory : Component
 {
+    [ThreadStatic]
     public static Inventory? Instance;
 
     public Item? currentItem;

@@ -62,6 +62,6 @@ public sealed class PlayerController : Component
 
     protected override void OnTriggerEntered(Collider other)
     {
-        if (other.Tag == "LevelEnd" && Live(GameController.Instance)) GameController.Instance!.LevelCompleted();
+        if (other.Tag == "LevelEnd" && Live(GameController.Instance)) GameController.Instance.LevelCompleted();
     }
 }

@@ -29,7 +29,7 @@ public sealed class PlayerInteraction : Component
     protected override void OnStart()
     {
         if (!Live(UIManager.Instance)) return;
-        aim = UIManager.Instance!.Aim;
+        aim = UIManager.Instance.Aim;
         aim?.SceneObject.SetActive(true);
     }
 

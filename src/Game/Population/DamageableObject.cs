@@ -35,7 +35,7 @@ public sealed class DamageableObject : Component, IDamagable
         destroyedObject = Transform.ChildCount > 0 ? Transform.GetChild(0).SceneObject : null;
         CreatePoint();
         PreparePieces();
-        if (Live(LevelManager.Instance)) LevelManager.Instance!.TargetScore += score;
+        if (Live(LevelManager.Instance)) LevelManager.Instance.TargetScore += score;
         sparksFX = GameController.Instance?.Sparks;
     }
 
@@ -65,12 +65,12 @@ public sealed class DamageableObject : Component, IDamagable
         health -= damage;
         if (health <= 0f) Destroy();
         if (sparksFX != null) Instantiate(sparksFX, pos, Quaternion.Identity);
-        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlaySound("Hit");
+        if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound("Hit");
     }
 
     public void SetScore(int score)
     {
-        if (Live(LevelManager.Instance)) LevelManager.Instance!.TargetScore += score;
+        if (Live(LevelManager.Instance)) LevelManager.Instance.TargetScore += score;
     }
 
     /// <summary>The break.</summary>
@@ -87,7 +87,7 @@ public sealed class DamageableObject : Component, IDamagable
         if (meshRenderer != null) meshRenderer.Enabled = false;
         if (meshCollider != null) meshCollider.Enabled = false;
         Destroy(SceneObject, lifeTimeAfterDestroy);
-        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlaySound("Break");
+        if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound("Break");
         scores?.AddScore(score);
     }
 

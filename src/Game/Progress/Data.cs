@@ -14,7 +14,7 @@ public static class Data
     private const string AskRateKey = "Ask Rate Status";
     private const string LastLevelKey = "Last Level";
 
-    private static SettingsStore Store => Runtime.Current.Settings;
+    private static SettingsStore Store => Runtime.OfThisThread.Settings;
 
     public static int Coins
     {

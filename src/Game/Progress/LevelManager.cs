@@ -11,6 +11,7 @@ namespace Shatterhouse.Game.Progress;
 /// </summary>
 public sealed class LevelManager : Component
 {
+    [ThreadStatic]
     public static LevelManager? Instance;
 
     public string location = "";
@@ -47,7 +48,7 @@ public sealed class LevelManager : Component
 
     protected override void OnStart()
     {
-        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlayMusic("Level");
+        if (Live(AudioManager.Instance)) AudioManager.Instance.PlayMusic("Level");
     }
 
     /// <summary>Places a new player at the level's spawn point.</summary>
@@ -63,7 +64,7 @@ public sealed class LevelManager : Component
         SetSpawnPoint();
         Data.LastLevelUnlocked = level + 1;
         if (!Live(AudioManager.Instance)) return;
-        AudioManager.Instance!.StopMusic();
+        AudioManager.Instance.StopMusic();
         AudioManager.Instance.PlaySound("Applause");
     }
 

@@ -6,6 +6,7 @@ namespace Shatterhouse.Game.Progress;
 /// <summary>One per hub or floor scene: places the player at the spawn point of the stored type.</summary>
 public sealed class LevelSelector : Component
 {
+    [ThreadStatic]
     public static LevelSelector? Instance;
 
     public Spawnpoint[] spawnpoints = Array.Empty<Spawnpoint>();
@@ -18,7 +19,7 @@ public sealed class LevelSelector : Component
 
     protected override void OnStart()
     {
-        if (Live(ScoreManager.Instance)) ScoreManager.Instance!.CheckCoinsToAdded();
+        if (Live(ScoreManager.Instance)) ScoreManager.Instance.CheckCoinsToAdded();
     }
 
     /// <summary>Instantiates the player at the first spawn point of the given type; null when there is none.</summary>

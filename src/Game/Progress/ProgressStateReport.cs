@@ -10,8 +10,8 @@ public static class ProgressStateReport
     public static void Write(JsonObject state)
     {
         var controller = GameController.Instance;
-        var player = Component.Live(controller) ? controller!.PlayerController : null;
-        state["player"] = Component.Live(player) ? Vector(player!.Transform.Position) : null;
+        var player = Component.Live(controller) ? controller.PlayerController : null;
+        state["player"] = Component.Live(player) ? Vector(player.Transform.Position) : null;
         var score = ScoreManager.Instance;
         if (!Component.Live(score))
         {

@@ -8,6 +8,7 @@ namespace Shatterhouse.Game.Progress;
 /// </summary>
 public sealed class ScenesController : Component
 {
+    [ThreadStatic]
     public static ScenesController? Instance;
 
     /// <summary>The notification of a requested scene change; it carries nothing.</summary>

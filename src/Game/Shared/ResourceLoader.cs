@@ -6,8 +6,8 @@ namespace Shatterhouse.Game.Shared;
 public static class ResourceLoader
 {
     /// <summary>The object template at a resource path, or null.</summary>
-    public static Template? GetTemplate(string path) => Runtime.Current.Resources.GetTemplate(path);
+    public static Template? GetTemplate(string path) => Runtime.OfThisThread.Resources.GetTemplate(path);
 
     /// <summary>The animator controller asset at a resource path, or null.</summary>
-    public static AnimatorAsset? GetAnimator(string path) => Runtime.Current.Resources.Load<AnimatorAsset>(path);
+    public static AnimatorAsset? GetAnimator(string path) => Runtime.OfThisThread.Resources.Load<AnimatorAsset>(path);
 }

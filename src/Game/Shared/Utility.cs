@@ -9,7 +9,7 @@ public static class Utility
     /// <summary>True when a network is reachable; otherwise shows the no-internet notice and returns false.</summary>
     public static bool IsInternetAvailable()
     {
-        if (Runtime.Current.Network.IsReachable) return true;
+        if (Runtime.OfThisThread.Network.IsReachable) return true;
         UIManager.Instance!.ShowNoIntenetPanel();
         return false;
     }

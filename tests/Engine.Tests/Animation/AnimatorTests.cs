@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shatterhouse.Tests;
 
 namespace Shatterhouse.Engine.Tests.Animation;
 
@@ -64,7 +65,7 @@ public sealed class AnimatorTests : IDisposable
 
         animator.SetTrigger("Walk");
         animator.Update(1f);
-        world.Runtime.Frame(0.1f);
+        WorldSteps.Advance(world.Runtime, 1, 0.1f);
         Assert.Equal(pitch, Figures.ArmPitch(animator));
         Assert.Equal(0.25f, animator.GetCurrentStateInfo(0).NormalizedTime, 3);
 
@@ -150,15 +151,15 @@ public sealed class AnimatorTests : IDisposable
         var moving = world.Figure("Moving");
         var stopped = world.Figure("Stopped");
         stopped.Enabled = false;
-        for (var i = 0; i < 10; i++) world.Runtime.Frame(0.1f);
+        WorldSteps.Advance(world.Runtime, 10, 0.1f);
         Assert.Equal(0.25f, moving.GetCurrentStateInfo(0).NormalizedTime, 3);
         Assert.Equal(0f, stopped.GetCurrentStateInfo(0).NormalizedTime);
 
         world.Runtime.Time.TimeScale = 0;
-        world.Runtime.Frame(0.1f);
+        WorldSteps.Advance(world.Runtime, 1, 0.1f);
         Assert.Equal(0.25f, moving.GetCurrentStateInfo(0).NormalizedTime, 3);
         moving.UnscaledTime = true;
-        world.Runtime.Frame(0.1f);
+        WorldSteps.Advance(world.Runtime, 1, 0.1f);
         Assert.Equal(0.275f, moving.GetCurrentStateInfo(0).NormalizedTime, 3);
     }
 }

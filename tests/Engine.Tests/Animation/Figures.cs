@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shatterhouse.Tests;
 
 namespace Shatterhouse.Engine.Tests.Animation;
 
@@ -14,7 +15,7 @@ internal sealed class Figures : IDisposable
     {
         Runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDir });
         Runtime.Scenes.Register("Test", _ => { });
-        Runtime.Scenes.LoadNow("Test");
+        WorldSteps.LoadNow(Runtime, "Test");
         Controller = BuildController();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shatterhouse.Engine;
+using Shatterhouse.Tests;
 
 namespace Shatterhouse.Engine.Tests.Core;
 
@@ -23,7 +24,7 @@ public class LifecycleTests
             Add(new SceneObject(world.Runtime, "a"), journal);
             Add(new SceneObject(world.Runtime, "b"), journal);
         });
-        world.Runtime.Scenes.LoadNow("One");
+        WorldSteps.LoadNow(world.Runtime, "One");
         world.Step();
         journal.Clear();
 

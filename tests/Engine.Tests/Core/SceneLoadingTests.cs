@@ -1,4 +1,5 @@
 using Shatterhouse.Engine;
+using Shatterhouse.Tests;
 
 namespace Shatterhouse.Engine.Tests.Core;
 
@@ -29,7 +30,7 @@ public class SceneLoadingTests
         Reader.Seen = -1;
         world.Runtime.Scenes.Register("First", _ => new SceneObject(world.Runtime, "leaver").AddComponent<Leaver>());
         world.Runtime.Scenes.Register("Next", _ => new SceneObject(world.Runtime, "reader").AddComponent<Reader>());
-        world.Runtime.Scenes.LoadNow("First");
+        WorldSteps.LoadNow(world.Runtime, "First");
 
         world.Step();
         Assert.Equal("First", world.Runtime.Scenes.Active.Name);

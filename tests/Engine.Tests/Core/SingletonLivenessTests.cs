@@ -1,4 +1,5 @@
 using Shatterhouse.Engine;
+using Shatterhouse.Tests;
 
 namespace Shatterhouse.Engine.Tests.Core;
 
@@ -7,6 +8,7 @@ public class SingletonLivenessTests
     /// <summary>The usual manager pattern: the first claims Instance, a live rival destroys its own object.</summary>
     private sealed class Manager : Component
     {
+        [ThreadStatic]
         public static Manager? Instance;
 
         protected override void OnCreated()
@@ -31,7 +33,7 @@ public class SingletonLivenessTests
             new SceneObject(world.Runtime, "second").AddComponent<Manager>();
         });
         world.Runtime.Scenes.Register("B", _ => new SceneObject(world.Runtime, "third").AddComponent<Manager>());
-        world.Runtime.Scenes.LoadNow("A");
+        WorldSteps.LoadNow(world.Runtime, "A");
         world.Step();
         Assert.Equal("first", Manager.Instance!.Name);
         Assert.Single(world.Runtime.Scenes.Active.Roots);
@@ -53,7 +55,7 @@ public class SingletonLivenessTests
             kept.KeepAcrossLoads();
         });
         world.Runtime.Scenes.Register("B", _ => { });
-        world.Runtime.Scenes.LoadNow("A");
+        WorldSteps.LoadNow(world.Runtime, "A");
         world.Runtime.Scenes.Load("B");
         world.Step();
         Assert.Equal("B", world.Runtime.Scenes.Active.Name);

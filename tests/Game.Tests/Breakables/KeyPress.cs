@@ -1,4 +1,5 @@
 using Shatterhouse.Engine;
+using Shatterhouse.Tests;
 
 namespace Shatterhouse.Game.Tests.Breakables;
 
@@ -12,8 +13,7 @@ internal static class KeyPress
     {
         var previous = runtime.InputSource;
         runtime.InputSource = new ScriptedInput(InputScript.Parse($"0 key press {key}"));
-        runtime.Frame(frame);
-        runtime.Frame(frame);
+        WorldSteps.Advance(runtime, 2, frame);
         runtime.InputSource = previous;
     }
 }

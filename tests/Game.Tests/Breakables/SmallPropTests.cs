@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Population;
+using Shatterhouse.Tests;
 
 namespace Shatterhouse.Game.Tests.Breakables;
 
@@ -23,7 +24,7 @@ public sealed class SmallPropTests
         });
         var start = rotator!.Transform.Rotation;
         var frames = (int)MathF.Round(1f / frame);
-        for (var i = 0; i < frames; i++) world.Runtime.Frame(frame);
+        WorldSteps.Advance(world.Runtime, frames, frame);
         var expected = start * MathX.FromEuler(0, 90, 0);
         Assert.True(MathF.Abs(Quaternion.Dot(expected, rotator.Transform.Rotation)) > 0.9999f);
     }

@@ -5,6 +5,7 @@ using Shatterhouse.Game.Frontend;
 using Shatterhouse.Game.Play;
 using Shatterhouse.Game.Population;
 using Shatterhouse.Game.Progress;
+using Shatterhouse.Tests;
 
 namespace Shatterhouse.Game.Tests.Breakables;
 
@@ -15,7 +16,7 @@ namespace Shatterhouse.Game.Tests.Breakables;
 /// </summary>
 internal sealed class SmashWorld : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = WorldSteps.Frame;
     public const string SceneName = "Smash Test";
 
     public SmashWorld(int seed = 1)
@@ -46,7 +47,7 @@ internal sealed class SmashWorld : IDisposable
     public void Load(Action<Runtime>? furnish = null, int targetScore = 0, bool levelManager = true)
     {
         Runtime.Scenes.Register(SceneName, _ => Build(furnish, targetScore, levelManager));
-        Runtime.Scenes.LoadNow(SceneName);
+        WorldSteps.LoadNow(Runtime, SceneName);
         Step();
     }
 
@@ -94,13 +95,10 @@ internal sealed class SmashWorld : IDisposable
         root.AddComponent<PlayerController>();
     }
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) Runtime.Frame(Frame);
-    }
+    public void Step(int frames = 1) => WorldSteps.Advance(Runtime, frames);
 
     /// <summary>Steps until at least this much game time has passed.</summary>
-    public void StepFor(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-3f));
+    public void StepFor(float seconds) => WorldSteps.AdvanceFor(Runtime, seconds);
 
     /// <summary>Presses a key for one frame (and steps one more, in which it is released).</summary>
     public void Press(Key key) => KeyPress.Press(Runtime, key, Frame);

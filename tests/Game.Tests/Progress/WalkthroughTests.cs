@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Shatterhouse.Engine;
+using Shatterhouse.Tests;
 
 namespace Shatterhouse.Game.Tests.Progress;
 
@@ -10,7 +11,7 @@ public class WalkthroughTests
     {
         using var world = new GameWorld();
         world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(File.ReadAllText(ScriptPath())));
-        world.Runtime.Scenes.LoadNow("Floor_1");
+        WorldSteps.LoadNow(world.Runtime, "Floor_1");
         world.Step(900);
 
         var state = StateDump.Capture(world.Runtime);
@@ -22,8 +23,9 @@ public class WalkthroughTests
 
         // Back at the door of level 1, facing away from it, with the floor's own score board.
         var player = state["player"]!.AsObject();
-        Assert.Equal(-3f, (float)player["x"]!, 1);
-        Assert.Equal(4.05f, (float)player["z"]!, 1);
+        var door = Array.Find(Game.Progress.LevelSelector.Instance!.spawnpoints, p => p.SpawnpointType == Game.Shared.SpawnpointType.Level1)!.Transform.Position;
+        Assert.Equal(door.X, (float)player["x"]!, 1);
+        Assert.Equal(door.Z, (float)player["z"]!, 1);
         var level = state["level"]!.AsObject();
         foreach (var key in new[] { "score", "coins", "rage", "stars" })
             Assert.Equal(0.0, double.Parse(level[key]!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture));

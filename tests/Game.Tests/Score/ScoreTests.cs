@@ -2,6 +2,7 @@ using System.Numerics;
 using Shatterhouse.Game.Population;
 using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Tests.Breakables;
+using Shatterhouse.Tests;
 
 namespace Shatterhouse.Game.Tests.Score;
 
@@ -139,7 +140,7 @@ public sealed class ScoreTests
         world.StepFor(2.5f);
         Assert.Equal(2, StoredStars(world));
 
-        world.Runtime.Scenes.LoadNow(SmashWorld.SceneName);
+        WorldSteps.LoadNow(world.Runtime, SmashWorld.SceneName);
         world.Step();
         var rerun = world.Scores;
         Assert.Equal((0, 0, 0, 0f), (rerun.score, rerun.StarsInCurrentLevel, rerun.goalIndex, rerun.rage));

@@ -15,6 +15,7 @@ public sealed class ScoreManager : Component
     public const int GoalCount = 3;
     public const int PayoutBurst = 10;
 
+    [ThreadStatic]
     public static ScoreManager? Instance;
 
     public int score;
@@ -79,6 +80,8 @@ public sealed class ScoreManager : Component
             targetTaken = true;
             TakeOverTarget();
         }
+        // The menu keeps a score manager only to pay coin rewards; score, rage and their keys need a game.
+        if (!Live(GameController.Instance)) return;
         DevelopmentKeys();
         UpdateRage();
     }
@@ -114,7 +117,7 @@ public sealed class ScoreManager : Component
         score += amount;
         StartRoutine(FillSlider());
         SetScoreText();
-        if (Live(LevelManager.Instance) && scoreToFirstGoal <= score) LevelManager.Instance!.GoalAchieved();
+        if (Live(LevelManager.Instance) && scoreToFirstGoal <= score) LevelManager.Instance.GoalAchieved();
     }
 
     public IEnumerator<Wait> FillSlider()
@@ -200,7 +203,7 @@ public sealed class ScoreManager : Component
 
     private static void PlayCoinSound()
     {
-        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlaySound("Coin Collected");
+        if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound("Coin Collected");
     }
 
     public void UpdateCoinsTxt(int amount)
@@ -240,7 +243,7 @@ public sealed class ScoreManager : Component
         AddCoins(20);
         score += 2000;
         StartRoutine(FillSlider());
-        if (Live(LevelManager.Instance)) LevelManager.Instance!.GoalAchieved();
+        if (Live(LevelManager.Instance)) LevelManager.Instance.GoalAchieved();
     }
 
     private void SetScoreText()

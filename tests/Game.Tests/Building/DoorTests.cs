@@ -1,0 +1,136 @@
+using System.Numerics;
+using Shatterhouse.Content.Templates;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Play;
+using Shatterhouse.Game.Play.Building;
+using Shatterhouse.Game.Progress;
+using Key = Shatterhouse.Game.Play.Building.Key;
+
+namespace Shatterhouse.Game.Tests.Building;
+
+public class DoorTests
+{
+    // A real level with two ordinary doors, two locked ones and a key, placed the way the levels place them.
+    private sealed class DoorLevelWorld : IDisposable
+    {
+        public readonly GameWorld World = new();
+        public readonly List<Door> Open = new();
+        public readonly List<Door> Locked = new();
+        public Key? Key;
+
+        public DoorLevelWorld()
+        {
+            World.Load("Level 1");
+            var runtime = World.Runtime;
+            new SceneObject(runtime, "Dialogue").AddComponent<DialogueManager>();
+            for (var i = 0; i < 2; i++)
+            {
+                Open.Add(DoorTemplates.Place(runtime, null, new Vector3(-3 + i, 0, 0), 0));
+                Locked.Add(DoorTemplates.Place(runtime, null, new Vector3(3 + i, 0, 0), 90, locked: true));
+            }
+            Key = DoorTemplates.PlaceKey(runtime, null, new Vector3(0, 0, 2));
+            World.Step();
+        }
+
+        public void Dispose() => World.Dispose();
+    }
+
+    [Fact]
+    public void UsingAnUnlockedDoorTwice_OpensThenShutsIt_RaisingTheEventBothTimes()
+    {
+        using var level = new DoorLevelWorld();
+        var door = level.Open[0];
+        var changes = 0;
+        door.OnDoorOpen += () => changes++;
+        var leaf = door.Transform;
+
+        door.Interact();
+        level.World.StepFor(0.8f);
+        Assert.True(door.isOpen);
+        Assert.Equal(1, changes);
+        Assert.True(MathF.Abs(leaf.LocalEulerAngles.Y) > 80, "the leaf swung open");
+
+        door.Interact();
+        level.World.StepFor(0.8f);
+        Assert.False(door.isOpen);
+        Assert.Equal(2, changes);
+        Assert.True(MathF.Abs(leaf.LocalEulerAngles.Y) < 1, "the leaf is back in its frame");
+    }
+
+    [Fact]
+    public void UsingALockedDoor_SpeaksItsLineEachTime_AndNeverMovesIt()
+    {
+        using var level = new DoorLevelWorld();
+        var door = level.Locked[0];
+        var changes = 0;
+        door.OnDoorOpen += () => changes++;
+        var before = door.Transform.LocalRotation;
+
+        for (var i = 0; i < 2; i++)
+        {
+            door.Interact();
+            Assert.Equal("The door is locked.", UIManager.Instance!.dialogueTxt!.Text);
+            level.World.StepFor(0.8f);
+        }
+        Assert.False(door.isOpen);
+        Assert.Equal(0, changes);
+        Assert.Equal(before, door.Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void ReachingTheFirstGoal_UnlocksEveryLockedDoor_AndOpensNone()
+    {
+        using var level = new DoorLevelWorld();
+        var score = ScoreManager.Instance!;
+        Assert.True(score.scoreToFirstGoal > 0);
+
+        score.AddScore((int)MathF.Ceiling(score.scoreToFirstGoal));
+        level.World.Step();
+        foreach (var door in level.Locked)
+        {
+            Assert.False(door.isLocked);
+            Assert.False(door.isOpen);
+        }
+        level.Locked[0].Interact();
+        Assert.True(level.Locked[0].isOpen);
+    }
+
+    [Fact]
+    public void UnlockedDoor_StopsListening_SoLaterGoalsChangeNothing()
+    {
+        using var level = new DoorLevelWorld();
+        var door = level.Locked[0];
+        LevelManager.Instance!.GoalAchieved();
+        door.isLocked = true;
+
+        LevelManager.Instance.GoalAchieved();
+        Assert.True(door.isLocked);
+    }
+
+    [Fact]
+    public void PickingUpTheKey_MakesItTheCarriedItem_AndUnlocksNoDoor()
+    {
+        using var level = new DoorLevelWorld();
+        level.Key!.Interact();
+
+        Assert.Same(level.Key, Inventory.Instance!.currentItem);
+        Assert.False(level.Key.SceneObject.Active);
+        Assert.Equal("There's the key!", UIManager.Instance!.dialogueTxt!.Text);
+        Assert.All(level.Locked, d => Assert.True(d.isLocked));
+    }
+
+    [Fact]
+    public void LockedDoorInAFloorWithoutALevel_StaysLockedUntilUnlockAndOpen()
+    {
+        using var world = new GameWorld();
+        world.Load("Floor_1");
+        var door = DoorTemplates.Place(world.Runtime, null, new Vector3(0, 0, 3), 0, locked: true);
+        world.Step();
+
+        Assert.True(door.isLocked);
+        door.UnlockAndOpen();
+        Assert.False(door.isLocked);
+        Assert.True(door.isOpen);
+    }
+}
