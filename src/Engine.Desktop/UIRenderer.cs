@@ -230,12 +230,12 @@ public sealed class UIRenderer : IDisposable
         Span<float> dx = stackalloc float[] { dest.X, dest.X + d, dest.X + dest.Width - d, dest.X + dest.Width };
         Span<float> dy = stackalloc float[] { dest.Y, dest.Y + d, dest.Y + dest.Height - d, dest.Y + dest.Height };
         for (var row = 0; row < 3; row++)
-        for (var col = 0; col < 3; col++)
-        {
-            var s = new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
-            var t = new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
-            if (t.Width > 0 && t.Height > 0) Raylib.DrawTexturePro(texture, s, t, Vector2.Zero, 0, tint);
-        }
+            for (var col = 0; col < 3; col++)
+            {
+                var s = new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+                var t = new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
+                if (t.Width > 0 && t.Height > 0) Raylib.DrawTexturePro(texture, s, t, Vector2.Zero, 0, tint);
+            }
     }
 
     // A fan of thin triangles clockwise from twelve o'clock, each reaching the rectangle's edge.
