@@ -52,15 +52,45 @@ public sealed class UIRenderer : IDisposable
     private void ScreenPass(UISystem ui, Vector2 screen)
     {
         var list = ui.DrawList;
+        var clip = new ScissorState();
         for (var i = 0; i < list.Count; i++)
         {
             var rect = list[i];
             var canvas = rect.Canvas;
             if (canvas == null || canvas.WorldSpace || !rect.Enabled) continue;
             var k = canvas.ScaleFor(screen);
+            clip.Apply(rect, k, screen);
             var dest = new Rectangle(rect.CanvasMin.X * k, screen.Y - (rect.CanvasMin.Y + rect.CanvasSize.Y) * k,
                 rect.CanvasSize.X * k, rect.CanvasSize.Y * k);
             DrawElement(rect, dest, k);
+        }
+        clip.End();
+    }
+
+    // Scissoring is switched only where the clip changes: each switch flushes the batch.
+    private struct ScissorState
+    {
+        private bool on;
+        private Vector2 min;
+        private Vector2 max;
+
+        public void Apply(UIRect rect, float k, Vector2 screen)
+        {
+            if (rect.Clipped == on && (!on || (rect.ClipMin == min && rect.ClipMax == max))) return;
+            End();
+            if (!rect.Clipped) return;
+            on = true;
+            min = rect.ClipMin;
+            max = rect.ClipMax;
+            var size = Vector2.Max(max - min, Vector2.Zero) * k;
+            Raylib.BeginScissorMode((int)MathF.Floor(min.X * k), (int)MathF.Floor(screen.Y - max.Y * k), (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+        }
+
+        public void End()
+        {
+            if (!on) return;
+            Raylib.EndScissorMode();
+            on = false;
         }
     }
 
