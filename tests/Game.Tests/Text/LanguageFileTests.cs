@@ -81,7 +81,8 @@ public class LanguageFileTests
     [Fact]
     public void EverySlugWrittenInTheCode_IsInBothFiles()
     {
-        var call = new System.Text.RegularExpressions.Regex(@"Texts\.Get\([^,()]+,\s*""([^""]+)""");
+        // Only whole literals: a slug built from parts is checked where the scenes are built, above.
+        var call = new System.Text.RegularExpressions.Regex(@"Texts\.Get\([^,()]+,\s*""([^""]+)""\s*\)");
         var written = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var project in new[] { "Content", "Game" })
             foreach (var file in Directory.GetFiles(Path.Combine(RepositoryRoot(), "src", project), "*.cs", SearchOption.AllDirectories))
