@@ -41,7 +41,7 @@ public sealed class AnimatorBenchmark : IBenchmark
             for (var i = 0; i < FigureCount * Triggers.Length * 2; i++) Step();
             var calls = context.Quick ? 600 : 3000;
             context.Report("animator-bytes-per-frame", Math.Round(BenchContext.BytesPerCall(Step, calls)), "B");
-            var ours = BenchContext.MedianSeconds(() => { for (var i = 0; i < 60; i++) Step(); }, context.Quick ? 7 : 21) / 60;
+            var ours = BenchContext.MedianSeconds(() => { for (var i = 0; i < 60; i++) Step(); }, context.Quick ? 7 : 21, context.Quick) / 60;
             var bare = BareBaseline(runtime, context);
             context.Report("animator-us-per-frame", Math.Round(ours * 1e6, 1), "us");
             context.Report("animator-bare-us-per-frame", Math.Round(bare * 1e6, 1), "us");
@@ -74,7 +74,7 @@ public sealed class AnimatorBenchmark : IBenchmark
                     parts[i].LocalRotation = Quaternion.Slerp(parts[i].LocalRotation, MathX.FromEuler(new Vector3(angle, 0, 0)), 1f);
                 }
             }
-        }, context.Quick ? 7 : 21) / 60;
+        }, context.Quick ? 7 : 21, context.Quick) / 60;
     }
 
     private static AnimatorController BuildController()

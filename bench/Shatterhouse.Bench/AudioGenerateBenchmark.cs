@@ -21,8 +21,8 @@ public sealed class AudioGenerateBenchmark : IBenchmark
         context.Report("audio-generate-ms", Math.Round(cold, 1), "ms");
 
         var samples = context.Quick ? 3 : 9;
-        var parallel = BenchContext.MedianSeconds(() => { SoundLibrary.BuildSounds(); SoundLibrary.BuildMusic(); }, samples, warmup: 1);
-        var serial = BenchContext.MedianSeconds(() => { SoundLibrary.BuildSounds(false); SoundLibrary.BuildMusic(false); }, samples, warmup: 1);
+        var parallel = BenchContext.MedianSeconds(() => { SoundLibrary.BuildSounds(); SoundLibrary.BuildMusic(); }, samples, context.Quick);
+        var serial = BenchContext.MedianSeconds(() => { SoundLibrary.BuildSounds(false); SoundLibrary.BuildMusic(false); }, samples, context.Quick);
         context.Report("audio-generate-warm-ms", Math.Round(parallel * 1000, 1), "ms");
         context.Report("audio-generate-serial-ms", Math.Round(serial * 1000, 1), "ms");
 

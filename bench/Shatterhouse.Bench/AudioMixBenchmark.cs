@@ -36,7 +36,7 @@ public sealed class AudioMixBenchmark : IBenchmark
             }
             var system = runtime.System<AudioSystem>();
             var buffer = new float[RaylibAudioOutput.DefaultBufferFrames];
-            var perBuffer = BenchContext.MedianSeconds(() => system.Mix(buffer), context.Quick ? 51 : 501);
+            var perBuffer = BenchContext.MedianSeconds(() => system.Mix(buffer), context.Quick ? 51 : 501, context.Quick);
             var bufferSeconds = buffer.Length / (double)AudioSystem.DefaultSampleRate;
             context.Report("audio-mix-us-per-buffer", Math.Round(perBuffer * 1e6, 1), "us");
             context.Report("audio-mix-cpu-share", Math.Round(perBuffer / bufferSeconds * 100, 2), "%");

@@ -32,12 +32,12 @@ public sealed class CoreFrameBenchmark : IBenchmark
         var samples = context.Quick ? 200 : 2000;
         // Both sides call the same virtual method on the same objects; the difference is the loop's overhead.
         Component[] plainArray = spinners.ToArray();
-        var engine = BenchContext.MedianSeconds(() => runtime.Frame(1f / 60f), samples);
+        var engine = BenchContext.MedianSeconds(() => runtime.Frame(1f / 60f), samples, context.Quick);
         var plain = BenchContext.MedianSeconds(() =>
         {
             foreach (var c in plainArray) c.InvokeFrame();
-        }, samples);
-        var hooksOnly = BenchContext.MedianSeconds(() => runtime.Lifecycle.RunFramesForBenchmark(), samples);
+        }, samples, context.Quick);
+        var hooksOnly = BenchContext.MedianSeconds(() => runtime.Lifecycle.RunFrames(), samples, context.Quick);
         var bytes = BenchContext.BytesPerCall(() => runtime.Frame(1f / 60f), samples);
 
         context.Report("core-frame-ns-per-component", engine / Components * 1e9, "ns");

@@ -31,8 +31,8 @@ public sealed class NavigationBenchmark : IBenchmark
         var times = new double[steps * QueriesPerStep];
         var next = 0;
         var queries = 0;
-        // A first round of queries labels the grid's regions and warms up the code.
-        for (var i = 0; i < Agents * 2; i++) agents[i % Agents].SetDestination(targets[next++ % targets.Length]);
+        // Queries for a while first: they label the grid's regions and get the code optimised.
+        BenchContext.WarmUp(() => agents[next % Agents].SetDestination(targets[next++ % targets.Length]), context.Quick);
         // The simulation world grows a buffer once in its first second; frames are counted after it.
         for (var i = 0; i < 60; i++) runtime.Frame(Step);
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();

@@ -28,12 +28,15 @@ public sealed class PhysicsStepBenchmark : IBenchmark
 
     public void Run(BenchContext context)
     {
-        var runtime = new Runtime(new RuntimeOptions { Log = new Log() });
-        runtime.Scenes.Register("Physics Bench", _ => Build(runtime));
-        runtime.Scenes.LoadNow("Physics Bench");
-        var physics = runtime.Physics();
-        physics.PrepareQueries();
-        var bare = BareCopy.Of(physics.Simulation);
+        // A pile of its own falls for a while first, so that the measured pile meets optimised code;
+        // the measured one must start from rest, so it cannot warm itself.
+        var (_, warmPhysics, warmBare) = Load();
+        BenchContext.WarmUp(() =>
+        {
+            warmPhysics.PhysicsStep(Step);
+            warmBare.Step(Step, multiThread: false);
+        }, context.Quick);
+        var (_, physics, bare) = Load();
 
         var warmup = 20;
         var measured = context.Quick ? 600 : 1500;
@@ -79,6 +82,16 @@ public sealed class PhysicsStepBenchmark : IBenchmark
         context.Report("physics-bare-settling-bytes-per-step", bareSettlingBytes / (double)settle, "B");
         context.Report("physics-awake-bodies-at-end", AwakeCount(physics.Simulation), "");
         context.Report("physics-bare-awake-bodies-at-end", AwakeCount(bare), "");
+    }
+
+    private static (Runtime, PhysicsWorld, World) Load()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Log = new Log() });
+        runtime.Scenes.Register("Physics Bench", _ => Build(runtime));
+        runtime.Scenes.LoadNow("Physics Bench");
+        var physics = runtime.Physics();
+        physics.PrepareQueries();
+        return (runtime, physics, BareCopy.Of(physics.Simulation));
     }
 
     private static int AwakeCount(World world)

@@ -2,8 +2,10 @@ using System.Reflection;
 using Shatterhouse.Bench;
 
 // Every IBenchmark in this assembly is part of the suite, in name order; arguments other than
-// --quick pick benchmarks by name.
+// --quick and --program=PATH (the game program the start-up figure runs) pick benchmarks by name.
+if (args.Contains(PlaythroughBenchmark.ChildArgument)) return PlaythroughBenchmark.PlayInChild(verbose: args.Contains("--verbose"));
 var quick = args.Contains("--quick");
+var program = args.FirstOrDefault(a => a.StartsWith("--program=", StringComparison.Ordinal))?["--program=".Length..];
 var picked = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToHashSet(StringComparer.OrdinalIgnoreCase);
 var benchmarks = Assembly.GetExecutingAssembly().GetTypes()
     .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && !t.IsAbstract && !t.IsInterface)
@@ -11,7 +13,7 @@ var benchmarks = Assembly.GetExecutingAssembly().GetTypes()
     .Where(b => picked.Count == 0 || picked.Contains(b.Name))
     .OrderBy(b => b.Name, StringComparer.Ordinal)
     .ToList();
-var context = new BenchContext(quick);
+var context = new BenchContext(quick, program);
 foreach (var benchmark in benchmarks)
 {
     if (!quick) Console.WriteLine($"# {benchmark.Name}");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Raylib_cs;
 using Shatterhouse.Content;
 using Shatterhouse.Engine;
@@ -7,18 +8,20 @@ using Shatterhouse.Engine.Desktop;
 namespace Shatterhouse.Bench;
 
 /// <summary>
-/// Frames per second of the full demo load (300 props, 30 jointed people, 1000 pieces, the HUD) in a
-/// 1280x720 window, drawn with baked static meshes and instanced batches and, in the same run, with one draw call per
-/// renderer. The two modes alternate in short blocks so that both see the same machine state, and
-/// the figures are medians of single frames.
+/// Level 1's view as the player first sees it, drawn by our scene renderer and, in the same run, by a
+/// bare raylib loop drawing the same meshes with the same shader and camera; at 1280x720 and
+/// 1920x1080. The two alternate in short blocks so both see the same machine state; figures are
+/// medians of whole frames (clear, draw, present), after warming up by time.
 /// </summary>
 public sealed class RenderBenchmark : IBenchmark
 {
+    private static readonly (int Width, int Height)[] Sizes = { (1280, 720), (1920, 1080) };
+
     public string Name => "render";
 
     public void Run(BenchContext context)
     {
-        if (!RenderDisplay.Ensure(out var reason))
+        if (!VirtualDisplay.UseInThisProcess(out var reason))
         {
             Console.WriteLine($"render: skipped ({reason})");
             return;
@@ -29,111 +32,99 @@ public sealed class RenderBenchmark : IBenchmark
         }
         finally
         {
-            RenderDisplay.Release();
+            VirtualDisplay.Release();
         }
     }
 
     private static void Measure(BenchContext context)
     {
-        var runtime = new Runtime(new RuntimeOptions());
-        UiSpriteSheet.Register(runtime);
-        RenderDemoScene.Register(runtime, "Render Bench", RenderDemoLayout.Stress);
-        if (!DesktopWindow.Open(1280, 720, "Shatterhouse render benchmark", vsync: false))
+        var data = Directory.CreateTempSubdirectory("shatterhouse-render-").FullName;
+        var runtime = new Runtime(new RuntimeOptions { Log = new Log(), DataDirectory = data });
+        ContentRegistry.Register(runtime);
+        if (!DesktopWindow.Open(Sizes[0].Width, Sizes[0].Height, "Shatterhouse render benchmark", vsync: false))
         {
             Console.WriteLine("render: skipped (the window did not open)");
             return;
         }
-        runtime.Input.ScreenSize = DesktopWindow.Size;
-        runtime.Scenes.LoadNow("Render Bench");
         try
         {
-            Compare(context, runtime);
+            runtime.Input.ScreenSize = DesktopWindow.Size;
+            runtime.Scenes.LoadNow("Level 1");
+            // The player spawns and the camera settles.
+            for (var i = 0; i < 30; i++) runtime.Frame(1f / 60f);
+            using var renderer = new DesktopRenderer(runtime);
+            foreach (var (width, height) in Sizes) Compare(context, runtime, renderer, width, height);
+            context.Report("render-alloc-per-frame", BenchContext.BytesPerCall(() => DrawOurs(renderer), context.Quick ? 10 : 60), "bytes");
         }
         finally
         {
             DesktopWindow.Close();
+            Directory.Delete(data, recursive: true);
         }
     }
 
-    private static void Compare(BenchContext context, Runtime runtime)
+    private static void Compare(BenchContext context, Runtime runtime, DesktopRenderer renderer, int width, int height)
     {
-        using var renderer = new DesktopRenderer(runtime);
-        var blocks = context.Quick ? 12 : 32;
-        var perBlock = context.Quick ? 10 : 20;
-        var batched = new Samples(blocks * perBlock);
-        var single = new Samples(blocks * perBlock);
-        RunFrames(runtime, renderer, 20, new Samples(20)); // uploads, baking, shader warm-up, JIT
-        int batchedCalls = 0, singleCalls = 0, batchedTriangles = 0;
+        var label = string.Create(CultureInfo.InvariantCulture, $"{width}x{height}");
+        Raylib.SetWindowSize(width, height);
+        for (var i = 0; i < 10 && DesktopWindow.Size != new System.Numerics.Vector2(width, height); i++) DrawOurs(renderer);
+        if (DesktopWindow.Size != new System.Numerics.Vector2(width, height))
+        {
+            Console.WriteLine($"render {label}: skipped (the window stayed at {DesktopWindow.Size.X}x{DesktopWindow.Size.Y})");
+            return;
+        }
+        runtime.Input.ScreenSize = DesktopWindow.Size;
+        using var bare = new BareSceneDraw(runtime.System<RenderWorld>(), DesktopWindow.Size);
+        BenchContext.WarmUp(() =>
+        {
+            DrawOurs(renderer);
+            DrawBare(bare);
+        }, context.Quick);
+        var blocks = context.Quick ? 8 : 24;
+        var perBlock = context.Quick ? 8 : 16;
+        var ours = new List<double>(blocks * perBlock);
+        var baseline = new List<double>(blocks * perBlock);
         for (var b = 0; b < blocks; b++)
         {
-            renderer.Scene.Batching = true;
-            RunFrames(runtime, renderer, perBlock, batched);
-            batchedCalls = renderer.Stats.DrawCalls;
-            batchedTriangles = renderer.Stats.Triangles;
-            renderer.Scene.Batching = false;
-            RunFrames(runtime, renderer, perBlock, single);
-            singleCalls = renderer.Stats.DrawCalls;
+            for (var i = 0; i < perBlock; i++) ours.Add(Time(() => DrawOurs(renderer)));
+            for (var i = 0; i < perBlock; i++) baseline.Add(Time(() => DrawBare(bare)));
         }
-        renderer.Scene.Batching = true;
-        var probe = new Samples(1);
-        var allocated = BenchContext.BytesPerCall(() =>
-        {
-            probe.Count = 0;
-            RunFrames(runtime, renderer, 1, probe);
-        }, context.Quick ? 10 : 60);
-        var batchedFrame = Median(batched.Frame, batched.Count);
-        var singleFrame = Median(single.Frame, single.Count);
-        var batchedDraw = Median(batched.Draw, batched.Count);
-        var singleDraw = Median(single.Draw, single.Count);
-        context.Report("render-fps", 1.0 / batchedFrame, "frames/s");
-        context.Report("render-per-object-fps", 1.0 / singleFrame, "frames/s");
-        context.Report("render-batched-ratio", batchedFrame / singleFrame, "");
-        context.Report("render-draw-ms-batched", batchedDraw * 1000, "ms");
-        context.Report("render-draw-ms-per-object", singleDraw * 1000, "ms");
-        context.Report("render-draw-ratio", batchedDraw / singleDraw, "");
-        context.Report("render-renderers", runtime.System<RenderWorld>().Renderers.Count, "");
-        context.Report("render-draw-calls-batched", batchedCalls, "");
-        context.Report("render-draw-calls-per-object", singleCalls, "");
-        context.Report("render-triangles", batchedTriangles, "");
-        context.Report("render-alloc-per-frame", allocated, "bytes");
+        var oursMs = Median(ours) * 1e3;
+        var bareMs = Median(baseline) * 1e3;
+        context.Report($"render-ms-{label}", oursMs, "ms");
+        context.Report($"render-bare-ms-{label}", bareMs, "ms");
+        context.Report($"render-vs-bare-ratio-{label}", oursMs / bareMs, "");
+        context.Report($"render-meshes-{label}", bare.Count, "");
+        context.Report($"render-draw-calls-{label}", renderer.Stats.DrawCalls, "");
     }
 
-    // Seconds of each whole frame (engine step, drawing, presenting) and of issuing its drawing alone.
-    private sealed class Samples
+    private static void DrawOurs(DesktopRenderer renderer)
     {
-        public readonly double[] Frame;
-        public readonly double[] Draw;
-        public int Count;
-
-        public Samples(int capacity)
-        {
-            Frame = new double[capacity];
-            Draw = new double[capacity];
-        }
+        renderer.Stats.Reset();
+        Raylib.BeginDrawing();
+        renderer.Scene.Draw(DesktopWindow.Size);
+        Raylib.EndDrawing();
     }
 
-    private static void RunFrames(Runtime runtime, DesktopRenderer renderer, int count, Samples into)
+    private static void DrawBare(BareSceneDraw bare)
     {
-        var size = DesktopWindow.Size;
-        for (var i = 0; i < count; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            runtime.Frame(1f / 60f);
-            Raylib.BeginDrawing();
-            var drawStart = Stopwatch.GetTimestamp();
-            renderer.Draw(size);
-            Rlgl.DrawRenderBatchActive();
-            into.Draw[into.Count] = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
-            Raylib.EndDrawing();
-            into.Frame[into.Count++] = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        }
+        Raylib.BeginDrawing();
+        bare.Draw();
+        Raylib.EndDrawing();
+    }
+
+    private static double Time(Action action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
     // Medians, because other work on the machine lands as spikes on single frames.
-    private static double Median(double[] values, int count)
+    private static double Median(List<double> values)
     {
-        var sorted = values.AsSpan(0, count).ToArray();
+        var sorted = values.ToArray();
         Array.Sort(sorted);
-        return sorted[count / 2];
+        return sorted[sorted.Length / 2];
     }
 }

@@ -82,7 +82,7 @@ public sealed class SmashBenchmark : IBenchmark
             // The game's per-frame paths on their own: every frame hook and every physics-step hook once more.
             before = GC.GetAllocatedBytesForCurrentThread();
             start = Stopwatch.GetTimestamp();
-            runtime.Lifecycle.RunFramesForBenchmark();
+            runtime.Lifecycle.RunFrames();
             runtime.Lifecycle.RunPhysicsSteps();
             hookSeconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
             hookBytes += GC.GetAllocatedBytesForCurrentThread() - before;

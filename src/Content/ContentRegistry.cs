@@ -1,3 +1,4 @@
+using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes;
 using Shatterhouse.Content.Templates;
 using Shatterhouse.Engine;
@@ -22,19 +23,24 @@ public static class ContentRegistry
 
     public static void Register(Runtime runtime)
     {
+        LanguageFiles.Register(runtime);
         AudioContent.Register(runtime);
         UiSpriteSheet.Register(runtime);
         runtime.Layers.SetName(SceneKit.InteractableLayer, "Interactable");
         PickupsTemplates.Register(runtime);
         DoorTemplates.Register(runtime);
+        SlotTemplates.Register(runtime);
         WeaponCatalog.Register(runtime);
         PlayerTemplate.Register(runtime);
+        PeopleContent.Register(runtime);
         AudioManagerTemplate.Register(runtime);
+        HouseAds.Register(runtime);
         RegisterScenes(runtime);
         DemoScene.Register(runtime);
         RenderDemoScene.Register(runtime);
         PhysicsDemoScene.Register(runtime);
         runtime.StateReporters.Add(ProgressStateReport.Write);
+        StoredProgressRanges.Apply(runtime.Settings, runtime.Log, LevelCount);
     }
 
     // The build order is part of the saved data: a level's number, its door and its stars key all use its index.

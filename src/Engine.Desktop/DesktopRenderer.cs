@@ -12,6 +12,7 @@ public sealed class DesktopRenderer : IDisposable
         UI = new UIRenderer(runtime, Stats);
         Overlay = new DebugOverlay(runtime, Stats, UI.Font);
         if (!Scene.ShaderValid) runtime.Log.Error("The scene shader did not compile; the world is drawn unlit.");
+        foreach (var path in runtime.Resources.PathsOf<SpriteSheet>()) runtime.Resources.Load<SpriteSheet>(path)!.PaintInBackground();
     }
 
     public RenderStats Stats { get; }

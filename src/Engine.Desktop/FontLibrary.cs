@@ -47,7 +47,9 @@ internal sealed class FontLibrary : IDisposable
     {
         foreach (var pattern in new[] { "sans-serif:style=Bold:lang=ru", "sans-serif:lang=ru", "sans-serif" })
         {
-            var file = FcMatch(pattern);
+            var file = FcMatch(pattern, out var timedOut);
+            // A matcher that hung once would hang for the next pattern too: the start-up waits only once.
+            if (timedOut) return null;
             if (file != null && File.Exists(file) && (file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) ||
                                                       file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)))
                 return file;
@@ -55,11 +57,20 @@ internal sealed class FontLibrary : IDisposable
         return null;
     }
 
-    private static string? FcMatch(string pattern)
+    /// <summary>How long fontconfig may take to answer one pattern; a cold cache takes a second or so.</summary>
+    internal static readonly TimeSpan LookupTimeout = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// Runs the font matcher on one pattern. A matcher that hangs (a cache rebuilt on a slow disk, a
+    /// broken configuration) is killed at the timeout and counts as no answer: the game starts anyway.
+    /// </summary>
+    internal static string? FcMatch(string pattern, out bool timedOut, string program = "fc-match", TimeSpan? timeout = null)
     {
+        var limit = timeout ?? LookupTimeout;
+        timedOut = false;
         try
         {
-            var info = new ProcessStartInfo("fc-match", new[] { "-f", "%{file}", pattern })
+            var info = new ProcessStartInfo(program, new[] { "-f", "%{file}", pattern })
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -67,13 +78,34 @@ internal sealed class FontLibrary : IDisposable
             };
             using var process = Process.Start(info);
             if (process == null) return null;
-            var output = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit(3000);
-            return process.ExitCode == 0 && output.Length > 0 ? output : null;
+            // Both pipes are drained as they fill, so the matcher never blocks writing to us.
+            var output = process.StandardOutput.ReadToEndAsync();
+            _ = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(limit) || !output.Wait(limit))
+            {
+                timedOut = true;
+                Stop(process);
+                return null;
+            }
+            var file = output.Result.Trim();
+            return process.ExitCode == 0 && file.Length > 0 ? file : null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
             return null;
+        }
+    }
+
+    private static void Stop(Process process)
+    {
+        try
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit(1000);
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            // It ended by itself in the meantime.
         }
     }
 

@@ -2,20 +2,31 @@ using Shatterhouse.Engine;
 
 namespace Shatterhouse;
 
-/// <summary>Runs the frame loop without a window, on a fixed frame duration.</summary>
-internal static class HeadlessHost
+/// <summary>The host without a window: a fixed frame duration, input from a script or none, nothing drawn.</summary>
+internal sealed class HeadlessHost : IHostBackend
 {
     public const float FrameDuration = 1f / 60f;
     public const int DefaultFrames = 600;
 
-    public static int Run(Runtime runtime, string scene, LaunchOptions options, ScriptedInput? script)
+    private readonly ScriptedInput? script;
+
+    public HeadlessHost(LaunchOptions options, ScriptedInput? script)
     {
-        runtime.InputSource = script;
-        runtime.Scenes.LoadNow(scene);
-        var frames = options.Frames ?? DefaultFrames;
-        for (var i = 0; i < frames; i++) runtime.Frame(FrameDuration);
-        runtime.Shutdown();
-        if (options.DumpState) Console.Out.WriteLine(StateDump.Capture(runtime).ToJsonString());
-        return 0;
+        this.script = script;
+        FrameLimit = options.Frames ?? DefaultFrames;
+    }
+
+    public int? FrameLimit { get; }
+
+    public bool CloseRequested => false;
+
+    public void Start(Runtime runtime) => runtime.InputSource = script;
+
+    public float BeginFrame(Runtime runtime) => FrameDuration;
+
+    public int? EndFrame(Runtime runtime, int frame) => null;
+
+    public void Dispose()
+    {
     }
 }

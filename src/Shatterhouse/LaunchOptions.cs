@@ -14,6 +14,8 @@ internal sealed class LaunchOptions
     public bool DumpState;
     public string? Screenshot;
     public string? ExportAudio;
+    public bool Verbose;
+    public bool NoAds;
     public bool Help;
 
     public const string Usage = """
@@ -27,9 +29,14 @@ internal sealed class LaunchOptions
           --data-dir DIR        where settings.json lives (also $SHATTERHOUSE_DATA_DIR)
           --input-script FILE   play timed input actions from a file
           --dump-state          print a JSON snapshot of the game as the last line
-          --screenshot FILE     save a PNG of frame N (--frames, default 30) and exit
+          --screenshot FILE     save a PNG of frame N (--frames, default 30) and exit; needs the window
           --export-audio DIR    write every sound and music track as a WAV file and exit
+          --verbose             also print the game's per-scene information lines
+          --no-ads              turn the advertising provider off: no advertisement ever loads
           --help                show this text
+
+        Exit status: 0 done, 1 the run failed, 2 a bad option or input script, 3 no display,
+        4 the data directory is in use by another game process, 5 frames kept failing.
         """;
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a message for the user.</summary>
@@ -39,29 +46,39 @@ internal sealed class LaunchOptions
         for (var i = 0; i < args.Length; i++)
         {
             string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
-            int Number()
+            int Number(int least, string kind)
             {
                 var name = args[i];
                 var text = Value();
-                return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0
+                return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= least
                     ? n
-                    : throw new ArgumentException($"{name} needs a whole number, not \"{text}\"");
+                    : throw new ArgumentException($"{name} needs {kind}, not \"{text}\"");
             }
             switch (args[i])
             {
                 case "--scene": o.Scene = Value(); break;
                 case "--headless": o.Headless = true; break;
-                case "--frames": o.Frames = Number(); break;
-                case "--seed": o.Seed = Number(); break;
+                case "--frames": o.Frames = Number(1, "a positive whole number"); break;
+                case "--seed": o.Seed = Number(0, "a whole number"); break;
                 case "--data-dir": o.DataDir = Value(); break;
                 case "--input-script": o.InputScript = Value(); break;
                 case "--dump-state": o.DumpState = true; break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--export-audio": o.ExportAudio = Value(); break;
+                case "--verbose": o.Verbose = true; break;
+                case "--no-ads": o.NoAds = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option \"{args[i]}\" (see --help)");
             }
         }
+        o.Check();
         return o;
+    }
+
+    private void Check()
+    {
+        // An empty directory would fall back to the player's real save, the one place a test run must not touch.
+        if (DataDir != null && DataDir.Trim().Length == 0) throw new ArgumentException("--data-dir needs a directory, not an empty name");
+        if (Screenshot != null && Headless) throw new ArgumentException("--screenshot needs the window: leave out --headless");
     }
 }

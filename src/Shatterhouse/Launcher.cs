@@ -6,35 +6,70 @@ namespace Shatterhouse;
 /// <summary>Builds the runtime from the options, registers the content and hands it to a host.</summary>
 internal static class Launcher
 {
+    /// <summary>An input script larger than this is refused: a whole playthrough takes a few kilobytes.</summary>
+    public const int MaxScriptBytes = 1 << 20;
+
     public static int Run(LaunchOptions options)
     {
         if (options.ExportAudio != null) return ExportAudio(options.ExportAudio);
-        var log = new Log();
-        log.AddSink(new ConsoleLogSink());
+        ScriptedInput? script = null;
+        if (options.InputScript != null && !TryReadScript(options.InputScript, out script)) return ExitCodes.BadInput;
+        var dataDirectory = SettingsStore.ResolveDataDirectory(options.DataDir);
+        using var dataLock = DataDirectoryLock.TryAcquire(dataDirectory);
+        if (dataLock == null)
+        {
+            Console.Error.WriteLine($"Shatterhouse: the data directory {dataDirectory} is in use by another game process.");
+            return ExitCodes.DataDirectoryInUse;
+        }
+        var log = CreateLog(options);
+        if (dataLock.Problem != null) log.Info($"The data directory {dataDirectory} could not be locked ({dataLock.Problem}).");
         var runtime = CreateRuntime(options, log);
         ContentRegistry.Register(runtime);
+        ConfigureAds(runtime, options);
         var scene = options.Scene ?? ContentRegistry.StartScene(runtime.Settings);
         if (runtime.Scenes.IndexOf(scene) < 0)
         {
-            Console.Error.WriteLine($"Unknown scene \"{scene}\".");
-            return 2;
+            Console.Error.WriteLine($"Unknown scene \"{scene}\"; the scenes are {SceneNames(runtime)}.");
+            return ExitCodes.BadInput;
         }
-        ScriptedInput? script = null;
-        if (options.InputScript != null)
+        if (options.Headless) return HostLoop.Run(runtime, scene, options, new HeadlessHost(options, script));
+        var window = DesktopHost.Open(options, script, out var reason);
+        if (window == null)
         {
-            try
-            {
-                script = new ScriptedInput(InputScript.Parse(File.ReadAllText(options.InputScript)));
-            }
-            catch (Exception e) when (e is InputScriptException or IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"{options.InputScript}: {e.Message}");
-                return 2;
-            }
+            Console.Error.WriteLine($"Shatterhouse: {reason}; run with --headless to play without a window.");
+            return ExitCodes.NoDisplay;
         }
-        return options.Headless
-            ? HeadlessHost.Run(runtime, scene, options, script)
-            : DesktopHost.Run(runtime, scene, options, script);
+        return HostLoop.Run(runtime, scene, options, window);
+    }
+
+    private static bool TryReadScript(string path, out ScriptedInput? script)
+    {
+        script = null;
+        try
+        {
+            script = new ScriptedInput(InputScript.Parse(RegularFile.ReadAllText(path, MaxScriptBytes)));
+            return true;
+        }
+        catch (Exception e) when (e is InputScriptException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{path}: {e.Message}");
+            return false;
+        }
+    }
+
+    private static Log CreateLog(LaunchOptions options)
+    {
+        var log = new Log();
+        var console = new ConsoleLogSink();
+        log.AddSink(options.Verbose ? console : new ConsoleChatterFilter(console));
+        return log;
+    }
+
+    private static string SceneNames(Runtime runtime)
+    {
+        var names = new string[runtime.Scenes.Count];
+        for (var i = 0; i < names.Length; i++) names[i] = $"\"{runtime.Scenes.NameOf(i)}\"";
+        return string.Join(", ", names);
     }
 
     // Needs no runtime and no window: the clips are pure functions of their recipes.
@@ -43,13 +78,19 @@ internal static class Launcher
         try
         {
             AudioExport.WriteAll(directory, Console.Out);
-            return 0;
+            return ExitCodes.Ok;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"{directory}: {e.Message}");
-            return 2;
+            return ExitCodes.BadInput;
         }
+    }
+
+    /// <summary>--no-ads puts in the provider that never loads, so every advertising step takes its no-advertisement way.</summary>
+    public static void ConfigureAds(Runtime runtime, LaunchOptions options)
+    {
+        if (options.NoAds) runtime.System<AdService>().Provider = new NoAdProvider();
     }
 
     public static Runtime CreateRuntime(LaunchOptions options, Log log) => new(new RuntimeOptions

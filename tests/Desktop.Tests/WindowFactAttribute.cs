@@ -1,3 +1,5 @@
+using Shatterhouse.Engine.Desktop;
+
 namespace Shatterhouse.Desktop.Tests;
 
 /// <summary>A test that needs an X display; skipped, with the reason, where none can be had.</summary>
@@ -5,6 +7,6 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (XvfbDisplay.Get(out var reason) == null) Skip = reason;
+        if (VirtualDisplay.Get(out var reason) == null) Skip = reason;
     }
 }

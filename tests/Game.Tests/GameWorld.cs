@@ -64,10 +64,12 @@ internal sealed class GameWorld : IDisposable
         AudioManager.Instance = null;
         SoundManager.Instance = null;
         DialogueManager.Instance = null;
+        LocalizationManager.Instance = null;
         ScenesController.Instance = null;
         LevelManager.Instance = null;
         LevelSelector.Instance = null;
         ScoreManager.Instance = null;
+        AdsManager.Instance = null;
     }
 
     public void Dispose() => DeleteFolder(DataDirectory);

@@ -28,25 +28,28 @@ public static class SoundLibrary
     /// <summary>Synthesises every sound, keyed by name.</summary>
     public static Dictionary<string, AudioClip> BuildSounds() => BuildSounds(parallel: true);
 
-    internal static Dictionary<string, AudioClip> BuildSounds(bool parallel)
+    internal static Dictionary<string, AudioClip> BuildSounds(bool parallel) => Named(Generate(SoundRecipes, parallel));
+
+    private static readonly (string Name, Func<float[]> Make)[] SoundRecipes =
     {
-        var recipes = new (string Name, Func<float[]> Make)[]
-        {
-            ("Swing", SoundEffects.Swing),
-            ("Hit", SoundEffects.Hit),
-            ("Break", SoundEffects.Break),
-            ("Punch", SoundEffects.Punch),
-            ("Fatal Punch", SoundEffects.FatalPunch),
-            ("Coin Collected", SoundEffects.CoinCollected),
-            ("Applause", SoundEffects.Applause),
-            ("Roulette Spin", SoundEffects.RouletteSpin),
-            ("Roulette", SoundEffects.RouletteTick),
-            ("Win Get Item", SoundEffects.WinGetItem),
-            ("WoodenBreak", SoundEffects.WoodenBreak),
-            ("CollectCoin", SoundEffects.CollectCoin),
-            ("Punch2", SoundEffects.Punch2),
-        };
-        var clips = Generate(recipes, parallel);
+        ("Swing", SoundEffects.Swing),
+        ("Hit", SoundEffects.Hit),
+        ("Break", SoundEffects.Break),
+        ("Punch", SoundEffects.Punch),
+        ("Fatal Punch", SoundEffects.FatalPunch),
+        ("Coin Collected", SoundEffects.CoinCollected),
+        ("Applause", SoundEffects.Applause),
+        ("Roulette Spin", SoundEffects.RouletteSpin),
+        ("Roulette", SoundEffects.RouletteTick),
+        ("Win Get Item", SoundEffects.WinGetItem),
+        ("WoodenBreak", SoundEffects.WoodenBreak),
+        ("CollectCoin", SoundEffects.CollectCoin),
+        ("Punch2", SoundEffects.Punch2),
+    };
+
+    // The hub's names for two of the sounds.
+    private static Dictionary<string, AudioClip> Named(Dictionary<string, AudioClip> clips)
+    {
         clips["RouletteSpin"] = clips["Roulette Spin"].WithName("RouletteSpin");
         clips["WinGetItem"] = clips["Win Get Item"].WithName("WinGetItem");
         return clips;
@@ -55,13 +58,15 @@ public static class SoundLibrary
     /// <summary>Synthesises every music loop, keyed by name.</summary>
     public static Dictionary<string, AudioClip> BuildMusic() => BuildMusic(parallel: true);
 
-    internal static Dictionary<string, AudioClip> BuildMusic(bool parallel) => Generate(new (string, Func<float[]>)[]
+    internal static Dictionary<string, AudioClip> BuildMusic(bool parallel) => Generate(MusicRecipes, parallel);
+
+    private static readonly (string Name, Func<float[]> Make)[] MusicRecipes =
     {
         ("Level", MusicTracks.Level),
         ("Rage", MusicTracks.Rage),
         ("Entrance", MusicTracks.Entrance),
         ("Win", MusicTracks.Win),
-    }, parallel);
+    };
 
     /// <summary>Sounds and music together, keyed by name (no name is both).</summary>
     public static Dictionary<string, AudioClip> Build()
@@ -72,16 +77,27 @@ public static class SoundLibrary
     }
 
     // Built once per process: every runtime (each test, each scene reload) shares the same clips,
-    // which nothing writes to after synthesis.
+    // which nothing writes to after synthesis. Synthesis runs on workers while the first scene
+    // builds; a clip played before its samples are done waits for them.
     private static readonly Lazy<(Dictionary<string, AudioClip> Sounds, Dictionary<string, AudioClip> Music)> Shared =
-        new(() => (BuildSounds(), BuildMusic()));
+        new(() => (Named(InBackground(SoundRecipes)), InBackground(MusicRecipes)));
 
-    /// <summary>Registers every clip as "Sounds/NAME" and "Music/NAME", synthesising them on first use in the process.</summary>
+    /// <summary>The music loops shared by every runtime of the process.</summary>
+    internal static Dictionary<string, AudioClip> SharedMusic => Shared.Value.Music;
+
+    /// <summary>Registers every clip as "Sounds/NAME" and "Music/NAME", starting their synthesis on first use in the process.</summary>
     public static void Register(Runtime runtime)
     {
         var (sounds, music) = Shared.Value;
         foreach (var (name, clip) in sounds) runtime.Resources.Register(SoundFolder + name, clip);
         foreach (var (name, clip) in music) runtime.Resources.Register(MusicFolder + name, clip);
+    }
+
+    private static Dictionary<string, AudioClip> InBackground((string Name, Func<float[]> Make)[] recipes)
+    {
+        var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        foreach (var (name, make) in recipes) clips[name] = new AudioClip(name, Dsp.Rate, Task.Run(make));
+        return clips;
     }
 
     // The recipes are independent and seeded, so building them side by side gives the same clips as in turn.

@@ -25,7 +25,7 @@ internal static class Hud
         ui.scorePanel = rewards.ScorePanel;
         ui.coinsPanel = rewards.CoinsPanel;
         ui.ragePanel = rewards.RagePanel;
-        ui.changeWeaponBtn = UIKit.Button(canvas, "Change Weapon Btn", new Vector2(1, 0.5f), new Vector2(-30, 120), new Vector2(230, 110), "WEAPON",
+        ui.changeWeaponBtn = UIKit.Button(canvas, "Change Weapon Btn", new Vector2(1, 0.5f), new Vector2(-30, 120), new Vector2(230, 110), Texts.Get(runtime, "hud_weapon"),
             UIKit.ButtonTint, () => ui.ShowWeaponPanel()).SceneObject;
         ui.changeWeaponBtn.FindChild("Label")!.GetComponent<UIText>()!.FontSize = 36;
         ui.weaponPanel = WeaponChoice(canvas);
@@ -34,9 +34,9 @@ internal static class Hud
         SubtitleBacking(ui.dialogueTxt);
         ui.dialogueTxt.SceneObject.SetActive(false);
         TouchControls(canvas);
-        ui.noInternetPanel = Notice(canvas, "No Internet Panel", "No connection", "Check your network and try again.", () => ui.HideNoIntenetPanel());
+        ui.noInternetPanel = Notice(canvas, "No Internet Panel", Texts.Get(runtime, "hud_no_internet_title"), Texts.Get(runtime, "hud_no_internet_text"), () => ui.HideNoIntenetPanel());
         ui.pasuePanel = PausePanel(canvas, ui);
-        ui.settingsPanel = SettingsPanel(canvas, ui);
+        ui.settingsPanel = SettingsPanel.Build(canvas, () => ui.HideSettingsPanel());
         ui.levelEndPanel = LevelEndPanel(canvas);
     }
 
@@ -77,44 +77,23 @@ internal static class Hud
     {
         var controls = Engine.TouchControlsLayout.Create(canvas, UIKit.Sheet(canvas.Runtime));
         controls.Bindings = HudBindings.Create();
-        controls.SceneObject.FindChild("Interact Btn")!.AddComponent<InteractBtn>();
+        var interact = controls.SceneObject.FindChild("Interact Btn")!;
+        interact.AddComponent<InteractBtn>();
+        interact.FindChild("Label")!.GetComponent<UIText>()!.Text = Texts.Get(canvas.Runtime, "hud_use");
         var attack = UIKit.Image(controls.SceneObject, "Attack Btn", new Vector2(1, 0), new Vector2(-80, 80), new Vector2(260, 260), "circle",
             Color.FromHex(0xE8412F, 0.92f), catchesPointer: true).SceneObject;
         attack.AddComponent<AttackBtn>();
-        UIKit.Text(attack, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 100), "HIT", 64);
+        UIKit.Text(attack, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 100), Texts.Get(canvas.Runtime, "hud_hit"), 64);
     }
 
     private static SceneObject PausePanel(SceneObject canvas, UIManager ui)
     {
-        var panel = UIKit.Panel(canvas, "Pause Panel", new Vector2(720, 640), "Paused");
+        var panel = UIKit.Panel(canvas, "Pause Panel", new Vector2(720, 640), Texts.Get(canvas.Runtime, "hud_pause_title"));
         var body = UIKit.BodyOf(panel);
         var size = new Vector2(440, 110);
-        UIKit.Button(body, "Resume Btn", Center, new Vector2(0, 90), size, "Resume", UIKit.ButtonTint, () => ui.UnPause());
-        UIKit.Button(body, "Restart Btn", Center, new Vector2(0, -40), size, "Restart", UIKit.AccentTint, () => ui.Restart());
-        UIKit.Button(body, "Menu Btn", Center, new Vector2(0, -170), size, "Menu", Color.FromHex(0x8E4FA8), () => ui.Menu());
-        return panel;
-    }
-
-    private static SceneObject SettingsPanel(SceneObject canvas, UIManager ui)
-    {
-        var panel = UIKit.Panel(canvas, "Settings Panel", new Vector2(720, 600), "Settings");
-        var body = UIKit.BodyOf(panel);
-        var settings = body.AddComponent<Settings>();
-        settings.masterMixer = canvas.Runtime.Resources.Load<AudioMixer>("Audio/Mixer");
-        var size = new Vector2(440, 110);
-        var labels = new SettingsLabels { settings = settings };
-        labels.sounds = UIKit.Button(body, "Sounds Btn", Center, new Vector2(0, 70), size, "Sounds: on", UIKit.ButtonTint, () =>
-        {
-            settings.SwitchSounds();
-            labels.Refresh();
-        }).SceneObject.FindChild("Label")!.GetComponent<UIText>();
-        labels.music = UIKit.Button(body, "Music Btn", Center, new Vector2(0, -60), size, "Music: on", UIKit.ButtonTint, () =>
-        {
-            settings.SwithMusic();
-            labels.Refresh();
-        }).SceneObject.FindChild("Label")!.GetComponent<UIText>();
-        body.AddComponent(labels);
-        UIKit.Button(body, "Close Btn", Center, new Vector2(0, -190), size, "Close", UIKit.AccentTint, () => ui.HideSettingsPanel());
+        UIKit.Button(body, "Resume Btn", Center, new Vector2(0, 90), size, Texts.Get(canvas.Runtime, "hud_resume"), UIKit.ButtonTint, () => ui.UnPause());
+        UIKit.Button(body, "Restart Btn", Center, new Vector2(0, -40), size, Texts.Get(canvas.Runtime, "hud_restart"), UIKit.AccentTint, () => ui.Restart());
+        UIKit.Button(body, "Menu Btn", Center, new Vector2(0, -170), size, Texts.Get(canvas.Runtime, "hud_menu"), Color.FromHex(0x8E4FA8), () => ui.Menu());
         return panel;
     }
 
@@ -123,7 +102,7 @@ internal static class Hud
         var panel = UIKit.Panel(canvas, name, new Vector2(820, 420), title);
         var body = UIKit.BodyOf(panel);
         UIKit.Text(body, "Text", Center, new Vector2(0, 20), new Vector2(720, 120), text, 38);
-        UIKit.Button(body, "Close Btn", Center, new Vector2(0, -120), new Vector2(360, 100), "OK", UIKit.ButtonTint, close);
+        UIKit.Button(body, "Close Btn", Center, new Vector2(0, -120), new Vector2(360, 100), Texts.Get(canvas.Runtime, "hud_ok"), UIKit.ButtonTint, close);
         return panel;
     }
 

@@ -26,6 +26,7 @@ internal static class LevelShell
         Room(runtime, look, room);
         var cutscene = LevelExit.Build(runtime, look, room, exitX, level);
         Setup(runtime, level, location, room, cutscene);
+        HubSources.AddToLevel(runtime, room.X, room.Z);
         Managers.Add(runtime);
         return new LevelSite(runtime, Worth(level));
     }

@@ -11,15 +11,16 @@ internal static class Managers
 {
     public static SceneObject Add(Runtime runtime)
     {
+        AudioHub.Add(runtime);
         var managers = new SceneObject(runtime, "Managers");
         managers.Transform.Position = new Vector3(0, 1, 0);
         var ui = managers.AddComponent<UIManager>();
         managers.AddComponent<ScenesController>();
         managers.AddComponent<Inventory>();
         managers.AddComponent<WeaponManager>();
-        managers.AddComponent<GameController>();
-        // Doors and items speak through it; it outlives the scene, so later scenes' copies remove themselves.
-        new SceneObject(runtime, "Dialogue Manager").AddComponent<DialogueManager>();
+        managers.AddComponent<LocalizationManager>().ru = GameLanguage.FileNameOfScene(runtime);
+        managers.AddComponent<LookOptions>();
+        managers.AddComponent(new GameController { voiceTurnOn = true });
         Hud.Build(runtime, ui);
         return managers;
     }

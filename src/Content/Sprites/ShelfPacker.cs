@@ -7,9 +7,15 @@ internal sealed class ShelfPacker
 {
     private const int Gap = 8;
     private readonly SpriteSheet sheet;
+    private readonly bool paints;
     private int x = Gap, y = Gap, rowHeight;
 
-    public ShelfPacker(SpriteSheet sheet) => this.sheet = sheet;
+    /// <summary>A packer for a sheet; one that does not <paramref name="paints"/> only names the cells.</summary>
+    public ShelfPacker(SpriteSheet sheet, bool paints = true)
+    {
+        this.sheet = sheet;
+        this.paints = paints;
+    }
 
     public SpritePainter Place(string name, int width, int height, int border = 0)
     {
@@ -20,7 +26,7 @@ internal sealed class ShelfPacker
             rowHeight = 0;
         }
         sheet.Add(name, x, y, width, height, border);
-        var painter = new SpritePainter(sheet, x, y, width, height);
+        var painter = new SpritePainter(sheet, x, y, width, height, paints);
         x += width + Gap;
         rowHeight = Math.Max(rowHeight, height);
         return painter;

@@ -8,10 +8,13 @@ internal sealed class SpritePainter
 {
     private readonly SpriteSheet sheet;
     private readonly int x0, y0, w, h;
+    private readonly bool paints;
 
-    public SpritePainter(SpriteSheet sheet, int x, int y, int width, int height)
+    /// <summary>A painter of one cell; one that <paramref name="paints"/> not only lays the sheet out.</summary>
+    public SpritePainter(SpriteSheet sheet, int x, int y, int width, int height, bool paints = true)
     {
         this.sheet = sheet;
+        this.paints = paints;
         x0 = x;
         y0 = y;
         w = width;
@@ -25,14 +28,15 @@ internal sealed class SpritePainter
     /// <summary>Fills a shape (distance function over cell pixels) with a colour that may vary over the cell.</summary>
     public SpritePainter Fill(Func<Vector2, float> shape, Func<Vector2, Color> paint)
     {
+        if (!paints) return this;
         for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
-        {
-            var p = new Vector2(x + 0.5f, y + 0.5f);
-            var coverage = Sdf.Coverage(shape(p));
-            if (coverage <= 0) continue;
-            Blend(x, y, paint(p), coverage);
-        }
+            for (var x = 0; x < w; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var coverage = Sdf.Coverage(shape(p));
+                if (coverage <= 0) continue;
+                Blend(x, y, paint(p), coverage);
+            }
         return this;
     }
 
@@ -41,14 +45,15 @@ internal sealed class SpritePainter
     /// <summary>A soft shadow: the shape grown and blurred by a distance, offset downwards.</summary>
     public SpritePainter Shadow(Func<Vector2, float> shape, float softness, Vector2 offset, float alpha)
     {
+        if (!paints) return this;
         for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
-        {
-            var d = shape(new Vector2(x + 0.5f, y + 0.5f) - offset);
-            var a = Math.Clamp(1f - d / softness, 0f, 1f);
-            if (a <= 0) continue;
-            Blend(x, y, new Color(0.02f, 0.03f, 0.08f, alpha * a * a), 1f);
-        }
+            for (var x = 0; x < w; x++)
+            {
+                var d = shape(new Vector2(x + 0.5f, y + 0.5f) - offset);
+                var a = Math.Clamp(1f - d / softness, 0f, 1f);
+                if (a <= 0) continue;
+                Blend(x, y, new Color(0.02f, 0.03f, 0.08f, alpha * a * a), 1f);
+            }
         return this;
     }
 

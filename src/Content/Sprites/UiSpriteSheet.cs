@@ -18,12 +18,33 @@ public static class UiSpriteSheet
     private static readonly Color DarkSteel = Color.FromHex(0x7D8A99);
     private static readonly Color Grip = Color.FromHex(0x2E3A4F);
 
-    public static void Register(Runtime runtime) => runtime.Resources.Register(Path, Build());
+    private const int Size = 1024;
 
+    // Painted once per process, a good part of start-up, and only when a renderer reads the pixels; every
+    // runtime's sheet shares them, and nothing writes to them after painting.
+    private static readonly Lazy<byte[]> Pixels = new(() => Build().Rgba);
+
+    /// <summary>Registers the sheet: its cells at once, its pixels when first read.</summary>
+    public static void Register(Runtime runtime) => runtime.Resources.Register(Path, Layout());
+
+    /// <summary>The sheet with every cell named and the pixels painted on first read.</summary>
+    public static SpriteSheet Layout()
+    {
+        var sheet = new SpriteSheet(Path, Size, Size, () => Pixels.Value);
+        Place(new ShelfPacker(sheet, paints: false));
+        return sheet;
+    }
+
+    /// <summary>The sheet painted now.</summary>
     public static SpriteSheet Build()
     {
-        var sheet = new SpriteSheet(Path, 1024, 1024);
-        var packer = new ShelfPacker(sheet);
+        var sheet = new SpriteSheet(Path, Size, Size);
+        Place(new ShelfPacker(sheet));
+        return sheet;
+    }
+
+    private static void Place(ShelfPacker packer)
+    {
         Stars(packer);
         Crosshairs(packer);
         Lock(packer.Place("lock", 128, 128));
@@ -34,7 +55,6 @@ public static class UiSpriteSheet
         JoystickRing(packer.Place("joystick_ring", 256, 256));
         JoystickKnob(packer.Place("joystick_knob", 128, 128));
         Weapons(packer);
-        return sheet;
     }
 
     private static void Stars(ShelfPacker packer)

@@ -19,8 +19,8 @@ internal static class AudioManagerTemplate
     {
         var resources = root.Runtime.Resources;
         var mixer = resources.Load<AudioMixer>("Audio/Mixer");
-        var soundGroup = mixer?.FindGroup("Sounds");
-        var musicGroup = mixer?.FindGroup("Music");
+        var soundGroup = mixer?.FindGroup(GameMixer.SoundLevelGroup);
+        var musicGroup = mixer?.FindGroup(GameMixer.MusicLevelGroup);
         var manager = root.AddComponent<AudioManager>();
         manager.sounds = new Sound[SoundNames.Length];
         for (var i = 0; i < SoundNames.Length; i++)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
 using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Content;
@@ -76,7 +77,7 @@ public static class PickupsHud
         // Left of the counter: the top bar's buttons sit right under it.
         sign.AddComponent<UIRect>().Set(new Vector2(0f, 0.5f), new Vector2(-16, 0), new Vector2(220, 56), new Vector2(1f, 0.5f));
         sign.AddComponent(new UIImage { Sprite = Sprite(runtime, "button"), Color = RageRed, RaycastTarget = false });
-        Text(sign, "Label", "x2 COINS", 34, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 56));
+        Text(sign, "Label", Texts.Get(runtime, "hud_double_coins"), 34, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 56));
         sign.SetActive(false);
         manager.coinsMultiplierIcon = sign;
         return panel;
@@ -86,7 +87,7 @@ public static class PickupsHud
     {
         var panel = canvas.CreateChild("Rage Panel");
         panel.AddComponent<UIRect>().Set(new Vector2(0f, 1f), new Vector2(36, -36), new Vector2(440, 84));
-        Text(panel, "Label", "RAGE", 34, new Vector2(0f, 1f), Vector2.Zero, new Vector2(160, 36), TextAlign.Left);
+        Text(panel, "Label", Texts.Get(runtime, "hud_rage"), 34, new Vector2(0f, 1f), Vector2.Zero, new Vector2(160, 36), TextAlign.Left);
         var bar = Image(panel, "Bar", runtime, "button", BarBack);
         bar.GetComponent<UIRect>()!.Set(new Vector2(0f, 0f), Vector2.Zero, new Vector2(440, 40));
         manager.rageBar = Fill(bar, "Fill", RageRed);

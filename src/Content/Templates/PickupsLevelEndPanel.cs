@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
 using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Content;
@@ -16,7 +17,7 @@ public static class PickupsLevelEndPanel
         if (panel.GetComponent<UIRect>() == null) panel.AddComponent<UIRect>().Set(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 640));
         var back = PickupsHud.Image(panel, "Back", runtime, "panel", Color.FromHex(0x27304A, 0.95f));
         back.GetComponent<UIRect>()!.Stretch();
-        PickupsHud.Text(panel, "Title", "LEVEL COMPLETE", 64, new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(800, 80));
+        PickupsHud.Text(panel, "Title", Texts.Get(runtime, "level_end_title"), 64, new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(800, 80));
         var content = new LevelEndPanel { starsImgs = new UIImage?[3], starFilled = PickupsHud.Sprite(runtime, "star_fill") };
         for (var i = 0; i < 3; i++)
         {
@@ -28,8 +29,8 @@ public static class PickupsLevelEndPanel
         coin.GetComponent<UIRect>()!.Set(new Vector2(0.5f, 0.5f), new Vector2(-90, -70), new Vector2(80, 80));
         content.coinsTxt = PickupsHud.Text(panel, "Coins Text", "0", 64, new Vector2(0.5f, 0.5f), new Vector2(50, -70), new Vector2(220, 80), TextAlign.Left);
         panel.AddComponent(content);
-        Button(panel, NextButtonName, "NEXT", runtime, new Vector2(170, 60), Color.FromHex(0x3FB56B)).AddListener(content.Next);
-        Button(panel, DoubleCoinsButtonName, "x2 COINS", runtime, new Vector2(-170, 60), Color.FromHex(0xF0A526)).AddListener(content.GetDoubleCoins);
+        Button(panel, NextButtonName, Texts.Get(runtime, "level_end_next"), runtime, new Vector2(170, 60), Color.FromHex(0x3FB56B)).AddListener(content.Next);
+        Button(panel, DoubleCoinsButtonName, Texts.Get(runtime, "level_end_double_coins"), runtime, new Vector2(-170, 60), Color.FromHex(0xF0A526)).AddListener(content.GetDoubleCoins);
         return content;
     }
 

@@ -3,12 +3,27 @@ namespace Shatterhouse.Engine;
 /// <summary>A sound held in memory: mono samples between -1 and 1 at a sample rate.</summary>
 public sealed class AudioClip
 {
+    private float[]? samples;
+    private readonly Task<float[]>? making;
+
     public AudioClip(string name, int sampleRate, float[] samples)
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), "The sample rate must be positive.");
         Name = name;
         SampleRate = sampleRate;
-        Samples = samples ?? throw new ArgumentNullException(nameof(samples));
+        this.samples = samples ?? throw new ArgumentNullException(nameof(samples));
+    }
+
+    /// <summary>
+    /// A clip whose samples are still being made (synthesised on a worker, say): the name is known
+    /// at once, and the first read of <see cref="Samples"/> waits for the rest.
+    /// </summary>
+    public AudioClip(string name, int sampleRate, Task<float[]> making)
+    {
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), "The sample rate must be positive.");
+        Name = name;
+        SampleRate = sampleRate;
+        this.making = making ?? throw new ArgumentNullException(nameof(making));
     }
 
     public string Name { get; }
@@ -16,8 +31,11 @@ public sealed class AudioClip
     /// <summary>Samples per second.</summary>
     public int SampleRate { get; }
 
-    /// <summary>The mono samples.</summary>
-    public float[] Samples { get; }
+    /// <summary>The mono samples; waits for them when they are still being made.</summary>
+    public float[] Samples => samples ??= making!.GetAwaiter().GetResult();
+
+    /// <summary>False while the samples are still being made.</summary>
+    public bool IsReady => samples != null || making!.IsCompleted;
 
     /// <summary>Duration in seconds.</summary>
     public float Length => Samples.Length / (float)SampleRate;
@@ -40,7 +58,7 @@ public sealed class AudioClip
     }
 
     /// <summary>The same samples under another name (no copy).</summary>
-    public AudioClip WithName(string name) => new(name, SampleRate, Samples);
+    public AudioClip WithName(string name) => samples != null ? new(name, SampleRate, samples) : new(name, SampleRate, making!);
 
     public override string ToString() => Name;
 }

@@ -15,7 +15,9 @@ namespace Shatterhouse.Engine;
 /// tap Interact Btn                             (pointer down, up and click on the named UI object)
 /// wait                                         (no action; only moves the clock for relative times)
 /// </code>
-/// Blank lines and lines starting with '#' are ignored.
+/// A '#' that begins a word starts a comment, on a line of its own or after an action; a name that
+/// holds such a '#' is written in double quotes (tap "Slot #2"). Key and
+/// button names are the names of <see cref="Key"/> and <see cref="GamepadButton"/>, never numbers.
 /// </summary>
 public sealed class InputScript
 {
@@ -33,8 +35,8 @@ public sealed class InputScript
         var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
-            var line = lines[i].Trim();
-            if (line.Length == 0 || line.StartsWith('#')) continue;
+            var line = WithoutComment(lines[i]).Trim();
+            if (line.Length == 0) continue;
             var action = ParseLine(line, i + 1, ref clock);
             if (action != null) actions.Add(action);
         }
@@ -42,12 +44,25 @@ public sealed class InputScript
         return new InputScript(actions);
     }
 
+    private static string WithoutComment(string line)
+    {
+        var quoted = false;
+        for (var i = 0; i < line.Length; i++)
+        {
+            if (line[i] == '"') quoted = !quoted;
+            else if (line[i] == '#' && !quoted && (i == 0 || char.IsWhiteSpace(line[i - 1]))) return line[..i];
+        }
+        return line;
+    }
+
     private static ScriptAction? ParseLine(string line, int number, ref float clock)
     {
         var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         var timeText = parts[0];
         var relative = timeText.StartsWith('+');
-        if (!float.TryParse(relative ? timeText[1..] : timeText, NumberStyles.Float, CultureInfo.InvariantCulture, out var t) || t < 0)
+        // NaN sorts before every time and never comes due, which would silently skip the rest of the script.
+        if (!float.TryParse(relative ? timeText[1..] : timeText, NumberStyles.Float, CultureInfo.InvariantCulture, out var t) ||
+            t < 0 || !float.IsFinite(t) || !float.IsFinite(relative ? clock + t : t))
             throw new InputScriptException(number, $"expected a time such as 1.5 or +0.5, found \"{timeText}\"");
         clock = relative ? clock + t : t;
         if (parts.Length < 2) throw new InputScriptException(number, "expected an action after the time");
@@ -58,8 +73,7 @@ public sealed class InputScript
                 return null;
             case "key":
                 Need(parts, 4, number, "key down|up|press NAME");
-                if (!Enum.TryParse<Key>(parts[3], ignoreCase: true, out var key) || key is Key.None or Key.Count)
-                    throw new InputScriptException(number, $"unknown key \"{parts[3]}\"");
+                var key = ParseName<Key>(parts[3], number, "key");
                 return parts[2] switch
                 {
                     "down" => new ScriptAction(clock, number, ScriptVerb.KeyDown) { Key = key },
@@ -69,8 +83,7 @@ public sealed class InputScript
                 };
             case "gamepad":
                 Need(parts, 4, number, "gamepad down|up|press BUTTON");
-                if (!Enum.TryParse<GamepadButton>(parts[3], ignoreCase: true, out var button) || button == GamepadButton.Count || !Enum.IsDefined(button))
-                    throw new InputScriptException(number, $"unknown gamepad button \"{parts[3]}\"");
+                var button = ParseName<GamepadButton>(parts[3], number, "gamepad button");
                 return parts[2] switch
                 {
                     "down" => new ScriptAction(clock, number, ScriptVerb.GamepadDown) { Button = button },
@@ -103,11 +116,21 @@ public sealed class InputScript
         if (parts.Length < count) throw new InputScriptException(number, $"expected \"{usage}\"");
     }
 
+    // By name only: Enum.TryParse would also take "9999", "-1" or "A,B" and yield a value no array holds.
+    private static T ParseName<T>(string text, int number, string kind) where T : struct, Enum
+    {
+        foreach (var name in Enum.GetNames<T>())
+            if (name is not ("None" or "Count") && string.Equals(name, text, StringComparison.OrdinalIgnoreCase))
+                return Enum.Parse<T>(name);
+        throw new InputScriptException(number, $"unknown {kind} \"{text}\"");
+    }
+
     private static Vector2 ParseVector(string[] parts, int at, int number)
     {
         if (!float.TryParse(parts[at], NumberStyles.Float, CultureInfo.InvariantCulture, out var x) ||
-            !float.TryParse(parts[at + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
-            throw new InputScriptException(number, $"expected two numbers, found \"{parts[at]} {parts[at + 1]}\"");
+            !float.TryParse(parts[at + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y) ||
+            !float.IsFinite(x) || !float.IsFinite(y))
+            throw new InputScriptException(number, $"expected two finite numbers, found \"{parts[at]} {parts[at + 1]}\"");
         return new Vector2(x, y);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
 
 namespace Shatterhouse.Engine;
 
@@ -9,34 +8,18 @@ namespace Shatterhouse.Engine;
 /// and walks slopes up to <see cref="SlopeLimit"/>. Other bodies and trigger volumes see it as a
 /// collider, so trigger events carry it as the other collider.
 /// </summary>
-public sealed partial class CharacterBody : Collider
+public sealed partial class CharacterBody : RoundCollider
 {
     /// <summary>Gap kept between the capsule and what it touches, so that the next move starts free.</summary>
     internal const float Skin = 0.01f;
 
-    private float radius = 0.4f;
-    private float height = 1.8f;
-    private Vector3 center = new(0f, 0.9f, 0f);
-
-    /// <summary>Capsule radius.</summary>
-    public float Radius
-    {
-        get => radius;
-        set { radius = value; Changed(); }
-    }
+    public CharacterBody() : base(new Vector3(0f, 0.9f, 0f), 0.4f, 1.8f) { }
 
     /// <summary>End-to-end height of the capsule.</summary>
     public float Height
     {
-        get => height;
-        set { height = value; Changed(); }
-    }
-
-    /// <summary>Centre of the capsule relative to the object's position, in its local axes.</summary>
-    public Vector3 Center
-    {
-        get => center;
-        set { center = value; Changed(); }
+        get => LengthY;
+        set => LengthY = value;
     }
 
     /// <summary>The tallest step climbed without a jump.</summary>
@@ -54,21 +37,13 @@ public sealed partial class CharacterBody : Collider
     /// <summary>Where the last move touched something.</summary>
     public CollisionFlags CollisionFlags { get; private set; }
 
-    internal float CapsuleRadius => MathF.Max(radius, 1e-3f);
+    internal float CapsuleRadius => MathF.Max(Radius, 1e-3f);
 
-    internal float CapsuleHalfLength => MathF.Max(height * 0.5f - CapsuleRadius, 0f);
-
-    internal override Bounds LocalBounds => new(center, new Vector3(radius, MathF.Max(height * 0.5f, radius), radius));
+    internal float CapsuleHalfLength => MathF.Max(Height * 0.5f - CapsuleRadius, 0f);
 
     internal override string Kind => "character body";
 
     // The capsule is not scaled: a character keeps its size whatever its object's scale.
-    internal override string? Build(Vector3 scale, bool allowTriangles, List<LocalShape> into)
-    {
-        if (!float.IsFinite(radius) || !float.IsFinite(height) || radius <= 1e-3f)
-            return $"its radius {radius} is not above zero";
-        RigidBodyShape shape = CapsuleHalfLength > 1e-5f ? new CapsuleShape(CapsuleRadius, CapsuleHalfLength * 2f) : new SphereShape(CapsuleRadius);
-        into.Add(new LocalShape(shape, center, null));
-        return null;
-    }
+    internal override string? Build(Vector3 scale, bool allowTriangles, List<LocalShape> into) =>
+        AddRound(Radius, Height, Center, 1e-3f, into);
 }

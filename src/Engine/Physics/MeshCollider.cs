@@ -41,16 +41,28 @@ public sealed class MeshCollider : Collider
     {
         if (mesh == null) return "it has no mesh";
         if (mesh.Positions.Length < 3 || mesh.TriangleCount == 0) return $"its mesh \"{mesh.Name}\" has no triangles";
-        var points = new JVector[mesh.Positions.Length];
-        for (var i = 0; i < points.Length; i++) points[i] = (mesh.Positions[i] * scale).ToJ();
-        return convex || !allowTriangles ? BuildHull(points, into) : BuildTriangles(points, into);
+        return UsesHull(allowTriangles) ? BuildHull(scale, into) : BuildTriangles(HullCache.Points(mesh, scale), into);
     }
 
-    private string? BuildHull(JVector[] points, List<LocalShape> into)
+    private bool UsesHull(bool allowTriangles) => convex || !allowTriangles;
+
+    /// <summary>
+    /// The mesh and scale of the hull this collider will take, for one that is built as a hull
+    /// (convex, or on a rigid body) and is not in the world yet, such as a breakable's hidden pieces.
+    /// </summary>
+    internal bool PendingHull(out (Mesh Mesh, Vector3 Scale) hull)
     {
-        if (!SpansVolume(points)) return $"its mesh \"{mesh!.Name}\" is flat or degenerate and has no hull";
-        var hull = new PointCloudShape(points);
-        into.Add(new LocalShape(hull, Vector3.Zero, null));
+        hull = default;
+        if (mesh == null || attachedTo != null || !UsesHull(FindInAncestors<RigidBody>() == null)) return false;
+        if (mesh.Positions.Length < 4 || mesh.TriangleCount == 0) return false;
+        hull = (mesh, Transform.LossyScale);
+        return SpansVolume(HullCache.Points(mesh, hull.Scale));
+    }
+
+    private string? BuildHull(Vector3 scale, List<LocalShape> into)
+    {
+        if (!SpansVolume(HullCache.Points(mesh!, scale))) return $"its mesh \"{mesh!.Name}\" is flat or degenerate and has no hull";
+        into.Add(new LocalShape(HullCache.Get(mesh!, scale), Vector3.Zero, null));
         return null;
     }
 

@@ -76,6 +76,9 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         currentStep = step;
         EnsureUpToDate();
+        // Every runtime has a physics world from the start; one with nothing in it (a menu, a UI test)
+        // skips the empty simulation step. Overlaps left from removed volumes still get their leave events.
+        if (bodies.Count == 0 && OverlapCount == 0) return;
         PushTransforms(step);
         world.Step(step, multiThread: false);
         ProjectJoints();
@@ -93,6 +96,23 @@ public sealed partial class PhysicsWorld : EngineSystem
             if (body.Transform.Version != body.SyncedVersion) Teleport(body);
         }
     }
+
+    /// <summary>
+    /// Readies a scene that has just been built: the hulls of colliders not yet in the world (a
+    /// breakable's hidden pieces) are made on a worker, so that the first break does not stall a frame.
+    /// </summary>
+    internal static Task WarmBuiltScene(Scene scene)
+    {
+        var colliders = new List<MeshCollider>();
+        foreach (var root in scene.Roots) root.FindAllInDescendants(colliders, includeInactive: true);
+        var hulls = new List<(Mesh, Vector3)>();
+        foreach (var collider in colliders)
+            if (collider.PendingHull(out var hull)) hulls.Add(hull);
+        return HullCache.WarmInBackground(hulls);
+    }
+
+    /// <summary>Puts the activated scene's bodies into the simulation and places them, before the first step.</summary>
+    internal void WarmActiveScene() => PrepareQueries();
 
     internal void Register(Collider collider)
     {

@@ -12,6 +12,7 @@ public sealed class ResourceStore
     private readonly Dictionary<string, Template> templates = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object> assets = new(StringComparer.Ordinal);
     private readonly Dictionary<Template, SceneObject> prototypes = new();
+    private readonly List<(string folder, Func<string, object?> find)> folders = new();
 
     internal ResourceStore(Runtime runtime)
     {
@@ -48,11 +49,26 @@ public sealed class ResourceStore
     /// <summary>Registers any asset (text, clip, controller, sprite sheet) under a path.</summary>
     public void Register<T>(string path, T asset) where T : class => assets[path] = asset;
 
+    /// <summary>
+    /// Serves the assets under a folder that have no path of their own registered, by a function of
+    /// the name below the folder. It lets the asset behind a fixed path depend on the moment (a
+    /// voice line in the player's language).
+    /// </summary>
+    public void RegisterFolder(string folder, Func<string, object?> find) => folders.Add((folder, find));
+
     /// <summary>The asset at a path when it has the requested type, else null.</summary>
-    public T? Load<T>(string path) where T : class => assets.GetValueOrDefault(path) as T;
+    public T? Load<T>(string path) where T : class => Find(path) as T;
 
     /// <summary>A text asset at a path, or null.</summary>
-    public string? LoadText(string path) => assets.GetValueOrDefault(path) as string;
+    public string? LoadText(string path) => Find(path) as string;
+
+    private object? Find(string path)
+    {
+        if (assets.TryGetValue(path, out var asset)) return asset;
+        foreach (var (folder, find) in folders)
+            if (path.StartsWith(folder, StringComparison.Ordinal)) return find(path[folder.Length..]);
+        return null;
+    }
 
     /// <summary>Paths of every asset of a type, in ordinal order.</summary>
     public List<string> PathsOf<T>() where T : class
@@ -84,11 +100,14 @@ public sealed class ResourceStore
 
     /// <summary>
     /// Builds a fresh copy of a template at a world pose, optionally under a parent. The copy's
-    /// creation hooks have run when this returns; its start hooks run before its first frame.
+    /// creation hooks have run when this returns (inside a scene's build, they run when that scene is
+    /// activated); its start hooks run before its first frame.
     /// </summary>
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        var session = runtime.Lifecycle.BeginSession();
+        // A copy made while a scene is being built belongs to that build: its hooks run when the scene
+        // is activated, with the rest of the scene's, not now, before the scene is even loaded.
+        var session = runtime.Scenes.Building == null ? runtime.Lifecycle.BeginSession() : null;
         SceneObject root;
         try
         {
@@ -99,7 +118,7 @@ public sealed class ResourceStore
         }
         finally
         {
-            runtime.Lifecycle.EndSession(session);
+            if (session != null) runtime.Lifecycle.EndSession(session);
         }
         return root;
     }

@@ -41,7 +41,7 @@ public sealed class Scenes
     private bool activating;
 
     /// <summary>Where new root objects go: the scene being built, else the active one.</summary>
-    internal Scene BuildTarget => Building ?? Active;
+    public Scene BuildTarget => Building ?? Active;
 
     /// <summary>True when a load is waiting for the end of the frame.</summary>
     public bool HasPendingLoad => pendingIndex >= 0;
@@ -163,6 +163,7 @@ public sealed class Scenes
     {
         var (name, build) = buildOrder[index];
         var scene = new Scene(name, index);
+        PhysicsWarmup.Start();
         session = runtime.Lifecycle.BeginSession();
         Building = scene;
         try
@@ -174,6 +175,7 @@ public sealed class Scenes
             Building = null;
             runtime.Lifecycle.EndSession(session, runHooks: false);
         }
+        PhysicsWorld.WarmBuiltScene(scene);
         return scene;
     }
 
@@ -196,6 +198,7 @@ public sealed class Scenes
         }
         runtime.Log.Info($"Scene \"{scene.Name}\" loaded.");
         Loaded?.Invoke(scene);
+        runtime.FindSystem<PhysicsWorld>()?.WarmActiveScene();
     }
 
     /// <summary>The first live component of a type on an active object of the active or the persistent scene.</summary>

@@ -14,9 +14,15 @@ public sealed class SettingsStore
     /// <summary>File name inside the data directory.</summary>
     public const string FileName = "settings.json";
 
+    /// <summary>A settings file larger than this is not read: ours holds a few hundred bytes.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Log log;
+    private readonly HashSet<string> refusedFloats = new(StringComparer.Ordinal);
+    private bool writable = true;
+    private string? writeFailure;
 
     /// <summary>Opens (or starts) the store in a directory; a null directory keeps it in memory only.</summary>
     public SettingsStore(string? directory, Log log)
@@ -63,8 +69,14 @@ public sealed class SettingsStore
         IsDirty = true;
     }
 
+    /// <summary>Stores a float; NaN and infinities cannot be written out and are refused (logged once per key).</summary>
     public void SetFloat(string key, float value)
     {
+        if (!float.IsFinite(value))
+        {
+            if (refusedFloats.Add(key)) log.Error($"Setting \"{key}\" cannot hold {value.ToString(CultureInfo.InvariantCulture)}; the value is not stored.");
+            return;
+        }
         ints.Remove(key);
         if (floats.TryGetValue(key, out var old) && old.Equals(value)) return;
         floats[key] = value;
@@ -84,18 +96,26 @@ public sealed class SettingsStore
         IsDirty = true;
     }
 
-    /// <summary>Writes the store out now if anything changed.</summary>
+    /// <summary>
+    /// Writes the store out now if anything changed. A write that fails is logged once per reason and
+    /// tried again on the next call; the values stay in memory meanwhile, so the game plays on.
+    /// </summary>
     public void Flush()
     {
-        if (!IsDirty || FilePath == null) return;
+        if (!IsDirty || FilePath == null || !writable) return;
         try
         {
             WriteAtomically(FilePath, Serialize());
             IsDirty = false;
+            if (writeFailure == null) return;
+            writeFailure = null;
+            log.Info($"Settings are written to {FilePath} again.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Settings could not be written to {FilePath}: {e.Message}");
+            if (e.Message == writeFailure) return;
+            writeFailure = e.Message;
+            log.Error($"Settings could not be written to {FilePath} ({e.Message}); they are kept in memory and written once that works again.");
         }
     }
 
@@ -131,28 +151,64 @@ public sealed class SettingsStore
     private void Load()
     {
         var path = FilePath!;
+        RemoveStaleTemporaryFiles(Path.GetDirectoryName(path)!);
         if (!File.Exists(path)) return;
         try
         {
-            Parse(File.ReadAllText(path));
+            Parse(RegularFile.ReadAllText(path, MaxFileBytes));
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or FormatException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or FormatException or UnauthorizedAccessException)
         {
             ints.Clear();
             floats.Clear();
+            SetAsideUnreadable(path, e.Message);
+        }
+    }
+
+    // The bad file is the player's progress in some form: it is never overwritten. Where it cannot be
+    // moved out of the way, the store stays in memory for the run rather than write over it.
+    private void SetAsideUnreadable(string path, string problem)
+    {
+        try
+        {
             var aside = SetAside(path);
-            log.Error($"Settings file {path} could not be read ({e.Message}); starting empty, the old file is kept as {aside}.");
+            log.Error($"Settings file {path} could not be read ({problem}); starting empty, the old file is kept as {aside}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            writable = false;
+            log.Error($"Settings file {path} could not be read ({problem}) nor moved aside ({e.Message}); starting empty, and this run keeps its settings in memory only.");
         }
     }
 
     private void Parse(string text)
     {
-        var root = JsonNode.Parse(text) as JsonObject ?? throw new FormatException("the file is not a JSON object");
-        if (root["ints"] is JsonObject intNode)
-            foreach (var (key, value) in intNode) ints[key] = value!.GetValue<int>();
-        if (root["floats"] is JsonObject floatNode)
-            foreach (var (key, value) in floatNode) floats[key] = (float)value!.GetValue<double>();
+        using var document = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = 4 });
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not a JSON object");
+        foreach (var section in root.EnumerateObject())
+        {
+            if (section.Name is not ("ints" or "floats")) continue;
+            if (section.Value.ValueKind != JsonValueKind.Object) throw new FormatException($"\"{section.Name}\" is not an object");
+            foreach (var entry in section.Value.EnumerateObject())
+            {
+                if (HasKey(entry.Name)) throw new FormatException($"\"{entry.Name}\" is stored twice");
+                if (section.Name == "ints") ints[entry.Name] = ReadInt(entry);
+                else floats[entry.Name] = ReadFloat(entry);
+            }
+        }
     }
+
+    private static int ReadInt(JsonProperty entry) =>
+        entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var value)
+            ? value
+            : throw new FormatException($"\"{entry.Name}\" is not a whole number of 32 bits");
+
+    // A double out of float range would load as infinity, which JSON cannot hold: the next write would throw.
+    private static float ReadFloat(JsonProperty entry) =>
+        entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetDouble(out var value) && Math.Abs(value) <= float.MaxValue
+            ? (float)value
+            : throw new FormatException($"\"{entry.Name}\" is not a finite number");
 
     private static string SetAside(string path)
     {
@@ -163,19 +219,77 @@ public sealed class SettingsStore
         return aside;
     }
 
+    private static string TemporaryPath(string directory, int processId) => Path.Combine(directory, $".{FileName}.{processId}.tmp");
+
+    // A write killed between creating its temporary file and renaming it leaves the file behind; its
+    // name carries the writer's process id, so files of writers still running are left alone.
+    private static void RemoveStaleTemporaryFiles(string directory)
+    {
+        if (!Directory.Exists(directory)) return;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(directory, $".{FileName}.*.tmp"))
+            {
+                var id = Path.GetFileName(file)[(FileName.Length + 2)..^4];
+                if (int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var pid) && IsRunning(pid)) continue;
+                File.Delete(file);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What cannot be removed now is tried again at the next start.
+        }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        if (processId == Environment.ProcessId) return true;
+        try
+        {
+            using var process = global::System.Diagnostics.Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
     private static void WriteAtomically(string path, string content)
     {
         var directory = Path.GetDirectoryName(path)!;
         Directory.CreateDirectory(directory);
-        var temp = Path.Combine(directory, $".{FileName}.{Environment.ProcessId}.tmp");
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new StreamWriter(stream))
+        // Found before the temporary file is written and synced, so a blocked path costs no disk flush per frame.
+        if (Directory.Exists(path)) throw new IOException($"{path} is a directory");
+        var temp = TemporaryPath(directory, Environment.ProcessId);
+        try
         {
-            writer.Write(content);
-            writer.Flush();
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream))
+            {
+                writer.Write(content);
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
         }
-        File.Move(temp, path, overwrite: true);
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Removed at the next start.
+        }
     }
 
     /// <summary>The user's data directory: an explicit one, else $SHATTERHOUSE_DATA_DIR, else the XDG data home.</summary>

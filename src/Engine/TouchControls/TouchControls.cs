@@ -24,6 +24,9 @@ public sealed class TouchControls : Component
     /// <summary>Touchpad units per second at full deflection of the gamepad's right stick.</summary>
     public float GamepadLookSpeed = 90f;
 
+    /// <summary>Turns looking up and down the other way round, for every device that feeds "Touchpad".</summary>
+    public bool InvertLookY;
+
     /// <summary>Stick deflection below which a gamepad stick counts as centred.</summary>
     public float GamepadDeadZone = 0.2f;
 

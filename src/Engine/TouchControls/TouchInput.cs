@@ -80,6 +80,7 @@ public sealed partial class TouchInput : EngineSystem
         else if (dragging) value = new Vector2(d.X, -d.Y) * controls.TouchpadSensitivity;
         if (input.GamepadConnected && input.GamepadRightStick.Length() > controls.GamepadDeadZone)
             value = (value ?? Vector2.Zero) + input.GamepadRightStick * controls.GamepadLookSpeed * runtime.Time.UnscaledDeltaTime;
+        if (controls.InvertLookY && value is { } v) value = new Vector2(v.X, -v.Y);
         return value;
     }
 

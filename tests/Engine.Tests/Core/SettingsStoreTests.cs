@@ -40,6 +40,14 @@ public class SettingsStoreTests
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]
     [InlineData("{\"ints\": {\"Coins\": \"many\"}}")]
+    [InlineData("{\"ints\": {\"Coins\": null}}")]
+    [InlineData("{\"ints\": {\"Coins\": 5, \"Coins\": 6}}")]
+    [InlineData("{\"ints\": {\"Coins\": 5}, \"floats\": {\"Coins\": 0.5}}")]
+    [InlineData("{\"ints\": {\"Coins\": 3000000000}}")]
+    [InlineData("{\"ints\": {\"Coins\": 1.5}}")]
+    [InlineData("{\"floats\": {\"SoundVolume\": 1e400}}")]
+    [InlineData("{\"floats\": {\"SoundVolume\": -1e39}}")]
+    [InlineData("{\"ints\": [1, 2]}")]
     public void CorruptFile_StartsEmpty_LogsOneLine_AndKeepsTheOldFileAside(string garbage)
     {
         using var world = new TestWorld();
@@ -54,8 +62,147 @@ public class SettingsStoreTests
         Assert.Equal(garbage, File.ReadAllText(aside[0]));
 
         store.SetInt("Coins", 1);
+        store.SetFloat("SoundVolume", 0.5f);
         store.Flush();
         Assert.Equal(garbage, File.ReadAllText(aside[0]));
+        Assert.Single(world.Sink.Errors);
+        Assert.Equal(1, new SettingsStore(world.DataDirectory, world.Log).GetInt("Coins"));
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("device")]
+    public async Task SettingsPathThatIsNotARegularFile_IsSetAsideWithoutBeingRead(string kind)
+    {
+        using var world = new TestWorld();
+        var path = Path.Combine(world.DataDirectory, SettingsStore.FileName);
+        if (kind == "fifo") Run("mkfifo", path);
+        else File.CreateSymbolicLink(path, "/dev/zero");
+
+        // A read of either would never return; the guard is that the store is built at all.
+        var store = await Task.Run(() => new SettingsStore(world.DataDirectory, world.Log)).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Empty(store.Keys);
+        Assert.Single(world.Sink.Errors);
+        Assert.Contains("not a regular file", world.Sink.Errors[0]);
+        Assert.Single(Directory.GetFileSystemEntries(world.DataDirectory, SettingsStore.FileName + ".corrupt-*"));
+
+        store.SetInt("Coins", 4);
+        store.Flush();
+        Assert.True(RegularFile.IsRegular(path));
+        Assert.Equal(4, new SettingsStore(world.DataDirectory, world.Log).GetInt("Coins"));
+    }
+
+    [Fact]
+    public void CorruptFileThatCannotBeMovedAside_StartsEmptyInMemory_AndIsNeverOverwritten()
+    {
+        using var world = new TestWorld();
+        var path = Path.Combine(world.DataDirectory, SettingsStore.FileName);
+        File.WriteAllText(path, "{ not json");
+        using (new ReadOnlyFolder(world.DataDirectory))
+        {
+            var store = new SettingsStore(world.DataDirectory, world.Log);
+            Assert.Empty(store.Keys);
+            store.SetInt("Coins", 9);
+            for (var i = 0; i < 30; i++) store.Flush();
+            Assert.Equal(9, store.GetInt("Coins"));
+            Assert.Single(world.Sink.Errors);
+            Assert.Contains("memory only", world.Sink.Errors[0]);
+        }
+        Assert.Equal("{ not json", File.ReadAllText(path));
+    }
+
+    public static TheoryData<string> WriteBlocks => new() { "settings path is a directory", "read-only folder", "folder cannot be created" };
+
+    [Theory]
+    [MemberData(nameof(WriteBlocks))]
+    public void FailingWrites_AreLoggedOnceAndOnceMoreOnRecovery_WhileTheValuesLiveOn(string block)
+    {
+        using var world = new TestWorld();
+        var directory = block == "folder cannot be created" ? Path.Combine(world.DataDirectory, "file", "data") : world.DataDirectory;
+        var store = new SettingsStore(directory, world.Log);
+        var settingsPath = Path.Combine(directory, SettingsStore.FileName);
+        var blocker = Block(block, world.DataDirectory, settingsPath);
+        for (var i = 1; i <= 120; i++)
+        {
+            store.SetInt("Coins", i);
+            store.Flush();
+        }
+        Assert.Single(world.Sink.Errors);
+        Assert.Equal(120, store.GetInt("Coins"));
+        Assert.True(store.IsDirty);
+
+        blocker.Dispose();
+        store.SetInt("Coins", 121);
+        store.Flush();
+        store.Flush();
+        Assert.Single(world.Sink.Errors);
+        Assert.Single(world.Sink.Infos);
+        Assert.Contains("again", world.Sink.Infos[0]);
+        Assert.Equal(121, new SettingsStore(directory, new Log()).GetInt("Coins"));
+        Assert.Empty(Directory.GetFiles(directory, ".settings.json.*.tmp"));
+    }
+
+    // Puts the write path out of order in the named way; disposing puts it right again.
+    private static IDisposable Block(string block, string folder, string settingsPath)
+    {
+        switch (block)
+        {
+            case "settings path is a directory":
+                Directory.CreateDirectory(settingsPath);
+                return new Undo(() => Directory.Delete(settingsPath));
+            case "read-only folder":
+                return new ReadOnlyFolder(folder);
+            default:
+                var file = Path.Combine(folder, "file");
+                File.WriteAllText(file, "");
+                return new Undo(() => File.Delete(file));
+        }
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void NonFiniteFloat_IsRefusedOnceLogged_AndTheStoreStillWrites(float value)
+    {
+        using var world = new TestWorld();
+        var store = new SettingsStore(world.DataDirectory, world.Log);
+        store.SetFloat("MusicVolume", 0.5f);
+        store.SetFloat("MusicVolume", value);
+        store.SetFloat("MusicVolume", value);
+        store.Flush();
+        Assert.Single(world.Sink.Errors);
+        Assert.Equal(0.5f, new SettingsStore(world.DataDirectory, world.Log).GetFloat("MusicVolume"));
+    }
+
+    [Fact]
+    public void TemporaryFilesOfWritersNoLongerRunning_AreRemovedAtStart()
+    {
+        using var world = new TestWorld();
+        using var gone = Process.Start(new ProcessStartInfo("true"))!;
+        gone.WaitForExit();
+        var dead = Path.Combine(world.DataDirectory, $".{SettingsStore.FileName}.{gone.Id}.tmp");
+        var garbled = Path.Combine(world.DataDirectory, $".{SettingsStore.FileName}.x.tmp");
+        var running = Path.Combine(world.DataDirectory, $".{SettingsStore.FileName}.{Environment.ProcessId}.tmp");
+        foreach (var file in new[] { dead, garbled, running }) File.WriteAllText(file, "{");
+
+        _ = new SettingsStore(world.DataDirectory, world.Log);
+        Assert.False(File.Exists(dead));
+        Assert.False(File.Exists(garbled));
+        Assert.True(File.Exists(running), "a writer that is still running keeps its temporary file");
+        Assert.Empty(world.Sink.Lines);
+    }
+
+    private static void Run(string program, params string[] args)
+    {
+        using var process = Process.Start(new ProcessStartInfo(program, args))!;
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
     }
 
     [Fact]
@@ -82,6 +229,7 @@ public class SettingsStoreTests
             log.AddSink(sink);
             var store = new SettingsStore(world.DataDirectory, log);
             Assert.Empty(sink.Errors);
+            Assert.Empty(Directory.GetFiles(world.DataDirectory, ".settings.json.*.tmp"));
             var a = store.GetInt("a", -1);
             Assert.True(a >= 0, "the burst wrote at least one complete file");
             Assert.Equal(a, store.GetInt("b", -1));

@@ -70,7 +70,7 @@ public class DoorTests
         for (var i = 0; i < 2; i++)
         {
             door.Interact();
-            Assert.Equal(DoorTemplates.LockedLine, UIManager.Instance!.dialogueTxt!.Text);
+            Assert.Equal("The door is locked.", UIManager.Instance!.dialogueTxt!.Text);
             level.World.StepFor(0.8f);
         }
         Assert.False(door.isOpen);
@@ -116,7 +116,7 @@ public class DoorTests
 
         Assert.Same(level.Key, Inventory.Instance!.currentItem);
         Assert.False(level.Key.SceneObject.Active);
-        Assert.Equal(DoorTemplates.KeyLine, UIManager.Instance!.dialogueTxt!.Text);
+        Assert.Equal("There's the key!", UIManager.Instance!.dialogueTxt!.Text);
         Assert.All(level.Locked, d => Assert.True(d.isLocked));
     }
 

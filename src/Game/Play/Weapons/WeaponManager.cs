@@ -55,16 +55,28 @@ public sealed class WeaponManager : Component
 
     public void SetWeapon(int id)
     {
-        if (player == null) return;
-        player.SetWeapon(weapons[id]);
+        if (player == null || weapons.Length == 0) return;
+        player.SetWeapon(weapons[Known(id)]);
     }
 
     public void ChangeWeapon(int id)
     {
+        if (weapons.Length == 0) return;
+        id = Known(id);
         player?.ChangewWeapon(weapons[id]);
         Data.CurrentWeaponID = id;
     }
 
     /// <summary>The template object of the stored current weapon.</summary>
-    public SceneObject GetCurrentWeapon() => weapons[Data.CurrentWeaponID].SceneObject;
+    public SceneObject GetCurrentWeapon() => weapons[Known(Data.CurrentWeaponID)].SceneObject;
+
+    // A stored ID from a foreign or edited file may name no weapon: the first weapon stands in, and
+    // is stored, so the line is logged once and not at every scene start.
+    private int Known(int id)
+    {
+        if (id >= 0 && id < weapons.Length) return id;
+        Log.Info($"Weapon {id} is not one of the {weapons.Length} weapons; the first weapon is used.");
+        if (Data.CurrentWeaponID == id) Data.CurrentWeaponID = 0;
+        return 0;
+    }
 }

@@ -1,4 +1,5 @@
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
 using Shatterhouse.Game.Play;
 
 namespace Shatterhouse.Game.Progress;
@@ -38,6 +39,7 @@ public sealed class Cutscene : Component
         if (DoorActive()) openableObjectAnim!.SetTrigger(OpenTrigger);
         cam?.SetActive(true);
         StartRoutine(StopPlayer());
+        if (Live(SoundManager.Instance) && SoundManager.Instance!.HasPlayListeners) SoundManager.Instance.PlaySound(SoundManager.SoundName.Applause);
     }
 
     private IEnumerator<Wait> StopPlayer()

@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using System.Globalization;
+using Shatterhouse.Content;
+using Shatterhouse.Engine;
+
+namespace Shatterhouse.Bench;
+
+/// <summary>
+/// The smash script played headless on Level 1 from an empty data directory, in a fresh process so
+/// that every first use (code, physics, navigation, breaks) costs what it costs a player. Frame times
+/// cover the whole simulation; frames that load a scene are reported apart. A second play of the
+/// same script in that process gives the figures once nothing is new any more.
+/// </summary>
+public sealed class PlaythroughBenchmark : IBenchmark
+{
+    /// <summary>The argument that makes the bench process play the script and print its figures.</summary>
+    public const string ChildArgument = "--playthrough-child";
+
+    private const string Scene = "Level 1";
+    private const float Frame = 1f / 60f;
+    private const int Frames = 3600;
+
+    public string Name => "playthrough";
+
+    public void Run(BenchContext context)
+    {
+        var output = ChildProcess.RunSelf(ChildArgument, out var exitCode);
+        if (exitCode != 0)
+        {
+            Console.WriteLine($"playthrough: failed (exit {exitCode})");
+            return;
+        }
+        foreach (var line in output) BenchContext.Relay(context, line);
+    }
+
+    /// <summary>Runs in the child: plays the script twice and prints one figure a line.</summary>
+    public static int PlayInChild(bool verbose)
+    {
+        var script = InputScript.Parse(File.ReadAllText(RepoFiles.Find("scripts/level1-smash.txt")));
+        var context = new BenchContext(quick: true);
+        var cold = Play(script);
+        Report(context, "playthrough", cold);
+        var warm = Play(script);
+        Report(context, "playthrough-warm", warm);
+        if (verbose) PrintSlowest(cold);
+        return 0;
+    }
+
+    private sealed record FrameTime(int Frame, string Scene, double Ms, bool Load);
+
+    private static List<FrameTime> Play(InputScript script)
+    {
+        var data = Directory.CreateTempSubdirectory("shatterhouse-playthrough-").FullName;
+        try
+        {
+            var runtime = new Runtime(new RuntimeOptions { Log = new Log(), DataDirectory = data });
+            ContentRegistry.Register(runtime);
+            runtime.InputSource = new ScriptedInput(script);
+            var loaded = false;
+            runtime.Scenes.Loaded += _ => loaded = true;
+            var times = new List<FrameTime>(Frames);
+            var start = Stopwatch.GetTimestamp();
+            // The first frame carries the first scene's build, as a requested load would.
+            runtime.Scenes.LoadNow(Scene);
+            for (var i = 0; i < Frames; i++)
+            {
+                runtime.Frame(Frame);
+                times.Add(new FrameTime(i, runtime.Scenes.Active.Name, Stopwatch.GetElapsedTime(start).TotalMilliseconds, loaded));
+                loaded = false;
+                start = Stopwatch.GetTimestamp();
+            }
+            runtime.Shutdown();
+            return times;
+        }
+        finally
+        {
+            TryDelete(data);
+        }
+    }
+
+    private static void Report(BenchContext context, string prefix, List<FrameTime> times)
+    {
+        var play = times.Where(t => !t.Load).Select(t => t.Ms).OrderBy(ms => ms).ToArray();
+        var loads = times.Where(t => t.Load).Select(t => t.Ms).ToArray();
+        context.Report($"{prefix}-p99-ms", play[(int)Math.Ceiling(play.Length * 0.99) - 1], "ms");
+        context.Report($"{prefix}-max-ms", play[^1], "ms");
+        context.Report($"{prefix}-load-max-ms", loads.Length > 0 ? loads.Max() : 0, "ms");
+        context.Report($"{prefix}-loads", loads.Length, "");
+    }
+
+    private static void PrintSlowest(List<FrameTime> times)
+    {
+        foreach (var t in times.OrderByDescending(t => t.Ms).Take(12))
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# frame {t.Frame} in {t.Scene}{(t.Load ? " (load)" : "")}: {t.Ms:0.00} ms"));
+    }
+
+    private static void TryDelete(string directory)
+    {
+        try
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
+
+namespace Shatterhouse.Content.Scenes;
+
+/// <summary>
+/// The run-long audio objects every scene brings along: the sound event hub (which also hands the
+/// stored volumes to the mixer) and the dialogue player with its voice source. The first scene's
+/// copies are kept across loads; later scenes' copies remove themselves.
+/// </summary>
+internal static class AudioHub
+{
+    public static void Add(Runtime runtime)
+    {
+        var mixer = runtime.Resources.Load<AudioMixer>(GameMixer.Path);
+        var hub = new SceneObject(runtime, "Sound Manager");
+        hub.AddComponent<AudioLevels>().masterMixer = mixer;
+        hub.AddComponent<SoundManager>();
+
+        var dialogue = new SceneObject(runtime, "Dialogue Manager");
+        var voice = dialogue.AddComponent<AudioSource>();
+        voice.PlayOnAwake = false;
+        voice.Group = mixer?.FindGroup(GameMixer.VoiceGroup);
+        dialogue.AddComponent<DialogueManager>();
+    }
+}

@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Shatterhouse.Engine;
+
+/// <summary>
+/// Convex hulls by mesh and scale, shared by every world of the process. Making a hull samples its
+/// mass and inertia (half a millisecond for a piece of furniture), so a breakable with ten pieces
+/// would stall the frame it breaks in; a copy of a made hull costs a microsecond. Meshes are not
+/// changed after they are built, so a hull made once stays right for its mesh.
+/// </summary>
+internal static class HullCache
+{
+    private static readonly ConditionalWeakTable<Mesh, ConcurrentDictionary<Vector3, Lazy<PointCloudShape>>> hulls = new();
+
+    /// <summary>A hull of the mesh scaled, of its own (a shape belongs to one body).</summary>
+    public static PointCloudShape Get(Mesh mesh, Vector3 scale) => Entry(mesh, scale).Value.Clone();
+
+    /// <summary>
+    /// Makes the hulls on a worker thread, so that their first use costs only a copy. A hull asked
+    /// for while the worker is still making it waits for it rather than making it twice.
+    /// </summary>
+    public static Task WarmInBackground(List<(Mesh Mesh, Vector3 Scale)> wanted)
+    {
+        var entries = new List<Lazy<PointCloudShape>>(wanted.Count);
+        foreach (var (mesh, scale) in wanted)
+        {
+            var entry = Entry(mesh, scale);
+            if (!entry.IsValueCreated) entries.Add(entry);
+        }
+        return entries.Count == 0 ? Task.CompletedTask : Task.Run(() =>
+        {
+            foreach (var entry in entries) _ = entry.Value;
+        });
+    }
+
+    private static Lazy<PointCloudShape> Entry(Mesh mesh, Vector3 scale) =>
+        hulls.GetValue(mesh, _ => new ConcurrentDictionary<Vector3, Lazy<PointCloudShape>>())
+            .GetOrAdd(scale, s => new Lazy<PointCloudShape>(() => new PointCloudShape(Points(mesh, s))));
+
+    /// <summary>The mesh's positions scaled, in the simulation's vector type.</summary>
+    public static JVector[] Points(Mesh mesh, Vector3 scale)
+    {
+        var points = new JVector[mesh.Positions.Length];
+        for (var i = 0; i < points.Length; i++) points[i] = (mesh.Positions[i] * scale).ToJ();
+        return points;
+    }
+}

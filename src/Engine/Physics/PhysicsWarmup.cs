@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Shatterhouse.Engine;
+
+/// <summary>
+/// Runs the physics code once per process in a small world of its own: every collider kind, a
+/// falling hull, a joint, a trigger volume, a walking character body and a ray cast. The first step
+/// of the first scene otherwise compiles all of it in the middle of play (45–65 ms on the JIT);
+/// this way a worker pays for it while the first scene builds, and no game world is advanced.
+/// </summary>
+internal static class PhysicsWarmup
+{
+    private const string SceneName = "Physics warm-up";
+    private static int started;
+
+    /// <summary>Starts the warm-up on a worker the first time it is called in the process; later calls do nothing.</summary>
+    public static void Start()
+    {
+        if (Interlocked.Exchange(ref started, 1) != 0) return;
+        Task.Run(Run);
+    }
+
+    private static void Run()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Log = new Log() });
+        CharacterBody? walker = null;
+        runtime.Scenes.Register(SceneName, _ => walker = Build(runtime));
+        runtime.Scenes.LoadNow(SceneName);
+        var physics = runtime.Physics();
+        for (var i = 0; i < 8; i++)
+        {
+            walker!.Move(new Vector3(0.05f, -0.1f, 0.02f));
+            runtime.Frame(1f / 50f);
+            physics.Raycast(new Vector3(0, 3, 0), -Vector3.UnitY, out _, 10f);
+        }
+    }
+
+    private static CharacterBody Build(Runtime runtime)
+    {
+        var floor = new SceneObject(runtime, "Floor");
+        floor.AddComponent(new BoxCollider { Size = new Vector3(20, 1, 20), Center = new Vector3(0, -0.5f, 0) });
+        var ramp = new SceneObject(runtime, "Ramp");
+        ramp.Transform.Position = new Vector3(4, 0, 0);
+        ramp.AddComponent(new MeshCollider { Mesh = Block() });
+        Body(runtime, new BoxCollider { Size = Vector3.One }, new Vector3(0, 1, 0));
+        Body(runtime, new SphereCollider { Radius = 0.4f }, new Vector3(1.2f, 1, 0));
+        var upper = Body(runtime, new CapsuleCollider { Radius = 0.2f, Height = 1f }, new Vector3(-1.2f, 1.6f, 0));
+        var lower = Body(runtime, new MeshCollider { Mesh = Block() }, new Vector3(-1.2f, 0.6f, 0));
+        lower.SceneObject.AddComponent(new CharacterJoint { ConnectedBody = upper, Anchor = new Vector3(0, 0.5f, 0), Axis = Vector3.UnitX });
+        var volume = new SceneObject(runtime, "Volume");
+        volume.AddComponent(new BoxCollider { Size = new Vector3(3, 3, 3), IsTrigger = true });
+        var walker = new SceneObject(runtime, "Walker");
+        walker.Transform.Position = new Vector3(0, 0.1f, -3);
+        var body = new CharacterBody { Radius = 0.3f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) };
+        walker.AddComponent(body);
+        return body;
+    }
+
+    private static RigidBody Body(Runtime runtime, Collider collider, Vector3 position)
+    {
+        var obj = new SceneObject(runtime, collider.GetType().Name);
+        obj.Transform.Position = position;
+        obj.AddComponent(collider);
+        var body = new RigidBody { Mass = 1f };
+        obj.AddComponent(body);
+        return body;
+    }
+
+    private static Mesh Block() => new MeshBuilder()
+        .Box(Vector3.Zero, new Vector3(1, 0.5f, 1), Color.White)
+        .Build("Warm-up block");
+}

@@ -1,0 +1,25 @@
+using System.Text.Json;
+
+namespace Shatterhouse.Game.Frontend;
+
+/// <summary>A parsed language file: its entries in file order.</summary>
+public sealed class LocalizationData
+{
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+
+    public LocalizationItem[]? items;
+
+    /// <summary>Parses a language file's text; null when the text is missing or is not such a file.</summary>
+    public static LocalizationData? Parse(string? json)
+    {
+        if (json == null) return null;
+        try
+        {
+            return JsonSerializer.Deserialize<LocalizationData>(json, Options);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using Shatterhouse.Engine;
+
+namespace Shatterhouse.Game.Frontend;
+
+/// <summary>
+/// Keyboard and gamepad for a settings panel: up and down (arrows, D-pad) move a highlight from row
+/// to row, left and right step the highlighted slider or press the highlighted switch, Enter
+/// or the south button press it, Backspace or the east button close the panel. While the
+/// panel is open the arrow keys do not walk, and a locked pointer is freed for the mouse.
+/// </summary>
+public sealed class SettingsNavigator : Component
+{
+    private sealed class Row
+    {
+        public required SceneObject Frame;
+        public UIButton? Button;
+        public SettingSlider? Slider;
+    }
+
+    private readonly List<Row> rows = new();
+    private int focus;
+    private TouchControls? controls;
+    private bool keyboardWalked;
+    private bool pointerWasLocked;
+
+    /// <summary>What closing the panel from the keyboard or gamepad does.</summary>
+    public Action? close;
+
+    internal int Focus => focus;
+
+    /// <summary>Adds a row, highlighted by showing <paramref name="frame"/>; it holds a button or a slider.</summary>
+    public void AddRow(SceneObject frame, UIButton? button, SettingSlider? slider)
+    {
+        frame.SetActive(rows.Count == focus);
+        rows.Add(new Row { Frame = frame, Button = button, Slider = slider });
+    }
+
+    protected override void OnEnabled()
+    {
+        var input = Runtime.Input;
+        pointerWasLocked = input.PointerLocked;
+        input.PointerLocked = false;
+        input.PointerVisible = true;
+        controls = FindFirst<TouchControls>();
+        if (controls == null) return;
+        keyboardWalked = controls.KeyboardFeedsJoystick;
+        controls.KeyboardFeedsJoystick = false;
+    }
+
+    protected override void OnDisabled()
+    {
+        var input = Runtime.Input;
+        input.PointerLocked = pointerWasLocked;
+        input.PointerVisible = !pointerWasLocked;
+        if (controls != null && controls.IsAlive) controls.KeyboardFeedsJoystick = keyboardWalked;
+    }
+
+    protected override void OnFrame()
+    {
+        if (rows.Count == 0) return;
+        var input = Runtime.Input;
+        if (Pressed(input, Key.Down, GamepadButton.DPadDown)) Move(1);
+        if (Pressed(input, Key.Up, GamepadButton.DPadUp)) Move(-1);
+        if (Pressed(input, Key.Right, GamepadButton.DPadRight)) Step(1);
+        if (Pressed(input, Key.Left, GamepadButton.DPadLeft)) Step(-1);
+        if (input.KeyDown(Key.Enter) || input.GamepadButtonDown(GamepadButton.South)) Press();
+        if (input.KeyDown(Key.Backspace) || input.GamepadButtonDown(GamepadButton.East)) close?.Invoke();
+    }
+
+    private static bool Pressed(InputState input, Key key, GamepadButton button) => input.KeyDown(key) || input.GamepadButtonDown(button);
+
+    private void Move(int by)
+    {
+        rows[focus].Frame.SetActive(false);
+        focus = (focus + by + rows.Count) % rows.Count;
+        rows[focus].Frame.SetActive(true);
+    }
+
+    private void Step(int by)
+    {
+        var row = rows[focus];
+        if (row.Slider != null) row.Slider.Nudge(by);
+        else Press();
+    }
+
+    private void Press()
+    {
+        var button = rows[focus].Button;
+        if (button != null && button.Interactable) button.Click();
+    }
+}

@@ -1,0 +1,98 @@
+using Shatterhouse.Content;
+using Shatterhouse.Engine;
+using Shatterhouse.Engine.Tests.Audio;
+
+namespace Shatterhouse.Content.Tests.Audio;
+
+/// <summary>Builds the game's audio once for the whole class; synthesis is the slow part.</summary>
+public sealed class RegisteredAudio : IDisposable
+{
+    public RegisteredAudio()
+    {
+        World = new AudioWorld();
+        AudioContent.Register(World.Runtime);
+    }
+
+    internal AudioWorld World { get; }
+
+    public void Dispose() => World.Dispose();
+}
+
+public sealed class SoundLibraryTests : IClassFixture<RegisteredAudio>
+{
+    private readonly ResourceStore resources;
+
+    public SoundLibraryTests(RegisteredAudio audio) => resources = audio.World.Runtime.Resources;
+
+    public static TheoryData<string> Sounds => new(
+        "Swing", "Hit", "Break", "Punch", "Fatal Punch", "Coin Collected", "Applause", "Roulette Spin", "Roulette", "Win Get Item",
+        "WoodenBreak", "CollectCoin", "Punch2", "RouletteSpin", "WinGetItem");
+
+    public static TheoryData<string> Tracks => new("Level", "Rage", "Entrance", "Win");
+
+    [Theory]
+    [MemberData(nameof(Sounds))]
+    public void EverySound_IsRegisteredAndAudible(string name)
+    {
+        var clip = resources.Load<AudioClip>("Sounds/" + name);
+        Assert.NotNull(clip);
+        Assert.InRange(clip.Length, 0.05f, 4f);
+        Assert.InRange(clip.Peak(), 0.5f, 1f);
+        Assert.True(clip.Rms() > 0.02f, $"{name} is nearly silent: rms {clip.Rms()}");
+        Assert.DoesNotContain(clip.Samples, float.IsNaN);
+    }
+
+    [Theory]
+    [MemberData(nameof(Tracks))]
+    public void EveryTrack_IsAnAudibleLoopOf8To16SecondsThatJoinsSmoothly(string name)
+    {
+        var clip = resources.Load<AudioClip>("Music/" + name);
+        Assert.NotNull(clip);
+        Assert.InRange(clip.Length, 8f, 16.01f);
+        Assert.InRange(clip.Peak(), 0.5f, 1f);
+        Assert.True(clip.Rms() > 0.05f);
+        // Across the seam the signal moves no more than it typically does between neighbours.
+        var s = clip.Samples;
+        var seam = MathF.Abs(s[0] - s[^1]);
+        var largest = 0f;
+        for (var i = 1; i < s.Length; i++) largest = MathF.Max(largest, MathF.Abs(s[i] - s[i - 1]));
+        Assert.True(seam <= largest * 0.5f, $"seam jump {seam} against largest step {largest}");
+    }
+
+    [Theory]
+    [InlineData("door_locked")]
+    [InlineData("level_locked")]
+    [InlineData("need_key")]
+    public void VoiceLines_AreRegisteredBySlug(string slug)
+    {
+        var clip = resources.Load<AudioClip>("Dialogues/" + slug);
+        Assert.NotNull(clip);
+        Assert.Equal(16000, clip.SampleRate);
+        Assert.InRange(clip.Length, 0.3f, 5f);
+        Assert.True(clip.Peak() > 0.5f);
+    }
+
+    [Fact]
+    public void Mixer_IsRegisteredWithSoundAndMusicSwitches()
+    {
+        var mixer = resources.Load<AudioMixer>("Audio/Mixer");
+        Assert.NotNull(mixer);
+        Assert.True(mixer.SetFloat("Sounds", 0));
+        Assert.Equal(0f, mixer.FindGroup("Sounds")!.EffectiveVolume);
+        Assert.Equal(1f, mixer.FindGroup("Music")!.EffectiveVolume);
+        mixer.SetFloat("Sounds", 1);
+    }
+
+    [Fact]
+    public void Wav_RoundTripsAClip()
+    {
+        var clip = resources.Load<AudioClip>("Sounds/Coin Collected")!;
+        using var stream = new MemoryStream();
+        WavFile.Write(stream, clip);
+        var back = WavFile.Read("copy", stream.ToArray());
+        Assert.Equal(clip.SampleRate, back.SampleRate);
+        Assert.Equal(clip.Samples.Length, back.Samples.Length);
+        for (var i = 0; i < clip.Samples.Length; i += 97) Assert.Equal(clip.Samples[i], back.Samples[i], 1e-4f);
+        Assert.Throws<InvalidDataException>(() => WavFile.Read("junk", new byte[40]));
+    }
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Play;
+
+namespace Shatterhouse.Game.Tests.Frontend;
+
+public class SettingsPanelTests
+{
+    /// <summary>Feeds one change of the input state per frame, in frame step 2 as a device would.</summary>
+    private sealed class Feed : IInputSource
+    {
+        private readonly Queue<Action<InputState>> frames = new();
+
+        public void Then(Action<InputState> change) => frames.Enqueue(change);
+
+        public void Poll(Runtime runtime, InputState input)
+        {
+            if (frames.TryDequeue(out var change)) change(input);
+        }
+    }
+
+    private static Feed Open(GameWorld world, string scene = "Level 1")
+    {
+        world.Load(scene);
+        var feed = new Feed();
+        world.Runtime.InputSource = feed;
+        UIManager.Instance!.ShowSettingsPanel();
+        world.Step();
+        return feed;
+    }
+
+    private static void Press(GameWorld world, Feed feed, Key key, int times = 1)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            feed.Then(input => input.SetKey(key, true));
+            feed.Then(input => input.SetKey(key, false));
+            world.Step(2);
+        }
+    }
+
+    private static void Press(GameWorld world, Feed feed, GamepadButton button)
+    {
+        feed.Then(input => input.SetGamepadButton(button, true));
+        feed.Then(input => input.SetGamepadButton(button, false));
+        world.Step(2);
+    }
+
+    private static Camera PlayerCamera => GameController.Instance!.PlayerController!.FindInDescendants<Camera>()!;
+
+    [Theory]
+    [InlineData(2, Key.Left, SoundManager.SoundVolumeKey, 0.95f)]
+    [InlineData(3, Key.Left, SoundManager.MusicVolumeKey, 0.95f)]
+    [InlineData(4, Key.Right, LookOptions.MouseSensitivityKey, 1.05f)]
+    [InlineData(5, Key.Left, LookOptions.StickSensitivityKey, 0.95f)]
+    [InlineData(7, Key.Right, LookOptions.FieldOfViewKey, 71f)]
+    public void ArrowKeys_PickARowAndStepItsSlider_WhichStoresTheValue(int downs, Key step, string key, float stored)
+    {
+        using var world = new GameWorld();
+        var feed = Open(world);
+        Press(world, feed, Key.Down, downs);
+        Press(world, feed, step);
+        Assert.Equal(stored, world.Settings.GetFloat(key, -1), 3);
+    }
+
+    [Fact]
+    public void Changes_TakeEffectAtOnce_OnTheMixerTheLookAndTheCamera()
+    {
+        using var world = new GameWorld();
+        var feed = Open(world);
+        var controls = world.Runtime.Scenes.FindFirst<TouchControls>()!;
+        var mouse = controls.MouseLookSensitivity;
+        var swing = Array.Find(AudioManager.Instance!.sounds, s => s.name == "Swing")!.Source!;
+        var before = swing.EffectiveVolume;
+
+        Press(world, feed, Key.Down, 2);
+        Press(world, feed, Key.Left, 10); // sound volume 50 %
+        Press(world, feed, Key.Down, 2);
+        Press(world, feed, Key.Right, 20); // mouse look 200 %
+        Press(world, feed, Key.Down, 2);
+        Press(world, feed, Key.Enter); // invert look
+        Press(world, feed, Key.Down);
+        Press(world, feed, Key.Right, 30); // 100°
+
+        Assert.Equal(before * 0.5f, swing.EffectiveVolume, 3);
+        Assert.Equal(mouse * 2f, controls.MouseLookSensitivity, 4);
+        Assert.True(controls.InvertLookY);
+        Assert.Equal(100f, PlayerCamera.FieldOfView, 3);
+        Assert.Equal(1, world.Settings.GetInt(LookOptions.InvertLookKey));
+    }
+
+    [Fact]
+    public void StoredOptions_AreAppliedWhenASceneStarts_AndClampedToTheirRanges()
+    {
+        using var world = new GameWorld();
+        world.Settings.SetFloat(LookOptions.FieldOfViewKey, 400f);
+        world.Settings.SetFloat(LookOptions.StickSensitivityKey, 2f);
+        world.Settings.SetInt(LookOptions.InvertLookKey, 1);
+        world.Settings.SetFloat(SoundManager.MusicVolumeKey, 0.25f);
+        world.Load("Level 1");
+        var controls = world.Runtime.Scenes.FindFirst<TouchControls>()!;
+
+        Assert.Equal(LookOptions.MaxFieldOfView, PlayerCamera.FieldOfView);
+        Assert.Equal(new TouchControls().GamepadLookSpeed * 2f, controls.GamepadLookSpeed, 3);
+        Assert.True(controls.InvertLookY);
+        var music = AudioManager.Instance!.CurrentMusic!.Source!;
+        Assert.Equal(music.Volume * 0.25f, music.EffectiveVolume, 3);
+    }
+
+    [Fact]
+    public void Gamepad_TogglesTheFocusedSwitch_AndItsEastButtonClosesThePanel()
+    {
+        using var world = new GameWorld();
+        var feed = Open(world);
+        var mixer = world.Runtime.Resources.Load<AudioMixer>("Audio/Mixer")!;
+
+        Press(world, feed, GamepadButton.South); // the first row: sounds
+        Assert.True(mixer.GetFloat("Sounds", out var sounds));
+        Assert.Equal(0f, sounds);
+        Press(world, feed, GamepadButton.DPadDown);
+        Press(world, feed, GamepadButton.DPadRight); // music, by stepping the switch
+        Assert.True(mixer.GetFloat("Music", out var music));
+        Assert.Equal(0f, music);
+
+        Press(world, feed, GamepadButton.East);
+        Assert.False(UIManager.Instance!.settingsPanel!.Active);
+    }
+
+    [Fact]
+    public void DraggingASliderTrack_SetsTheValueUnderThePointer()
+    {
+        using var world = new GameWorld();
+        var feed = Open(world);
+        var track = UIManager.Instance!.settingsPanel!.FindChild("Body")!.FindChild("Field Of View")!.FindChild("Track")!.GetComponent<UIRect>()!;
+        var screen = world.Input.ScreenSize;
+        Vector2 At(float t) => track.Canvas!.CanvasToScreen(track.CanvasMin + new Vector2(track.CanvasSize.X * t, track.CanvasSize.Y / 2), screen);
+
+        feed.Then(input => { input.SetPointer(At(0.2f)); input.SetButton(PointerButton.Left, true); });
+        feed.Then(input => input.SetPointer(At(0.5f)));
+        feed.Then(input => input.SetButton(PointerButton.Left, false));
+        world.Step(3);
+        Assert.Equal(85f, world.Settings.GetFloat(LookOptions.FieldOfViewKey), 3);
+        Assert.Equal(85f, PlayerCamera.FieldOfView, 3);
+    }
+
+    [Fact]
+    public void OpenPanel_FreesALockedPointer_AndKeepsTheArrowsFromWalking_UntilItCloses()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        world.Input.PointerLocked = true;
+        var controls = world.Runtime.Scenes.FindFirst<TouchControls>()!;
+        UIManager.Instance!.ShowSettingsPanel();
+        Assert.False(world.Input.PointerLocked);
+        Assert.False(controls.KeyboardFeedsJoystick);
+
+        UIManager.Instance.HideSettingsPanel();
+        Assert.True(world.Input.PointerLocked);
+        Assert.True(controls.KeyboardFeedsJoystick);
+    }
+
+    [Fact]
+    public void LanguageButton_StoresTheNextLanguage_ForTheNextScene()
+    {
+        using var world = new GameWorld();
+        var feed = Open(world);
+        Press(world, feed, Key.Up, 2); // wraps round to the language row
+        Press(world, feed, Key.Enter);
+        Assert.Equal(GameLanguage.Russian, world.Settings.GetInt(GameLanguage.Key));
+        var label = UIManager.Instance!.settingsPanel!.FindChild("Body")!.FindChild("Language Btn")!.FindChild("Label")!.GetComponent<UIText>()!;
+        Assert.Equal("Language: Русский", label.Text);
+    }
+}

@@ -1,0 +1,194 @@
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Play;
+using static Shatterhouse.Game.Frontend.SoundManager;
+
+namespace Shatterhouse.Game.Tests.Frontend;
+
+public class SoundHubTests
+{
+    private static readonly AudioClip Second = new("second", 16000, new float[16000]);
+
+    private static SoundManager Hub(GameWorld world) => new SceneObject(world.Runtime, "Hub").AddComponent<SoundManager>();
+
+    private static T Source<T>(GameWorld world, string name, T component) where T : MAudioSource
+    {
+        var obj = new SceneObject(world.Runtime, name);
+        var source = obj.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.Clip = Second;
+        obj.AddComponent(component);
+        return component;
+    }
+
+    [Fact]
+    public void PlaySound_StartsEverySourceOfThatName_AndAPlayingOneGoesOnWithoutRestarting()
+    {
+        using var world = new GameWorld(content: false);
+        SoundBase[] applause = [];
+        SoundBase? swing = null;
+        world.Load("Hub", () =>
+        {
+            Hub(world);
+            applause = [Source(world, "A", new SoundBase { SoundName = SoundName.Applause }), Source(world, "B", new SoundBase { SoundName = SoundName.Applause })];
+            swing = Source(world, "S", new SoundBase { SoundName = SoundName.Swing });
+        });
+        var hub = SoundManager.Instance!;
+        hub.PlaySound(SoundName.Applause);
+        Assert.All(applause, a => Assert.True(a.audioSource!.IsPlaying));
+        Assert.False(swing!.audioSource!.IsPlaying);
+
+        world.StepFor(0.5f);
+        hub.PlaySound(SoundName.Applause);
+        Assert.All(applause, a => Assert.True(a.audioSource!.Time > 0.4f, $"restarted at {a.audioSource.Time}"));
+
+        hub.StopSound(SoundName.Applause);
+        Assert.All(applause, a => Assert.False(a.audioSource!.IsPlaying));
+    }
+
+    [Fact]
+    public void Pause_MarksEverySource_AndResume_LeavesTheSilentOnesSilent()
+    {
+        using var world = new GameWorld(content: false);
+        SoundBase? playing = null, silent = null;
+        world.Load("Hub", () =>
+        {
+            Hub(world);
+            playing = Source(world, "Playing", new SoundBase { SoundName = SoundName.Hit });
+            silent = Source(world, "Silent", new SoundBase { SoundName = SoundName.Punch });
+        });
+        var hub = SoundManager.Instance!;
+        hub.PlaySound(SoundName.Hit);
+
+        hub.PasueAllAudio();
+        Assert.True(playing!.isPaused && silent!.isPaused);
+        Assert.False(playing.audioSource!.IsPlaying);
+        world.StepFor(0.3f);
+        hub.ResumePauseAudio();
+        Assert.False(playing.isPaused || silent!.isPaused);
+        Assert.True(playing.audioSource.IsPlaying);
+        Assert.False(silent!.audioSource!.IsPlaying);
+    }
+
+    [Fact]
+    public void SetMusicVolume_StoresIt_AndAPlayerStartedLaterInAnotherSceneTakesIt()
+    {
+        using var world = new GameWorld(content: false);
+        MusicBaseScript? first = null;
+        world.Load("One", () =>
+        {
+            Hub(world);
+            first = Source(world, "Radio", new MusicBaseScript());
+        });
+        SoundManager.Instance!.SetMusicVolume(0.5f);
+        Assert.Equal(0.5f, first!.audioSource!.Volume);
+        Assert.Contains("\"MusicVolume\": 0.5", File.ReadAllText(Path.Combine(world.DataDirectory, SettingsStore.FileName)));
+
+        MusicBaseScript? later = null;
+        world.Load("Two", () => later = Source(world, "Radio", new MusicBaseScript()));
+        Assert.Equal(0.5f, later!.audioSource!.Volume);
+        Assert.True(later.isSubscribed);
+    }
+
+    [Fact]
+    public void VolumeChange_WithNoSubscriberOfItsKind_IsNotStored()
+    {
+        using var world = new GameWorld(content: false);
+        world.Load("Hub", () =>
+        {
+            Hub(world);
+            Source(world, "Radio", new MusicBaseScript());
+        });
+        SoundManager.Instance!.SetSoundVolume(0.2f);
+        Assert.False(world.Settings.HasKey(SoundVolumeKey));
+        Assert.Equal(1f, SoundManager.Instance.SoundVolume);
+    }
+
+    [Theory]
+    [InlineData(null, 1f)]
+    [InlineData(0.3f, 0.3f)]
+    [InlineData(5f, 1f)]
+    [InlineData(-2f, 0f)]
+    [InlineData(float.NaN, 1f)]
+    public void StoredVolume_IsReadWithinZeroToOne(float? stored, float read)
+    {
+        using var world = new GameWorld(content: false);
+        if (stored is { } v) world.Settings.SetFloat(SoundVolumeKey, v);
+        SoundBase? source = null;
+        world.Load("Hub", () =>
+        {
+            Hub(world);
+            source = Source(world, "S", new SoundBase());
+        });
+        Assert.Equal(read, SoundManager.Instance!.SoundVolume);
+        Assert.Equal(read, source!.audioSource!.Volume);
+    }
+
+    [Theory]
+    [InlineData(MusicName.Level, true)]
+    [InlineData(MusicName.Win, true)]
+    [InlineData(MusicName.Entrance, false)] // beyond the two clips
+    [InlineData((MusicName)(-1), false)]
+    public void SwitchMusic_PlaysTheClipAtThatIndex_AndIgnoresOneBeyondTheList(MusicName name, bool plays)
+    {
+        using var world = new GameWorld(content: false);
+        var clips = new[] { new AudioClip("level", 16000, new float[8000]), new AudioClip("win", 16000, new float[8000]) };
+        MusicBaseScript? player = null;
+        world.Load("Hub", () =>
+        {
+            Hub(world);
+            player = Source(world, "Radio", new MusicBaseScript { _musicClips = clips });
+        });
+        SoundManager.Instance!.SwitchMusic(name);
+        Assert.Equal(plays, player!.audioSource!.IsPlaying);
+        if (plays) Assert.Same(clips[(int)name], player.audioSource.Clip);
+    }
+
+    [Fact]
+    public void SourceStartedWithoutAHub_KeepsItsVolumeAndNeverSubscribes()
+    {
+        using var world = new GameWorld(content: false);
+        SoundBase? lone = null;
+        world.Load("Lone", () => lone = Source(world, "Lone", new SoundBase()));
+        Assert.False(lone!.isSubscribed);
+        Assert.Null(lone.SoundManager);
+        Assert.Equal(1f, lone.audioSource!.Volume);
+    }
+
+    [Fact]
+    public void GamePause_RaisesTheHubsPauseBeforeTheAudioManagerPauses()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var music = AudioManager.Instance!.CurrentMusic!.Source!;
+        bool? musicPlayingAtPause = null, musicPausedAtResume = null;
+        SoundManager.Instance!.AudioPause += () => musicPlayingAtPause = music.IsPlaying;
+        SoundManager.Instance.AudioResume += () => musicPausedAtResume = music.IsPaused;
+
+        GameController.Instance!.Pause();
+        Assert.False(music.IsPlaying);
+        GameController.Instance.UnPause();
+        Assert.True(music.IsPlaying);
+        Assert.True(musicPlayingAtPause);
+        Assert.True(musicPausedAtResume);
+    }
+
+    [Fact]
+    public void LevelHubSources_AreHeardFromTheStart_AndTheApplauseAnswersTheHub()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var sources = new List<MAudioSource>();
+        world.Runtime.Scenes.FindAll(sources);
+        Assert.True(sources.Count >= 3);
+        Assert.All(sources, s => Assert.True(s.isSubscribed, s.SceneObject.Name));
+        Assert.True(world.Runtime.Scenes.FindFirst<MusicBaseScript>()!.audioSource!.IsPlaying);
+        var applause = sources.Find(s => s is SoundBase { SoundName: SoundName.Applause })!;
+        Assert.False(applause.audioSource!.IsPlaying);
+
+        SoundManager.Instance!.PlaySound(SoundName.Applause);
+        Assert.True(applause.audioSource.IsPlaying);
+        GameController.Instance!.Pause();
+        Assert.DoesNotContain(sources, s => s.audioSource!.IsPlaying);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using Shatterhouse.Content;
+
+namespace Shatterhouse.Tests;
+
+/// <summary>The program's command line and the files it names, run as the player runs it: a real child process.</summary>
+public class CommandLineTests
+{
+    private static string TempFolder() => Directory.CreateTempSubdirectory("shatterhouse-cli-").FullName;
+
+    [Theory]
+    [InlineData("--frames -5", "--frames needs a positive whole number, not \"-5\"")]
+    [InlineData("--frames 0", "--frames needs a positive whole number, not \"0\"")]
+    [InlineData("--seed x", "--seed needs a whole number, not \"x\"")]
+    [InlineData("--headless --screenshot shot.png", "--screenshot needs the window: leave out --headless")]
+    public void BadOption_IsRefusedWithItsMessage(string line, string message)
+    {
+        var e = Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(line.Split(' ')));
+        Assert.Equal(message, e.Message);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void EmptyDataDirectory_IsRefusedWithExitTwo_AndTouchesNoSave(string directory)
+    {
+        var home = TempFolder();
+        var run = ProgramRun.Start(new[] { "--headless", "--frames", "2", "--data-dir", directory }, null, environment: new() { ["XDG_DATA_HOME"] = home });
+        Assert.Equal(ExitCodes.BadInput, run.ExitCode);
+        Assert.Equal("--data-dir needs a directory, not an empty name", run.Errors.Trim());
+        Assert.Empty(Directory.GetFileSystemEntries(home));
+    }
+
+    public static TheoryData<string, string> UnreadableScripts => new()
+    {
+        { "/dev/zero", "is not a regular file" },
+        { "fifo", "is not a regular file" },
+        { "large", $"is larger than {Launcher.MaxScriptBytes} bytes" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableScripts))]
+    public void InputScriptThatIsNotASmallRegularFile_IsRefusedWithExitTwo(string script, string reason)
+    {
+        var folder = TempFolder();
+        if (script == "fifo")
+        {
+            script = Path.Combine(folder, "script.fifo");
+            using var mkfifo = Process.Start("mkfifo", script);
+            mkfifo.WaitForExit();
+        }
+        else if (script == "large")
+        {
+            script = Path.Combine(folder, "large.txt");
+            File.WriteAllText(script, new string('#', Launcher.MaxScriptBytes) + "\n");
+        }
+        var run = ProgramRun.Start(new[] { "--headless", "--frames", "2", "--data-dir", folder, "--input-script", script }, null, TimeSpan.FromSeconds(60));
+        Assert.Equal(ExitCodes.BadInput, run.ExitCode);
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(reason, line);
+    }
+
+    [Fact]
+    public void UnknownScene_IsRefusedWithTheSceneNames()
+    {
+        var run = ProgramRun.Start(new[] { "--headless", "--frames", "2", "--data-dir", TempFolder(), "--scene", "Level 99" }, null);
+        Assert.Equal(ExitCodes.BadInput, run.ExitCode);
+        Assert.StartsWith("Unknown scene \"Level 99\"", run.Errors);
+        foreach (var scene in new[] { ContentRegistry.FirstScene, "Level 1", "Level 6", "Floor_3" }) Assert.Contains($"\"{scene}\"", run.Errors);
+    }
+
+    [Fact]
+    public void SecondProcessOnOneDataDirectory_SaysSoInOneLineAndExitsFour_WhileTheFirstPlaysOn()
+    {
+        var folder = TempFolder();
+        using var first = ProgramRun.Begin(new[] { "--headless", "--frames", "1000000", "--data-dir", folder, "--scene", "Floor_1" });
+        first.WaitForOutput("Scene \"Floor_1\" loaded.");
+
+        var second = ProgramRun.Start(new[] { "--headless", "--frames", "2", "--data-dir", folder, "--scene", "Floor_1" }, null);
+        Assert.Equal(ExitCodes.DataDirectoryInUse, second.ExitCode);
+        var line = Assert.Single(second.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("in use by another game process", line);
+        Assert.DoesNotContain("loaded", second.Output);
+
+        Assert.False(first.Process.HasExited, "the first process keeps playing");
+        var ended = first.Terminate();
+        Assert.Equal(ExitCodes.Ok, ended.ExitCode);
+        Assert.True(File.Exists(Path.Combine(folder, "settings.json")), "the first process wrote its settings as it stopped");
+        var third = ProgramRun.Start(new[] { "--headless", "--frames", "2", "--data-dir", folder, "--scene", "Floor_1" }, null);
+        Assert.Equal(ExitCodes.Ok, third.ExitCode);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SceneStartInformationLines_ReachTheConsoleOnlyWithVerbose(bool verbose)
+    {
+        var arguments = new List<string> { "--headless", "--frames", "3", "--data-dir", TempFolder(), "--scene", "Floor_1" };
+        if (verbose) arguments.Add("--verbose");
+        var run = ProgramRun.Start(arguments, null);
+        Assert.Equal(ExitCodes.Ok, run.ExitCode);
+        var lines = run.Output.Split('\n', StringSplitOptions.TrimEntries);
+        Assert.Equal(verbose, lines.Contains("ANDROID"));
+        Assert.Equal(verbose, lines.Contains("None"));
+        Assert.Contains("Scene \"Floor_1\" loaded.", lines);
+    }
+}

@@ -1,0 +1,28 @@
+using Shatterhouse.Content;
+
+namespace Shatterhouse.Tests;
+
+public sealed class ExportAudioTests
+{
+    [Fact]
+    public void ExportAudio_WritesEverySoundAndTrackAsAWavNamedAfterIt_AndExitsZero()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "shatterhouse-export-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var code = Launcher.Run(LaunchOptions.Parse(new[] { "--export-audio", dir }));
+            Assert.Equal(0, code);
+            foreach (var name in SoundLibrary.SoundNames.Concat(SoundLibrary.MusicNames))
+            {
+                var path = Path.Combine(dir, name + ".wav");
+                Assert.True(File.Exists(path), path);
+                var clip = WavFile.Read(name, File.ReadAllBytes(path));
+                Assert.True(clip.Peak() > 0.5f, name);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+}
