@@ -21,8 +21,8 @@ internal static class OfficeFurnishing
 
     private static readonly string[] WestRow =
     {
-        PropCatalog.FilingCabinet, PropCatalog.WaterCooler, PropCatalog.Bookshelf, PropCatalog.Crate, PropCatalog.FilingCabinet,
-        PropCatalog.WaterCooler, PropCatalog.Bookshelf, PropCatalog.Crate, PropCatalog.FilingCabinet, PropCatalog.WaterCooler,
+        PropCatalog.FilingCabinet, PropCatalog.WaterCooler, PropCatalog.Bookshelf, PropCatalog.Bookshelf, PropCatalog.FilingCabinet,
+        PropCatalog.WaterCooler, PropCatalog.Bookshelf, PropCatalog.Bookshelf, PropCatalog.FilingCabinet, PropCatalog.Bookshelf,
     };
 
     public static void Furnish(LevelSite site, float width, float depth)
@@ -58,8 +58,6 @@ internal static class OfficeFurnishing
 
     private static void Ends(LevelSite site, float width, float depth)
     {
-        Place(site, PropCatalog.Bookshelf, new Vector3(-width / 2 + 0.25f, 0, depth / 2 - 3.2f), 90, "Bookshelf West");
-        Place(site, PropCatalog.Bookshelf, new Vector3(width / 2 - 0.25f, 0, depth / 2 - 3.2f), -90, "Bookshelf East");
         Place(site, PropCatalog.PottedPlant, new Vector3(-width / 2 + 0.5f, 0, -depth / 2 + 1.6f), 0, "Plant SW");
         Place(site, PropCatalog.PottedPlant, new Vector3(width / 2 - 0.5f, 0, depth / 2 - 0.6f), 0, "Plant NE");
         Place(site, PropCatalog.PottedPlant, new Vector3(-width / 2 + 0.5f, 0, depth / 2 - 0.6f), 0, "Plant NW");

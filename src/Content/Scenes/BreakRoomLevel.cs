@@ -72,7 +72,7 @@ internal static class BreakRoomLevel
         }
     }
 
-    // Lunch tables down the middle of the room, with a screen at each end.
+    // A long lunch table down the middle of the room.
     private static void Canteen(LevelSite site)
     {
         for (var i = 0; i < 3; i++)
@@ -81,8 +81,6 @@ internal static class BreakRoomLevel
             site.Place(OfficeChair, new Vector3(-0.6f, 0, z), 90, "Canteen Chair W" + i);
             site.Place(OfficeChair, new Vector3(1.4f, 0, z), -90, "Canteen Chair E" + i);
         }
-        site.Place(Tv, new Vector3(0.4f, 0, 1.0f), 0, "Canteen TV S");
-        site.Place(Tv, new Vector3(0.4f, 0, 9.6f), 180, "Canteen TV N");
         site.Block("Canteen Table", new Vector3(0.4f, 0.38f, 4.7f), new Vector3(1.1f, 0.76f, 6.4f), Palette.Pine);
     }
 

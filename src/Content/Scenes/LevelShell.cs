@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shatterhouse.Content.People;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Shared;
@@ -26,6 +27,7 @@ internal static class LevelShell
         Room(runtime, look, room);
         var cutscene = LevelExit.Build(runtime, look, room, exitX, level);
         Setup(runtime, level, location, room, cutscene);
+        LevelCrowds.Populate(runtime, level);
         HubSources.AddToLevel(runtime, room.X, room.Z);
         Managers.Add(runtime);
         return new LevelSite(runtime, Worth(level));

@@ -46,6 +46,10 @@ internal static class MeetingRoomsLevel
         Partition(site, name + " Front N", new Vector3(PartitionX, 0, (gapNorth + north) / 2), new Vector3(0.12f, Room.Y, north - gapNorth));
         if (index > 0) Partition(site, name + " Side", new Vector3((PartitionX + Room.X / 2) / 2, 0, south), new Vector3(Room.X / 2 - PartitionX, Room.Y, 0.12f));
         var cx = (PartitionX + Room.X / 2) / 2 + 0.3f;
+        site.Place(Tv, new Vector3(Room.X / 2 - 0.5f, 0, south + depth / 2 + 0.4f), -90, name + " Screen");
+        site.Place(PottedPlant, new Vector3(PartitionX + 0.5f, 0, north - 0.5f), 0, name + " Plant");
+        // The last room is the quiet booth: a screen and a plant, nothing to sit at.
+        if (index == 2) return;
         var cz = south + depth / 2 + 0.4f;
         site.Place(Desk, new Vector3(cx, 0, cz - 0.4f), 0, name + " Table A");
         site.Place(Desk, new Vector3(cx, 0, cz + 0.4f), 180, name + " Table B");
@@ -53,8 +57,6 @@ internal static class MeetingRoomsLevel
         site.Place(OfficeChair, new Vector3(cx + 0.5f, 0, cz - 1.3f), 0, name + " Chair 2");
         site.Place(OfficeChair, new Vector3(cx - 0.5f, 0, cz + 1.3f), 180, name + " Chair 3");
         site.Place(OfficeChair, new Vector3(cx + 0.5f, 0, cz + 1.3f), 180, name + " Chair 4");
-        site.Place(Tv, new Vector3(Room.X / 2 - 0.5f, 0, cz), -90, name + " Screen");
-        site.Place(PottedPlant, new Vector3(PartitionX + 0.5f, 0, north - 0.5f), 0, name + " Plant");
         SceneKit.Visual(site.Runtime, null, name + " Board", new Vector3(cx, 1.55f, north - 0.08f), new MeshBuilder()
             .Box(Vector3.Zero, new Vector3(2.2f, 1.1f, 0.05f), Palette.PaperWhite)
             .Box(new Vector3(0, -0.58f, -0.04f), new Vector3(2.2f, 0.06f, 0.1f), Palette.Steel)

@@ -32,7 +32,6 @@ internal static class ServerRoomLevel
         Consoles(site);
         Stacks(site);
         MonitoringDesk(site);
-        Archive(site);
         SceneKit.Visual(site.Runtime, null, "Floor Grid", Vector3.Zero, FloorGrid());
     }
 
@@ -88,13 +87,6 @@ internal static class ServerRoomLevel
         site.Desk(new Vector3(5.6f, 0, -10.4f), 180, "Monitoring Desk");
         site.Place(OfficeChair, new Vector3(5.6f, 0, -9.5f), 180, "Monitoring Chair");
         for (var i = 0; i < 4; i++) site.Place(Tv, new Vector3(2.4f + i * 1.5f, 0, -Room.Z / 2 + 0.45f), 0, "Screen Wall " + i);
-    }
-
-    private static void Archive(LevelSite site)
-    {
-        for (var i = 0; i < 4; i++) site.Place(Bookshelf, new Vector3(0.8f + i * 1.6f, 0, Room.Z / 2 - 0.4f), 180, "Tape Shelf " + i);
-        site.Place(FilingCabinet, new Vector3(-1.6f, 0, Room.Z / 2 - 0.4f), 180, "Archive Cabinet 1");
-        site.Place(FilingCabinet, new Vector3(-0.8f, 0, Room.Z / 2 - 0.4f), 180, "Archive Cabinet 2");
     }
 
     private static Mesh FloorGrid()

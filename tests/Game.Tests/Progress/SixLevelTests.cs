@@ -49,6 +49,9 @@ public sealed class SixLevelTests
         world.Runtime.Scenes.FindAll(breakables);
         var total = 0;
         foreach (var b in breakables) total += b.score;
+        var people = new List<EntityDamageController>();
+        world.Runtime.Scenes.FindAll(people);
+        foreach (var p in people) total += p.score;
         return total;
     }
 
