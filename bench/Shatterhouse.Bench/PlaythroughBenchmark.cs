@@ -100,7 +100,7 @@ public sealed class PlaythroughBenchmark : IBenchmark
         return 0;
     }
 
-    private sealed record FrameTime(int Frame, string Scene, double Ms, bool Load);
+    private sealed record FrameTime(int Frame, string Scene, double Ms, bool Load, FramePhase Slowest, int Gcs);
 
     private static List<FrameTime> Play(InputScript script)
     {
@@ -118,8 +118,10 @@ public sealed class PlaythroughBenchmark : IBenchmark
             runtime.Scenes.LoadNow(Scene);
             for (var i = 0; i < Frames; i++)
             {
+                var gcs = GC.CollectionCount(0);
                 runtime.Frame(Frame);
-                times.Add(new FrameTime(i, runtime.Scenes.Active.Name, Stopwatch.GetElapsedTime(start).TotalMilliseconds, loaded));
+                times.Add(new FrameTime(i, runtime.Scenes.Active.Name, Stopwatch.GetElapsedTime(start).TotalMilliseconds, loaded,
+                    SlowestPhase(runtime.Timings), GC.CollectionCount(0) - gcs));
                 loaded = false;
                 start = Stopwatch.GetTimestamp();
             }
@@ -142,10 +144,20 @@ public sealed class PlaythroughBenchmark : IBenchmark
         context.Report($"{prefix}-loads", loads.Length, "");
     }
 
+    // The slowest frames with the phase that took longest in each and the collections during it.
     private static void PrintSlowest(List<FrameTime> times)
     {
         foreach (var t in times.OrderByDescending(t => t.Ms).Take(12))
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# frame {t.Frame} in {t.Scene}{(t.Load ? " (load)" : "")}: {t.Ms:0.00} ms"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"# frame {t.Frame} in {t.Scene}{(t.Load ? " (load)" : "")}: {t.Ms:0.00} ms, mostly {t.Slowest}, {t.Gcs} collections"));
+    }
+
+    private static FramePhase SlowestPhase(FrameTimings timings)
+    {
+        var slowest = FramePhase.SceneChange;
+        foreach (var phase in Enum.GetValues<FramePhase>())
+            if (timings.Seconds(phase) > timings.Seconds(slowest)) slowest = phase;
+        return slowest;
     }
 
     private static void TryDelete(string directory)
