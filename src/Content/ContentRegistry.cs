@@ -25,9 +25,11 @@ public static class ContentRegistry
         runtime.Layers.SetName(SceneKit.InteractableLayer, "Interactable");
         PickupsTemplates.Register(runtime);
         DoorTemplates.Register(runtime);
+        SlotTemplates.Register(runtime);
         WeaponCatalog.Register(runtime);
         PlayerTemplate.Register(runtime);
         AudioManagerTemplate.Register(runtime);
+        HouseAds.Register(runtime);
         RegisterScenes(runtime);
         DemoScene.Register(runtime);
         RenderDemoScene.Register(runtime);

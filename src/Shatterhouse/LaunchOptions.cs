@@ -15,6 +15,7 @@ internal sealed class LaunchOptions
     public string? Screenshot;
     public string? ExportAudio;
     public bool Verbose;
+    public bool NoAds;
     public bool Help;
 
     public const string Usage = """
@@ -31,6 +32,7 @@ internal sealed class LaunchOptions
           --screenshot FILE     save a PNG of frame N (--frames, default 30) and exit; needs the window
           --export-audio DIR    write every sound and music track as a WAV file and exit
           --verbose             also print the game's per-scene information lines
+          --no-ads              turn the advertising provider off: no advertisement ever loads
           --help                show this text
 
         Exit status: 0 done, 1 the run failed, 2 a bad option or input script, 3 no display,
@@ -64,6 +66,7 @@ internal sealed class LaunchOptions
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--export-audio": o.ExportAudio = Value(); break;
                 case "--verbose": o.Verbose = true; break;
+                case "--no-ads": o.NoAds = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option \"{args[i]}\" (see --help)");
             }

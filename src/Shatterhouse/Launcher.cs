@@ -25,6 +25,7 @@ internal static class Launcher
         if (dataLock.Problem != null) log.Info($"The data directory {dataDirectory} could not be locked ({dataLock.Problem}).");
         var runtime = CreateRuntime(options, log);
         ContentRegistry.Register(runtime);
+        ConfigureAds(runtime, options);
         var scene = options.Scene ?? ContentRegistry.FirstScene;
         if (runtime.Scenes.IndexOf(scene) < 0)
         {
@@ -84,6 +85,12 @@ internal static class Launcher
             Console.Error.WriteLine($"{directory}: {e.Message}");
             return ExitCodes.BadInput;
         }
+    }
+
+    /// <summary>--no-ads puts in the provider that never loads, so every advertising step takes its no-advertisement way.</summary>
+    public static void ConfigureAds(Runtime runtime, LaunchOptions options)
+    {
+        if (options.NoAds) runtime.System<AdService>().Provider = new NoAdProvider();
     }
 
     public static Runtime CreateRuntime(LaunchOptions options, Log log) => new(new RuntimeOptions

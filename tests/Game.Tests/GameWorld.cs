@@ -69,6 +69,7 @@ internal sealed class GameWorld : IDisposable
         LevelManager.Instance = null;
         LevelSelector.Instance = null;
         ScoreManager.Instance = null;
+        AdsManager.Instance = null;
     }
 
     public void Dispose() => DeleteFolder(DataDirectory);

@@ -21,6 +21,12 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>The backend that plays the mix; set by the desktop host, null when silent.</summary>
     public IAudioOutput? Output { get; set; }
 
+    /// <summary>
+    /// Holds every source where it is and silences the mix, for something that covers the game (an
+    /// advertisement). Sources started meanwhile wait too.
+    /// </summary>
+    public bool Paused { get; set; }
+
     /// <summary>Gain on the whole mix.</summary>
     public float MasterVolume { get; set; } = 0.9f;
 
@@ -44,7 +50,7 @@ public sealed class AudioSystem : EngineSystem
 
     public override void AfterFrame()
     {
-        var seconds = runtime.Time.UnscaledDeltaTime;
+        var seconds = Paused ? 0f : runtime.Time.UnscaledDeltaTime;
         for (var i = 0; i < count; i++) sources[i]!.Advance(seconds);
         Output?.Frame(this);
     }
@@ -57,6 +63,7 @@ public sealed class AudioSystem : EngineSystem
     public void Mix(Span<float> buffer)
     {
         buffer.Clear();
+        if (Paused) return;
         var rate = SampleRate;
         for (var i = 0; i < count; i++)
         {

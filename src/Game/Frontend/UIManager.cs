@@ -58,7 +58,8 @@ public sealed class UIManager : Component
 
     protected override void OnStart()
     {
-        mobileControlCanvas = GameController.Instance!.MobileControlCanvas;
+        // The menu holds a UI manager for its notices but no game controller, and so no touch controls.
+        mobileControlCanvas = Live(GameController.Instance) ? GameController.Instance!.MobileControlCanvas : null;
         if (FindFirst<LevelSelector>() == null) return;
         HideScorePanel();
         ShowCoinsPanel();

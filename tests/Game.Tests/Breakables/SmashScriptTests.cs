@@ -5,23 +5,13 @@ namespace Shatterhouse.Game.Tests.Breakables;
 
 public sealed class SmashScriptTests
 {
-    private static string ScriptPath()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "scripts", "level1-smash.txt");
-            if (File.Exists(path)) return path;
-        }
-        throw new FileNotFoundException("scripts/level1-smash.txt not found above the test folder.");
-    }
-
     // The script as the headless program runs it: a first start, fixed 60 frames a second, the
     // script's taps and stick, until the level-end panel's next button takes the player back to the floor.
     [Fact]
     public void LevelOneSmashScript_BreaksItsWayToAStarAndFinishes_CreditingEveryCoinItWon()
     {
         using var world = new GameWorld();
-        world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(File.ReadAllText(ScriptPath())));
+        world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(File.ReadAllText(ScriptFiles.Find("level1-smash.txt"))));
         world.Load("Level 1");
         var level = ScoreManager.Instance!;
         var frames = 0;

@@ -7,12 +7,6 @@ namespace Shatterhouse.Game.Tests.Score;
 
 public sealed class LevelEndPanelTests
 {
-    // The operating system's answer to "is a network up", fixed for the test.
-    private sealed class FixedNetwork(bool reachable) : INetwork
-    {
-        public bool IsReachable => reachable;
-    }
-
     private static LevelEndPanel FinishLevelOne(GameWorld world, int stars, int coins)
     {
         world.Load("Level 1");

@@ -20,14 +20,18 @@ public sealed class LevelEndPanel : Component
         if (coinsTxt != null) coinsTxt.Text = NumberText.Of(scores.CurrentLevelCoins);
     }
 
-    // The game has no advertising layer yet, which is the documented ad-less path: no interstitial
-    // on the way out, and the doubling is owed at once instead of after a video.
+    /// <summary>Back to the level's return scene, with an interstitial on the way when one is ready; the load does not wait for it.</summary>
     public void Next()
     {
+        if (Live(AdsManager.Instance)) ShowIfLoaded(AdKind.Interstitial);
         if (Live(AudioManager.Instance)) AudioManager.Instance.PlayMusic("Entrance");
         LoadReturnScene();
     }
 
+    /// <summary>
+    /// The coin-doubling offer: a rewarded video when one is ready (its finish owes the coins and
+    /// leaves the level); without an advertising manager the coins are owed at once.
+    /// </summary>
     public void GetDoubleCoins()
     {
         if (!Utility.IsInternetAvailable())
@@ -35,8 +39,19 @@ public sealed class LevelEndPanel : Component
             UIManager.Instance!.ShowNoIntenetPanel();
             return;
         }
-        Data.DoubleCoinsToAdd = ScoreManager.Instance!.CurrentLevelCoins;
-        LoadReturnScene();
+        if (!Live(AdsManager.Instance))
+        {
+            Data.DoubleCoinsToAdd = ScoreManager.Instance!.CurrentLevelCoins;
+            LoadReturnScene();
+            return;
+        }
+        ShowIfLoaded(AdKind.RewardedVideo);
+    }
+
+    private void ShowIfLoaded(AdKind kind)
+    {
+        var sdk = AdsManager.Sdk(Runtime);
+        if (sdk.IsLoaded(kind)) sdk.Show(kind);
     }
 
     private static void LoadReturnScene()

@@ -80,6 +80,8 @@ public sealed class ScoreManager : Component
             targetTaken = true;
             TakeOverTarget();
         }
+        // The menu keeps a score manager only to pay coin rewards; score, rage and their keys need a game.
+        if (!Live(GameController.Instance)) return;
         DevelopmentKeys();
         UpdateRage();
     }

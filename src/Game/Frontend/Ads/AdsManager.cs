@@ -1,0 +1,64 @@
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Progress;
+using Shatterhouse.Game.Shared;
+
+namespace Shatterhouse.Game.Frontend;
+
+/// <summary>
+/// Starts the advertising provider once per run and receives its rewarded-video callbacks: a video
+/// watched to the end owes the level's coins a second time and takes the player back to the level's
+/// return scene, which pays them. Lives for the whole run.
+/// </summary>
+public sealed class AdsManager : Component, IRewardedVideoListener
+{
+    [ThreadStatic] public static AdsManager? Instance;
+
+    public string appKey = "";
+
+    /// <summary>The advertising provider of a runtime.</summary>
+    public static IAdProvider Sdk(Runtime runtime) => runtime.System<AdService>().Provider;
+
+    protected override void OnCreated() => KeptSingleton.Claim(ref Instance, this);
+
+    protected override void OnStart()
+    {
+        // A copy removed on creation still reaches its start in the same frame.
+        if (Instance != this) return;
+        var sdk = Sdk(Runtime);
+        sdk.DisableLocationPermissionCheck();
+        sdk.Initialize(appKey, AdKind.Interstitial | AdKind.RewardedVideo);
+        sdk.SetRewardedVideoCallbacks(this);
+    }
+
+    public void ShowIntersitial() => ShowIfLoaded(AdKind.Interstitial);
+
+    public void ShowRewardedVideo() => ShowIfLoaded(AdKind.RewardedVideo);
+
+    public void ShowNonSkippableVideo() => ShowRewardedVideo();
+
+    private void ShowIfLoaded(AdKind kind)
+    {
+        var sdk = Sdk(Runtime);
+        if (sdk.IsLoaded(kind)) sdk.Show(kind);
+    }
+
+    public void OnRewardedVideoLoaded(bool isPrecache) { }
+
+    public void OnRewardedVideoFailedToLoad() { }
+
+    public void OnRewardedVideoShown() { }
+
+    // Outside a level there are no level coins to owe and no return scene; such a video pays nothing.
+    public void OnRewardedVideoFinished(double amount, string name)
+    {
+        if (!Live(ScoreManager.Instance) || !Live(LevelManager.Instance)) return;
+        Data.DoubleCoinsToAdd = ScoreManager.Instance!.CurrentLevelCoins;
+        if (Live(ScenesController.Instance)) ScenesController.Instance!.LoadLevelByName(LevelManager.Instance!.Location);
+    }
+
+    public void OnRewardedVideoClosed(bool finished) { }
+
+    public void OnRewardedVideoExpired() { }
+
+    public void OnRewardedVideoClicked() { }
+}

@@ -1,0 +1,40 @@
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Progress;
+
+namespace Shatterhouse.Game.Frontend;
+
+/// <summary>A level's button on the menu: its lock or its stars, and a tap that loads the level behind the loading screen.</summary>
+public sealed class LevelBtn : Component
+{
+    public int levelNum;
+    public UIButton? btn;
+    public bool isLocked;
+    public UIImage?[] stars = Array.Empty<UIImage?>();
+    public Sprite? starFilled;
+    public SceneObject? starsPanel;
+    public SceneObject? lockPanel;
+
+    protected override void OnCreated()
+    {
+        btn = GetComponent<UIButton>();
+        btn?.AddListener(Tap);
+    }
+
+    protected override void OnStart()
+    {
+        isLocked = Data.LastLevelUnlocked < levelNum;
+        starsPanel?.SetActive(!isLocked);
+        lockPanel?.SetActive(isLocked);
+        if (isLocked) return;
+        var earned = Math.Min(Data.GetStarsInLevel(levelNum), stars.Length);
+        for (var i = 0; i < earned; i++)
+            if (stars[i] != null) stars[i]!.Sprite = starFilled;
+    }
+
+    public void Tap()
+    {
+        if (isLocked || !Live(ScenesController.Instance)) return;
+        var controller = ScenesController.Instance!;
+        controller.StartRoutine(controller.LoadAsynchronouslyByIdndexRoutine(levelNum));
+    }
+}

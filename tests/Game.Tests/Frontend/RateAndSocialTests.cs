@@ -1,0 +1,111 @@
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Progress;
+using Shatterhouse.Game.Shared;
+
+namespace Shatterhouse.Game.Tests.Frontend;
+
+public sealed class RateAndSocialTests
+{
+    private static GameWorld MenuWorld(bool network, LinkRecorder links)
+    {
+        var world = new GameWorld();
+        world.Runtime.Network = new FixedNetwork(network);
+        world.Runtime.Links = links;
+        world.Settings.SetInt(Menu.PrivacyKey, 1);
+        world.Load("Menu");
+        return world;
+    }
+
+    [Theory]
+    [InlineData("AskLater DontAskAgain", 3, 0)]
+    [InlineData("DontAskAgain AskLater", 2, 0)]
+    [InlineData("AskLater Rate", 1, 1)]
+    public void RateAnswers_StoreTheLastOne_AndCloseTheUIManagersPrompt(string answers, int stored, int linksOpened)
+    {
+        var links = new LinkRecorder();
+        using var world = new GameWorld();
+        world.Runtime.Links = links;
+        world.Load("Level 1");
+        var ui = UIManager.Instance!;
+        ui.ratePanel = new SceneObject(world.Runtime, "Level Rate Panel");
+        var own = new SceneObject(world.Runtime, "Own Rate Panel");
+        var rate = own.AddComponent(new RatePanel { ratePanel = own, url = "https://store.example/rate" }) as RatePanel;
+        foreach (var answer in answers.Split(' '))
+        {
+            ui.ShowRatePanel();
+            typeof(RatePanel).GetMethod(answer)!.Invoke(rate, null);
+            Assert.False(ui.ratePanel.Active);
+        }
+        Assert.True(own.Active);
+        Assert.Equal(stored, world.Settings.GetInt("Ask Rate Status"));
+        Assert.Equal((AskRateType)stored, rate!.askRateType);
+        Assert.Equal(linksOpened, links.Opened.Count);
+        if (linksOpened > 0) Assert.Equal("https://store.example/rate", links.Opened[0]);
+    }
+
+    [Fact]
+    public void MenuRatePrompt_OpensFromItsButton_AndClosesOnAnAnswer()
+    {
+        var links = new LinkRecorder();
+        using var world = MenuWorld(true, links);
+        Assert.True(world.Runtime.TapHandler!("Rate Btn"));
+        var prompt = UIManager.Instance!.ratePanel!;
+        Assert.True(prompt.Active);
+        Assert.True(world.Runtime.TapHandler!("Rate Now Btn"));
+        Assert.False(prompt.Active);
+        Assert.Equal(1, Data.AskRateStatus);
+        Assert.Single(links.Opened);
+    }
+
+    [Fact]
+    public void SocialTap_WithANetwork_StoresTheVisit_OpensTheLink_PaysTheReward_AndHidesTheButtonNextTime()
+    {
+        var links = new LinkRecorder();
+        using var world = MenuWorld(true, links);
+        var button = world.Runtime.Scenes.FindFirst<SocialBtn>()!;
+        Assert.True(world.Runtime.TapHandler!(button.Name));
+        Assert.Equal(1, world.Settings.GetInt(button.name));
+        Assert.Equal(new[] { button.url }, links.Opened);
+        world.StepFor(3f);
+        Assert.Equal(button.coinsAmount, Data.Coins);
+        Assert.Equal(button.coinsAmount.ToString(), world.Runtime.Scenes.FindFirst<Menu>()!.totalCoinsTxt!.Text);
+        Assert.True(button.SceneObject.Active);
+        button.SceneObject.SetActive(false);
+        button.SceneObject.SetActive(true);
+        Assert.False(button.SceneObject.Active);
+    }
+
+    [Fact]
+    public void SocialTap_WithoutANetwork_ClosesTheMoneyNotice_ShowsNoInternet_AndStoresNothing()
+    {
+        var links = new LinkRecorder();
+        using var world = MenuWorld(false, links);
+        var ui = UIManager.Instance!;
+        ui.notEnoughMoneyPanel = new SceneObject(world.Runtime, "Not Enough Money Panel");
+        var button = world.Runtime.Scenes.FindFirst<SocialBtn>()!;
+        button.Tap();
+        world.StepFor(3f);
+        Assert.False(ui.notEnoughMoneyPanel.Active);
+        Assert.True(ui.noInternetPanel!.Active);
+        Assert.Equal(0, world.Settings.GetInt(button.name));
+        Assert.Empty(links.Opened);
+        Assert.Equal(0, Data.Coins);
+        Assert.True(button.SceneObject.Active);
+    }
+
+    [Fact]
+    public void RateAnswer_InASceneWithoutAUIManager_ClosesItsOwnPrompt()
+    {
+        using var world = new GameWorld();
+        RatePanel? rate = null;
+        world.Load("Bare", () =>
+        {
+            var panel = new SceneObject(world.Runtime, "Rate Panel");
+            rate = panel.AddComponent(new RatePanel { ratePanel = panel }) as RatePanel;
+        });
+        rate!.DontAskAgain();
+        Assert.False(rate.ratePanel!.Active);
+        Assert.Equal(3, Data.AskRateStatus);
+    }
+}
