@@ -73,7 +73,7 @@ public sealed partial class Runtime
 
     /// <summary>
     /// Runs one frame of <paramref name="realSeconds"/>. The order here is the engine's contract. A
-    /// phase that throws is reported (see <see cref="ReportFailure"/>) and the frame goes on with the next.
+    /// phase that throws is reported (see <see cref="LastFailure"/>) and the frame goes on with the next.
     /// </summary>
     public void Frame(float realSeconds)
     {
