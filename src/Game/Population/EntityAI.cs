@@ -8,7 +8,8 @@ namespace Shatterhouse.Game.Population;
 /// </summary>
 public sealed class EntityAI : Component
 {
-    public enum State
+    // The behaviour's states keep their given name, over the engine's lifecycle state of every component.
+    public new enum State
     {
         Idle = 0,
         Patrolling = 1,
