@@ -8,8 +8,7 @@ namespace Shatterhouse.Game.Population;
 /// </summary>
 public sealed class EntityAI : Component
 {
-    // The behaviour's states keep their given name, over the engine's lifecycle state of every component.
-    public new enum State
+    public enum State
     {
         Idle = 0,
         Patrolling = 1,
