@@ -34,8 +34,8 @@ public class MenuScreenshotTests
     {
         var n = 0;
         for (var y = area.Y; y < area.Y + area.H; y++)
-        for (var x = area.X; x < area.X + area.W; x++)
-            if (match(image[x, y])) n++;
+            for (var x = area.X; x < area.X + area.W; x++)
+                if (match(image[x, y])) n++;
         return n;
     }
 
