@@ -25,6 +25,7 @@ public static class ContentRegistry
         runtime.Layers.SetName(SceneKit.InteractableLayer, "Interactable");
         PickupsTemplates.Register(runtime);
         DoorTemplates.Register(runtime);
+        SlotTemplates.Register(runtime);
         WeaponCatalog.Register(runtime);
         PlayerTemplate.Register(runtime);
         AudioManagerTemplate.Register(runtime);

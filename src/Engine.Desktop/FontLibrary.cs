@@ -47,7 +47,9 @@ internal sealed class FontLibrary : IDisposable
     {
         foreach (var pattern in new[] { "sans-serif:style=Bold:lang=ru", "sans-serif:lang=ru", "sans-serif" })
         {
-            var file = FcMatch(pattern);
+            var file = FcMatch(pattern, out var timedOut);
+            // A matcher that hung once would hang for the next pattern too: the start-up waits only once.
+            if (timedOut) return null;
             if (file != null && File.Exists(file) && (file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) ||
                                                       file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)))
                 return file;
@@ -62,9 +64,10 @@ internal sealed class FontLibrary : IDisposable
     /// Runs the font matcher on one pattern. A matcher that hangs (a cache rebuilt on a slow disk, a
     /// broken configuration) is killed at the timeout and counts as no answer: the game starts anyway.
     /// </summary>
-    internal static string? FcMatch(string pattern, string program = "fc-match", TimeSpan? timeout = null)
+    internal static string? FcMatch(string pattern, out bool timedOut, string program = "fc-match", TimeSpan? timeout = null)
     {
         var limit = timeout ?? LookupTimeout;
+        timedOut = false;
         try
         {
             var info = new ProcessStartInfo(program, new[] { "-f", "%{file}", pattern })
@@ -80,6 +83,7 @@ internal sealed class FontLibrary : IDisposable
             _ = process.StandardError.ReadToEndAsync();
             if (!process.WaitForExit(limit) || !output.Wait(limit))
             {
+                timedOut = true;
                 Stop(process);
                 return null;
             }

@@ -21,7 +21,8 @@ public class FontLookupTests
         var pidFile = Path.Combine(folder, "pid");
         var matcher = Matcher(folder, $"echo $$ > '{pidFile}'\nexec sleep 120");
 
-        Assert.Null(FontLibrary.FcMatch("sans-serif", matcher, TimeSpan.FromMilliseconds(500)));
+        Assert.Null(FontLibrary.FcMatch("sans-serif", out var timedOut, matcher, TimeSpan.FromMilliseconds(500)));
+        Assert.True(timedOut);
         var pid = int.Parse(File.ReadAllText(pidFile).Trim(), CultureInfo.InvariantCulture);
         Assert.False(IsRunning(pid), "the hanging matcher was left running");
     }
@@ -31,7 +32,8 @@ public class FontLookupTests
     {
         var folder = Directory.CreateTempSubdirectory("shatterhouse-font-").FullName;
         var matcher = Matcher(folder, "printf '/fonts/Sans-Bold.ttf'");
-        Assert.Equal("/fonts/Sans-Bold.ttf", FontLibrary.FcMatch("sans-serif", matcher));
+        Assert.Equal("/fonts/Sans-Bold.ttf", FontLibrary.FcMatch("sans-serif", out var timedOut, matcher));
+        Assert.False(timedOut);
     }
 
     private static bool IsRunning(int pid)

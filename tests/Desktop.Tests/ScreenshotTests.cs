@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shatterhouse.Content;
+using Shatterhouse.Tests;
 using Shatterhouse.Engine.Desktop;
 
 namespace Shatterhouse.Desktop.Tests;

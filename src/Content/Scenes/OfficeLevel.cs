@@ -40,6 +40,7 @@ internal static class OfficeLevel
         Furniture(runtime, level);
         Exit(runtime);
         LevelSetup(runtime, level, location);
+        HubSources.AddToLevel(runtime, Width, Depth);
         Managers.Add(runtime);
     }
 

@@ -152,4 +152,23 @@ public class SoundHubTests
         Assert.True(musicPlayingAtPause);
         Assert.True(musicPausedAtResume);
     }
+
+    [Fact]
+    public void LevelHubSources_AreHeardFromTheStart_AndTheApplauseAnswersTheHub()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var sources = new List<MAudioSource>();
+        world.Runtime.Scenes.FindAll(sources);
+        Assert.True(sources.Count >= 3);
+        Assert.All(sources, s => Assert.True(s.isSubscribed, s.SceneObject.Name));
+        Assert.True(world.Runtime.Scenes.FindFirst<MusicBaseScript>()!.audioSource!.IsPlaying);
+        var applause = sources.Find(s => s is SoundBase { SoundName: SoundName.Applause })!;
+        Assert.False(applause.audioSource!.IsPlaying);
+
+        SoundManager.Instance!.PlaySound(SoundName.Applause);
+        Assert.True(applause.audioSource.IsPlaying);
+        GameController.Instance!.Pause();
+        Assert.DoesNotContain(sources, s => s.audioSource!.IsPlaying);
+    }
 }

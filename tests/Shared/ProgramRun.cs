@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Shatterhouse.Desktop.Tests;
+namespace Shatterhouse.Tests;
 
 /// <summary>Runs the game program (built next to the tests) as a child process and collects what it printed.</summary>
 internal sealed class ProgramRun

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Shatterhouse.Content;
 
-namespace Shatterhouse.Desktop.Tests;
+namespace Shatterhouse.Tests;
 
 /// <summary>The program's command line and the files it names, run as the player runs it: a real child process.</summary>
 public class CommandLineTests
