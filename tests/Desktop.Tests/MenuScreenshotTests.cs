@@ -1,3 +1,4 @@
+using Shatterhouse.Tests;
 using Shatterhouse.Engine.Desktop;
 
 namespace Shatterhouse.Desktop.Tests;
