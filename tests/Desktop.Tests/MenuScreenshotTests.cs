@@ -1,5 +1,5 @@
-using Shatterhouse.Tests;
 using Shatterhouse.Engine.Desktop;
+using Shatterhouse.Tests;
 
 namespace Shatterhouse.Desktop.Tests;
 
