@@ -1,6 +1,5 @@
 using Shatterhouse.Content;
 using Shatterhouse.Engine;
-using Shatterhouse.Tests;
 using Shatterhouse.Engine.Tests.Core;
 
 namespace Shatterhouse.Tests;

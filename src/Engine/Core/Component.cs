@@ -150,17 +150,11 @@ public abstract class Component
         catch (Exception e) { Fail(nameof(OnStart), e); }
     }
 
-    internal void InvokeFrame()
-    {
-        try { OnFrame(); }
-        catch (Exception e) { Fail(nameof(OnFrame), e); }
-    }
+    // The two per-frame hooks are guarded by the loops that call them (see Lifecycle.RunHookList), so
+    // that these stay small enough to be inlined into those loops.
+    internal void InvokeFrame() => OnFrame();
 
-    internal void InvokePhysicsStep()
-    {
-        try { OnPhysicsStep(); }
-        catch (Exception e) { Fail(nameof(OnPhysicsStep), e); }
-    }
+    internal void InvokePhysicsStep() => OnPhysicsStep();
 
     internal void InvokeTriggerEntered(Collider other)
     {

@@ -169,34 +169,46 @@ public sealed class Lifecycle
     }
 
     /// <summary>Frame step 6: the frame hook of every scheduled component.</summary>
-    internal void RunFrames()
-    {
-        frameList.BeginIteration();
-        try
-        {
-            var count = frameList.SlotCount;
-            // Re-read the slots each time: a hook may grow the list (and so replace the array) or empty a slot.
-            for (var i = 0; i < count; i++) frameList.Items[i]?.InvokeFrame();
-        }
-        finally
-        {
-            frameList.EndIteration();
-        }
-    }
+    internal void RunFrames() => RunHookList(frameList, frames: true);
 
     /// <summary>Physics-step hook of every scheduled component.</summary>
-    internal void RunPhysicsSteps()
+    internal void RunPhysicsSteps() => RunHookList(physicsList, frames: false);
+
+    // The guard sits around the whole walk rather than around each call, which keeps the per-component
+    // call inlined; after a hook throws it is reported and the walk resumes at the next slot.
+    private static void RunHookList(HookList list, bool frames)
     {
-        physicsList.BeginIteration();
+        list.BeginIteration();
+        var i = 0;
         try
         {
-            var count = physicsList.SlotCount;
-            // Re-read the slots each time: a hook may grow the list (and so replace the array) or empty a slot.
-            for (var i = 0; i < count; i++) physicsList.Items[i]?.InvokePhysicsStep();
+            // The bound is taken once: components scheduled by these hooks wait for the next walk.
+            var count = list.SlotCount;
+            Component? current = null;
+            while (i < count)
+            {
+                try
+                {
+                    // Re-read the slots each time: a hook may grow the list (and so replace the array) or empty a slot.
+                    for (; i < count; i++)
+                    {
+                        current = list.Items[i];
+                        if (current == null) continue;
+                        if (frames) current.InvokeFrame();
+                        else current.InvokePhysicsStep();
+                    }
+                }
+                catch (Exception e)
+                {
+                    // The component that threw, even if it emptied its own slot before throwing.
+                    current?.Fail(frames ? "OnFrame" : "OnPhysicsStep", e);
+                    i++;
+                }
+            }
         }
         finally
         {
-            physicsList.EndIteration();
+            list.EndIteration();
         }
     }
 
