@@ -105,6 +105,26 @@ public class SoundHubTests
     }
 
     [Theory]
+    [InlineData(null, 1f)]
+    [InlineData(0.3f, 0.3f)]
+    [InlineData(5f, 1f)]
+    [InlineData(-2f, 0f)]
+    [InlineData(float.NaN, 1f)]
+    public void StoredVolume_IsReadWithinZeroToOne(float? stored, float read)
+    {
+        using var world = new GameWorld(content: false);
+        if (stored is { } v) world.Settings.SetFloat(SoundVolumeKey, v);
+        SoundBase? source = null;
+        world.Load("Hub", () =>
+        {
+            Hub(world);
+            source = Source(world, "S", new SoundBase());
+        });
+        Assert.Equal(read, SoundManager.Instance!.SoundVolume);
+        Assert.Equal(read, source!.audioSource!.Volume);
+    }
+
+    [Theory]
     [InlineData(MusicName.Level, true)]
     [InlineData(MusicName.Win, true)]
     [InlineData(MusicName.Entrance, false)] // beyond the two clips
