@@ -1,3 +1,4 @@
+using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes;
 using Shatterhouse.Content.Templates;
 using Shatterhouse.Engine;
@@ -28,6 +29,7 @@ public static class ContentRegistry
         SlotTemplates.Register(runtime);
         WeaponCatalog.Register(runtime);
         PlayerTemplate.Register(runtime);
+        PeopleContent.Register(runtime);
         AudioManagerTemplate.Register(runtime);
         HouseAds.Register(runtime);
         RegisterScenes(runtime);
