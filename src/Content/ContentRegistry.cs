@@ -1,3 +1,4 @@
+using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes;
 using Shatterhouse.Content.Templates;
 using Shatterhouse.Engine;
@@ -25,8 +26,10 @@ public static class ContentRegistry
         runtime.Layers.SetName(SceneKit.InteractableLayer, "Interactable");
         PickupsTemplates.Register(runtime);
         DoorTemplates.Register(runtime);
+        SlotTemplates.Register(runtime);
         WeaponCatalog.Register(runtime);
         PlayerTemplate.Register(runtime);
+        PeopleContent.Register(runtime);
         AudioManagerTemplate.Register(runtime);
         HouseAds.Register(runtime);
         RegisterScenes(runtime);

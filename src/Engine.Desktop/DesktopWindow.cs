@@ -28,8 +28,11 @@ public static class DesktopWindow
         return true;
     }
 
-    /// <summary>Opens a resizable window; false when the platform refused.</summary>
-    public static bool Open(int width, int height, string title, bool vsync)
+    /// <summary>The highest frame rate the game's frame loop runs at.</summary>
+    public const int MaxFrameRate = 60;
+
+    /// <summary>Opens a resizable window, its frame loop held to <paramref name="frameRateCap"/> frames a second when above 0; false when the platform refused.</summary>
+    public static bool Open(int width, int height, string title, bool vsync, int frameRateCap = 0)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
@@ -40,6 +43,7 @@ public static class DesktopWindow
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (frameRateCap > 0) Raylib.SetTargetFPS(frameRateCap);
         return true;
     }
 

@@ -52,15 +52,45 @@ public sealed class UIRenderer : IDisposable
     private void ScreenPass(UISystem ui, Vector2 screen)
     {
         var list = ui.DrawList;
+        var clip = new ScissorState();
         for (var i = 0; i < list.Count; i++)
         {
             var rect = list[i];
             var canvas = rect.Canvas;
             if (canvas == null || canvas.WorldSpace || !rect.Enabled) continue;
             var k = canvas.ScaleFor(screen);
+            clip.Apply(rect, k, screen);
             var dest = new Rectangle(rect.CanvasMin.X * k, screen.Y - (rect.CanvasMin.Y + rect.CanvasSize.Y) * k,
                 rect.CanvasSize.X * k, rect.CanvasSize.Y * k);
             DrawElement(rect, dest, k);
+        }
+        clip.End();
+    }
+
+    // Scissoring is switched only where the clip changes: each switch flushes the batch.
+    private struct ScissorState
+    {
+        private bool on;
+        private Vector2 min;
+        private Vector2 max;
+
+        public void Apply(UIRect rect, float k, Vector2 screen)
+        {
+            if (rect.Clipped == on && (!on || (rect.ClipMin == min && rect.ClipMax == max))) return;
+            End();
+            if (!rect.Clipped) return;
+            on = true;
+            min = rect.ClipMin;
+            max = rect.ClipMax;
+            var size = Vector2.Max(max - min, Vector2.Zero) * k;
+            Raylib.BeginScissorMode((int)MathF.Floor(min.X * k), (int)MathF.Floor(screen.Y - max.Y * k), (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+        }
+
+        public void End()
+        {
+            if (!on) return;
+            Raylib.EndScissorMode();
+            on = false;
         }
     }
 
@@ -230,12 +260,12 @@ public sealed class UIRenderer : IDisposable
         Span<float> dx = stackalloc float[] { dest.X, dest.X + d, dest.X + dest.Width - d, dest.X + dest.Width };
         Span<float> dy = stackalloc float[] { dest.Y, dest.Y + d, dest.Y + dest.Height - d, dest.Y + dest.Height };
         for (var row = 0; row < 3; row++)
-        for (var col = 0; col < 3; col++)
-        {
-            var s = new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
-            var t = new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
-            if (t.Width > 0 && t.Height > 0) Raylib.DrawTexturePro(texture, s, t, Vector2.Zero, 0, tint);
-        }
+            for (var col = 0; col < 3; col++)
+            {
+                var s = new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+                var t = new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
+                if (t.Width > 0 && t.Height > 0) Raylib.DrawTexturePro(texture, s, t, Vector2.Zero, 0, tint);
+            }
     }
 
     // A fan of thin triangles clockwise from twelve o'clock, each reaching the rectangle's edge.

@@ -35,7 +35,9 @@ internal sealed class DesktopHost : IHostBackend
     public static DesktopHost? Open(LaunchOptions options, ScriptedInput? script, out string reason)
     {
         if (!DesktopWindow.DisplayAvailable(out reason)) return null;
-        if (DesktopWindow.Open(1280, 720, "Shatterhouse", vsync: options.Screenshot == null)) return new DesktopHost(options, script);
+        // Some motions are per frame, not per second (the roulette's strip): the content is sized for 60 frames a second at most.
+        if (DesktopWindow.Open(1280, 720, "Shatterhouse", vsync: options.Screenshot == null, frameRateCap: DesktopWindow.MaxFrameRate))
+            return new DesktopHost(options, script);
         reason = "the window could not be opened";
         return null;
     }

@@ -1,7 +1,7 @@
 using Shatterhouse.Content;
 using Shatterhouse.Engine;
-using Shatterhouse.Tests;
 using Shatterhouse.Engine.Tests.Core;
+using Shatterhouse.Tests;
 
 namespace Shatterhouse.Tests;
 

@@ -9,6 +9,7 @@ public static class AudioContent
     {
         SoundLibrary.Register(runtime);
         VoiceLibrary.Register(runtime);
+        AmbientSounds.Register(runtime);
         runtime.Resources.Register(GameMixer.Path, GameMixer.Create());
     }
 }

@@ -82,6 +82,9 @@ public static class SoundLibrary
     private static readonly Lazy<(Dictionary<string, AudioClip> Sounds, Dictionary<string, AudioClip> Music)> Shared =
         new(() => (Named(InBackground(SoundRecipes)), InBackground(MusicRecipes)));
 
+    /// <summary>The music loops shared by every runtime of the process.</summary>
+    internal static Dictionary<string, AudioClip> SharedMusic => Shared.Value.Music;
+
     /// <summary>Registers every clip as "Sounds/NAME" and "Music/NAME", starting their synthesis on first use in the process.</summary>
     public static void Register(Runtime runtime)
     {

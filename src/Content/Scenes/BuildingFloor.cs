@@ -1,23 +1,23 @@
 using System.Numerics;
 using Shatterhouse.Content.Art;
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
 using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>
-/// A floor of the building: a lobby with the level doors on its north wall, each with its lock sign
-/// and star plaque, a reception, a seating corner and the lift doors, and a spawn point for every type
-/// that can be stored when the floor loads.
+/// A floor of the building: the level doors of its two levels on the north wall, each with its lock
+/// sign and star plaque; the lift in the west wall and the stairwell behind the east wall; windows with
+/// a view in the south wall; a spawn point for every type that can be stored when the floor loads;
+/// and the furnishing that sets each floor apart (the lobby, the offices, the break room).
 /// </summary>
 internal static class BuildingFloor
 {
-    public const float Width = 16f;
-    public const float Depth = 12f;
+    public const float Width = 20f;
+    public const float Depth = 14f;
     public const float Height = 4f;
-
-    private static readonly Color[] WallColours = { Color.FromHex(0x7CC8B8), Color.FromHex(0xE59A7A), Color.FromHex(0x8FA8E0) };
 
     /// <summary>X of the two level doors on each floor.</summary>
     public static readonly float[] DoorX = { -3f, 3f };
@@ -25,21 +25,36 @@ internal static class BuildingFloor
     /// <summary>Z of a level door's face (the side the player walks up to).</summary>
     public const float DoorZ = Depth / 2 - 0.15f;
 
-    /// <summary>The first-start spawn point: in the middle of the lobby in front of the first door, facing it.</summary>
-    public static readonly Vector3 EntrancePosition = new(DoorX[0], 0.05f, -1f);
+    /// <summary>The first-start spawn point: in the middle of the floor in front of the first door, facing it.</summary>
+    public static readonly Vector3 EntrancePosition = new(DoorX[0], 0.05f, 0f);
+
+    /// <summary>The lift's doorway in the west wall.</summary>
+    public static readonly Vector3 LiftDoorway = new(-Width / 2, 0, -3f);
+
+    /// <summary>The middle of the stairwell's opening in the east wall.</summary>
+    public static readonly Vector3 StairsOpening = new(Width / 2, 0, 2f);
+
+    private sealed record Theme(Color Walls, Color Floor, Color Tile, Color Trim, Color Sun);
+
+    private static readonly Theme[] Themes =
+    {
+        new(Color.FromHex(0x7CC8B8), Palette.Marble, Palette.TileDark, Palette.TealDark, Color.FromHex(0xFFF1DC)),
+        new(Color.FromHex(0xE9D8BE), Palette.CarpetBlue, Color.FromHex(0x445F92), Palette.NavyLight, Color.FromHex(0xFFF4E4)),
+        new(Color.FromHex(0xF3C9A8), Color.FromHex(0xB9895E), Color.FromHex(0xA57850), Palette.OrangeDark, Color.FromHex(0xFFE9CC)),
+    };
 
     public static void Build(Runtime runtime, int floor, int firstLevel)
     {
-        SceneKit.Lighting(runtime, new Vector3(50, 30, 0), Color.FromHex(0xFFF1DC), 1.1f,
-            Color.FromHex(0xB4B8CC), Color.FromHex(0xE6E2F0), 18f, 60f);
-        var room = SceneKit.Room(runtime, "Lobby " + floor, new Vector3(Width, Height, Depth), Color.FromHex(0x9C8468),
-            WallColours[(floor - 1) % WallColours.Length], Color.FromHex(0xF4F4F0), Color.FromHex(0x157C78));
-        SceneKit.CeilingLights(runtime, room.Transform, Height, new Vector2(5f, 4f), 3, 2, Color.FromHex(0xFFFBEA));
-        Floorboards(runtime, room.Transform);
+        var theme = Themes[(floor - 1) % Themes.Length];
+        SceneKit.Lighting(runtime, new Vector3(50, 30, 0), theme.Sun, 1.1f, Color.FromHex(0xB4B8CC), Color.FromHex(0xE6E2F0), 22f, 70f);
+        Shell(runtime, theme);
+        BuildingLift.Build(runtime, LiftDoorway, theme.Trim);
+        BuildingStairs.Build(runtime, StairsOpening, floor, theme.Walls);
+        BuildingWindows.Row(runtime, "Windows", new Vector3(-1f, 2.05f, -Depth / 2 + 0.005f), 180, 4, new Vector2(2.2f, 1.5f), 0.9f, floor);
         var spawnpoints = new List<Spawnpoint>
         {
             Spawn(runtime, SpawnpointType.None, EntrancePosition, 0),
-            Spawn(runtime, SpawnpointType.LiftFloor1 + (floor - 1), new Vector3(-6.2f, 0.05f, -3.5f), 90),
+            Spawn(runtime, SpawnpointType.LiftFloor1 + (floor - 1), LiftDoorway + BuildingLift.RiderOffset, 90),
         };
         for (var i = 0; i < DoorX.Length; i++)
         {
@@ -48,11 +63,49 @@ internal static class BuildingFloor
             spawnpoints.Add(Spawn(runtime, SpawnpointType.Level1 + (level - 1), new Vector3(DoorX[i], 0.05f, DoorZ - 1.8f), 180));
         }
         AtEntranceForOtherFloors(runtime, spawnpoints);
-        Furniture(runtime, floor);
+        Signs(runtime, floor);
+        Furnish(runtime, floor);
         var selector = new SceneObject(runtime, "Level Selector").AddComponent<LevelSelector>();
         selector.floor = floor;
         selector.spawnpoints = spawnpoints.ToArray();
-        Managers.Add(runtime);
+        var managers = Managers.Add(runtime);
+        BuildingPanels.Build(runtime, managers.GetComponent<UIManager>()!, floor, ContentRegistry.FloorCount);
+    }
+
+    private static void Furnish(Runtime runtime, int floor)
+    {
+        switch (floor)
+        {
+            case 1: BuildingLobby.Furnish(runtime); break;
+            case 2: BuildingOffices.Furnish(runtime); break;
+            default: BuildingBreakRoom.Furnish(runtime); break;
+        }
+    }
+
+    private static void Shell(Runtime runtime, Theme theme)
+    {
+        var room = new SceneObject(runtime, "Floor").Transform;
+        var half = new Vector2(Width / 2, Depth / 2);
+        BuildingShell.Slab(runtime, room, "Ground", -half - Vector2.One, half + Vector2.One, 0, false, theme.Floor);
+        BuildingShell.Slab(runtime, room, "Ceiling", -half - Vector2.One, half + Vector2.One, Height, true, Palette.CeilingWhite);
+        BuildingShell.Wall(runtime, room, "Wall North", new Vector2(-half.X - 0.3f, half.Y), new Vector2(half.X + 0.3f, half.Y), Height, theme.Walls, Vector2.UnitY);
+        BuildingShell.Wall(runtime, room, "Wall South", new Vector2(-half.X - 0.3f, -half.Y), new Vector2(half.X + 0.3f, -half.Y), Height, theme.Walls, -Vector2.UnitY);
+        BuildingShell.Wall(runtime, room, "Wall West", new Vector2(-half.X, -half.Y), new Vector2(-half.X, half.Y), Height, theme.Walls, -Vector2.UnitX,
+            new BuildingShell.Opening(LiftDoorway.Z + half.Y, BuildingLift.OpeningWidth, BuildingLift.OpeningHeight));
+        BuildingShell.Wall(runtime, room, "Wall East", new Vector2(half.X, -half.Y), new Vector2(half.X, half.Y), Height, theme.Walls, Vector2.UnitX,
+            new BuildingShell.Opening(StairsOpening.Z + half.Y, BuildingStairs.OpeningWidth, BuildingStairs.OpeningHeight));
+        var trim = new MeshBuilder();
+        ArtShapes.TiledSlab(trim, new Vector3(-half.X, 0, -half.Y), new Vector3(half.X, 0.006f, half.Y), 2f, theme.Floor, theme.Tile, theme.Floor);
+        foreach (var (c, s) in new[]
+        {
+            (new Vector3(0, 0.06f, half.Y - 0.03f), new Vector3(Width, 0.12f, 0.06f)),
+            (new Vector3(0, 0.06f, -half.Y + 0.03f), new Vector3(Width, 0.12f, 0.06f)),
+            (new Vector3(0, Height - 0.08f, half.Y - 0.03f), new Vector3(Width, 0.16f, 0.06f)),
+            (new Vector3(0, Height - 0.08f, -half.Y + 0.03f), new Vector3(Width, 0.16f, 0.06f)),
+        })
+            trim.Box(c, s, theme.Trim);
+        SceneKit.Visual(runtime, room, "Trim", Vector3.Zero, trim.Build("Trim"));
+        SceneKit.CeilingLights(runtime, room, Height, new Vector2(5f, 4.2f), 4, 3, Palette.LightPanel);
     }
 
     // The menu enters the building on the first floor whatever was stored last: a lift ride to another
@@ -83,16 +136,11 @@ internal static class BuildingFloor
         box.Center = new Vector3(0, 1.1f, 0);
         var doorLevel = door.AddComponent<DoorLevel>();
         doorLevel.levelNum = level;
+        door.AddComponent<LocalaizedText>().slugs = new[] { "level_locked" };
 
-        var plaque = new SceneObject(runtime, "Door Sign " + level);
-        plaque.Transform.SetPositionAndRotation(position + new Vector3(0, 2.75f, -0.12f), MathX.FromEuler(0, 180, 0));
-        plaque.AddComponent<UIRect>().Size = new Vector2(160, 80);
-        var canvas = plaque.AddComponent<Canvas>();
-        canvas.WorldSpace = true;
-        canvas.ReferenceSize = new Vector2(160, 80);
-        canvas.WorldScale = 0.01f;
+        var plaque = WorldCanvas(runtime, "Door Sign " + level, position + new Vector3(0, 2.75f, -0.12f), new Vector2(160, 80));
         UIKit.Image(plaque, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160, 80), "panel", UIKit.PanelTint);
-        UIKit.Text(plaque, "Number", new Vector2(0.5f, 1f), new Vector2(0, 8), new Vector2(160, 40), "LEVEL " + level, 22);
+        UIKit.Text(plaque, "Number", new Vector2(0.5f, 1f), new Vector2(0, 8), new Vector2(160, 40), Texts.Get(runtime, "building_sign_level") + " " + level, 22);
         var lockImg = UIKit.Image(plaque, "Lock", new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(44, 44), "lock", Color.White).SceneObject;
         var stars = UIKit.Node(plaque, "Stars", new Vector2(0.5f, 0.5f), new Vector2(0, -12), new Vector2(150, 44));
         doorLevel.stars = new UIImage[3];
@@ -102,49 +150,33 @@ internal static class BuildingFloor
         doorLevel.starsPanel = stars;
     }
 
-    private static void Floorboards(Runtime runtime, Transform room)
+    /// <summary>A world canvas of the given reference size, one reference pixel being a centimetre.</summary>
+    public static SceneObject WorldCanvas(Runtime runtime, string name, Vector3 position, Vector2 size)
     {
-        var tiles = new MeshBuilder();
-        for (var x = 0; x < 8; x++)
-            for (var z = 0; z < 6; z++)
-                if ((x + z) % 2 == 0)
-                    tiles.Box(new Vector3(-Width / 2 + 1 + x * 2, 0.004f, -Depth / 2 + 1 + z * 2), new Vector3(2f, 0.008f, 2f), Color.FromHex(0x8A7358));
-        SceneKit.Visual(runtime, room, "Tiles", Vector3.Zero, tiles.Build("Tiles"));
-    }
-
-    private static void Furniture(Runtime runtime, int floor)
-    {
-        SceneKit.Prop(runtime, null, "Reception", new Vector3(4.8f, 0, -2.5f), -90, Props.ReceptionDesk(Color.FromHex(0x1FA7A0), Color.FromHex(0xF4F4F0)), new Vector3(0.8f, 1.15f, 3.3f));
-        SceneKit.Prop(runtime, null, "Sofa", new Vector3(-5.4f, 0, 1.5f), 90, Props.Sofa(Color.FromHex(0xF0654F)), new Vector3(0.9f, 1f, 2f));
-        SceneKit.Visual(runtime, null, "Rug", new Vector3(-4.2f, 0, 1.5f), Props.Rug(new Vector2(3f, 3.6f), Color.FromHex(0xF7C843), Color.FromHex(0x8A5533)).Build("Rug"));
-        SceneKit.Prop(runtime, null, "Coffee Table", new Vector3(-4f, 0, 1.5f), 0, new MeshBuilder()
-            .Box(new Vector3(0, 0.4f, 0), new Vector3(0.9f, 0.06f, 1.4f), Palette.Oak)
-            .Box(new Vector3(0, 0.2f, 0), new Vector3(0.7f, 0.36f, 1.2f), Palette.Walnut), new Vector3(0.9f, 0.45f, 1.4f));
-        foreach (var (x, z, h) in new[] { (-7.4f, 5.4f, 1.6f), (7.4f, 5.4f, 1.6f), (-7.4f, -5.4f, 1.3f), (7.4f, -5.4f, 1.8f), (0f, 5.5f, 1.2f) })
-            SceneKit.Prop(runtime, null, "Plant", new Vector3(x, 0, z), 0, Props.Plant(h), new Vector3(0.5f, h, 0.5f));
-        SceneKit.Prop(runtime, null, "Water Cooler", new Vector3(7.4f, 0, 0.5f), -90, Props.WaterCooler(), new Vector3(0.4f, 1.45f, 0.4f));
-        LiftDoors(runtime);
-        FloorNumber(runtime, floor);
-    }
-
-    private static void LiftDoors(Runtime runtime)
-    {
-        var mesh = new MeshBuilder()
-            .Box(new Vector3(0, 1.2f, 0), new Vector3(0.2f, 2.4f, 2.2f), Color.FromHex(0x34383F))
-            .Box(new Vector3(0.08f, 1.1f, -0.5f), new Vector3(0.06f, 2.1f, 0.96f), Color.FromHex(0xD3DBE2))
-            .Box(new Vector3(0.08f, 1.1f, 0.5f), new Vector3(0.06f, 2.1f, 0.96f), Color.FromHex(0xD3DBE2))
-            .Box(new Vector3(0.12f, 2.6f, 0), new Vector3(0.04f, 0.2f, 0.5f), Color.FromHex(0xF5B82E));
-        SceneKit.Visual(runtime, null, "Lift", new Vector3(-Width / 2 + 0.1f, 0, -3.5f), mesh.Build("Lift"));
-    }
-
-    private static void FloorNumber(Runtime runtime, int floor)
-    {
-        var sign = new SceneObject(runtime, "Floor Sign");
-        sign.Transform.SetPositionAndRotation(new Vector3(0, 3.2f, Depth / 2 - 0.05f), MathX.FromEuler(0, 180, 0));
-        sign.AddComponent<UIRect>().Size = new Vector2(400, 80);
+        var sign = new SceneObject(runtime, name);
+        sign.Transform.Position = position;
+        sign.AddComponent<UIRect>().Size = size;
         var canvas = sign.AddComponent<Canvas>();
         canvas.WorldSpace = true;
-        canvas.ReferenceSize = new Vector2(400, 80);
-        UIKit.Text(sign, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 80), "FLOOR " + floor, 56).Color = Color.FromHex(0x1F2A44); // dark enough on every floor's wall colour
+        canvas.ReferenceSize = size;
+        canvas.WorldScale = 0.01f;
+        return sign;
+    }
+
+    /// <summary>A sign: a text on a coloured plate, on a world canvas.</summary>
+    public static void Sign(Runtime runtime, string name, Vector3 position, Vector2 size, string slug, float fontSize, Color text, Color plate)
+    {
+        var sign = WorldCanvas(runtime, name, position, size);
+        UIKit.Image(sign, "Plate", new Vector2(0.5f, 0.5f), Vector2.Zero, size, "panel", plate);
+        UIKit.Text(sign, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(20, 10), Texts.Get(runtime, slug), fontSize).Color = text;
+    }
+
+    private static void Signs(Runtime runtime, int floor)
+    {
+        var number = floor.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var sign = WorldCanvas(runtime, "Floor Sign", new Vector3(0, 3.3f, Depth / 2 - 0.05f), new Vector2(400, 80));
+        UIKit.Text(sign, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 80), Texts.Get(runtime, "building_sign_floor") + " " + number, 56).Color = Color.FromHex(0x1F2A44); // dark enough on every floor's wall colour
+        Sign(runtime, "Lift Sign", LiftDoorway + new Vector3(0.1f, 3.45f, 0), new Vector2(200, 64), "building_sign_lift", 40, Palette.PaperWhite, Palette.Charcoal);
+        Sign(runtime, "Stairs Sign", StairsOpening + new Vector3(-0.1f, 3.55f, 0), new Vector2(260, 64), "building_sign_stairs", 40, Palette.PaperWhite, Palette.LeafDark);
     }
 }

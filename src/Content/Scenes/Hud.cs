@@ -77,7 +77,9 @@ internal static class Hud
     {
         var controls = Engine.TouchControlsLayout.Create(canvas, UIKit.Sheet(canvas.Runtime));
         controls.Bindings = HudBindings.Create();
-        controls.SceneObject.FindChild("Interact Btn")!.AddComponent<InteractBtn>();
+        var interact = controls.SceneObject.FindChild("Interact Btn")!;
+        interact.AddComponent<InteractBtn>();
+        interact.FindChild("Label")!.GetComponent<UIText>()!.Text = Texts.Get(canvas.Runtime, "hud_use");
         var attack = UIKit.Image(controls.SceneObject, "Attack Btn", new Vector2(1, 0), new Vector2(-80, 80), new Vector2(260, 260), "circle",
             Color.FromHex(0xE8412F, 0.92f), catchesPointer: true).SceneObject;
         attack.AddComponent<AttackBtn>();

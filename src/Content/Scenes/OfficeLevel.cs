@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shatterhouse.Content.People;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Shared;
@@ -39,7 +40,9 @@ internal static class OfficeLevel
         Windows(runtime, room.Transform);
         Furniture(runtime, level);
         Exit(runtime);
+        LevelCrowds.Populate(runtime, level);
         LevelSetup(runtime, level, location);
+        HubSources.AddToLevel(runtime, Width, Depth);
         Managers.Add(runtime);
     }
 

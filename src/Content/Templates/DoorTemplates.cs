@@ -141,27 +141,11 @@ public static class DoorTemplates
         return m.Build(locked ? "Locked Door Leaf" : "Door Leaf");
     }
 
-    // Shut is a still pose, so a door at scene start does not swing; each use moves from one end to the other.
-    private static AnimatorController Controller(Runtime runtime)
-    {
-        var existing = runtime.Resources.Load<AnimatorController>(ControllerPath);
-        if (existing != null) return existing;
-        var controller = new AnimatorController("Door");
-        var layer = controller.AddLayer();
-        var shut = layer.AddState("Shut", Swing("Shut", 0, 0));
-        var opening = layer.AddState("Opening", Swing("Opening", 0, SwingDegrees));
-        var closing = layer.AddState("Closing", Swing("Closing", SwingDegrees, 0));
-        layer.DefaultState = shut;
-        shut.AddTransition(opening, "Open");
-        opening.AddTransition(closing, "Close", 0.1f);
-        closing.AddTransition(opening, "Open", 0.1f);
-        runtime.Resources.Register(ControllerPath, controller);
-        return controller;
-    }
+    private static AnimatorController Controller(Runtime runtime) => OpenShutController.Get(runtime, ControllerPath, Swing);
 
     private static AnimationClip Swing(string name, float from, float to) => new AnimationClip(name, SwingSeconds, loop: false)
-        .Rotation(LeafName, 0, new Vector3(0, from, 0))
-        .Rotation(LeafName, SwingSeconds, new Vector3(0, to, 0));
+        .Rotation(LeafName, 0, new Vector3(0, from * SwingDegrees, 0))
+        .Rotation(LeafName, SwingSeconds, new Vector3(0, to * SwingDegrees, 0));
 
     private static void BuildKey(SceneObject root)
     {

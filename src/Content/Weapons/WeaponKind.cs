@@ -14,4 +14,7 @@ public sealed record WeaponKind(int Id, string Name, float Power, float Cooldown
 
     /// <summary>The icon of the weapon panel in the sheet "UI/UX".</summary>
     public string IconName => $"weapon_{Id}";
+
+    /// <summary>Slug of the weapon's shown name in the language files.</summary>
+    public string NameSlug => "weapon_name_" + Name.ToLowerInvariant().Replace(' ', '_');
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
 using Shatterhouse.Game.Play;
 
 namespace Shatterhouse.Content;
@@ -26,7 +27,7 @@ public static class WeaponPanel
         obj.AddComponent<UIButton>();
         var icon = PickupsHud.Image(obj, "Icon", runtime, kind.IconName, Color.White);
         icon.GetComponent<UIRect>()!.Set(new Vector2(0.5f, 0.5f), new Vector2(0, 14), new Vector2(140, 140));
-        PickupsHud.Text(obj, "Name", kind.Name, 26, new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(200, 34));
+        PickupsHud.Text(obj, "Name", Texts.Get(runtime, kind.NameSlug), 26, new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(200, 34));
         var lockPanel = PickupsHud.Image(obj, "Lock", runtime, "panel", Color.FromHex(0x000000, 0.6f));
         lockPanel.GetComponent<UIRect>()!.Stretch();
         var padlock = PickupsHud.Image(lockPanel, "Padlock", runtime, "lock", Color.White);

@@ -12,10 +12,8 @@ public abstract class Component
     private bool enabled = true;
 
     internal Hook hooks;
-    internal bool created;
-    internal bool started;
+    internal ComponentState state;
     internal bool enabledHookRan;
-    internal bool destroyed;
     internal int frameSlot = -1;
     internal int physicsSlot = -1;
     internal bool startQueued;
@@ -52,13 +50,33 @@ public abstract class Component
     }
 
     /// <summary>True when the component is enabled and its object is active in the hierarchy.</summary>
-    public bool EnabledInTree => enabled && !destroyed && SceneObject.ActiveInTree;
+    public bool EnabledInTree => enabled && state != ComponentState.Destroyed && SceneObject.ActiveInTree;
 
     /// <summary>
     /// False once the component or its object was destroyed, or its scene was unloaded. A singleton
     /// whose scene is gone therefore counts as absent.
     /// </summary>
-    public bool IsAlive => !destroyed && SceneObject.IsAlive;
+    public bool IsAlive => state != ComponentState.Destroyed && SceneObject.IsAlive;
+
+    /// <summary>Where the component is in its life (see <see cref="ComponentState"/>).</summary>
+    public ComponentState State => state;
+
+    /// <summary>Whether the creation hook ran and the component is not destroyed.</summary>
+    internal bool IsCreated => state is ComponentState.Created or ComponentState.Started;
+
+    /// <summary>Moves the life state forward; any other move is a fault of the engine and throws.</summary>
+    internal void MoveTo(ComponentState next)
+    {
+        var allowed = next switch
+        {
+            ComponentState.Created => state == ComponentState.NotCreated,
+            ComponentState.Started => state == ComponentState.Created,
+            ComponentState.Destroyed => state != ComponentState.Destroyed,
+            _ => false,
+        };
+        if (!allowed) throw new InvalidOperationException($"{this} cannot go from {state} to {next}.");
+        state = next;
+    }
 
     /// <summary>Null-safe liveness test for a reference that may be stale.</summary>
     public static bool Live([NotNullWhen(true)] Component? component) => component != null && component.IsAlive;
@@ -150,17 +168,11 @@ public abstract class Component
         catch (Exception e) { Fail(nameof(OnStart), e); }
     }
 
-    internal void InvokeFrame()
-    {
-        try { OnFrame(); }
-        catch (Exception e) { Fail(nameof(OnFrame), e); }
-    }
+    // The two per-frame hooks are guarded by the loops that call them (see Lifecycle.RunHookList), so
+    // that these stay small enough to be inlined into those loops.
+    internal void InvokeFrame() => OnFrame();
 
-    internal void InvokePhysicsStep()
-    {
-        try { OnPhysicsStep(); }
-        catch (Exception e) { Fail(nameof(OnPhysicsStep), e); }
-    }
+    internal void InvokePhysicsStep() => OnPhysicsStep();
 
     internal void InvokeTriggerEntered(Collider other)
     {

@@ -47,7 +47,7 @@ public sealed class Lifecycle
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.destroyed && !c.created && c.SceneObject.ActiveInTree) Create(c);
+            if (c.state == ComponentState.NotCreated && c.SceneObject.ActiveInTree) Create(c);
         }
         for (var i = 0; i < list.Count; i++) Refresh(list[i]);
     }
@@ -81,7 +81,7 @@ public sealed class Lifecycle
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.created && !c.destroyed && !IsDeferred(c) && c.SceneObject.ActiveInTree) Create(c);
+            if (c.state == ComponentState.NotCreated && !IsDeferred(c) && c.SceneObject.ActiveInTree) Create(c);
         }
         for (var i = 0; i < list.Count; i++)
             if (!IsDeferred(list[i])) Refresh(list[i]);
@@ -107,7 +107,7 @@ public sealed class Lifecycle
 
     private void Create(Component c)
     {
-        c.created = true;
+        c.MoveTo(ComponentState.Created);
         c.SceneObject.HasRunCreation = true;
         c.InvokeCreated();
     }
@@ -115,13 +115,13 @@ public sealed class Lifecycle
     /// <summary>Brings a component's enabled state, and its schedule, in line with its object and flag.</summary>
     private void Refresh(Component c)
     {
-        if (c.destroyed || !c.created) return;
+        if (!c.IsCreated) return;
         var live = c.Enabled && c.SceneObject.ActiveInTree && !c.SceneObject.IsDestroyed;
         if (live && !c.enabledHookRan)
         {
             c.enabledHookRan = true;
             c.InvokeEnabled();
-            if (!c.destroyed && c.enabledHookRan) Schedule(c);
+            if (c.IsCreated && c.enabledHookRan) Schedule(c);
         }
         else if (!live && c.enabledHookRan)
         {
@@ -133,7 +133,7 @@ public sealed class Lifecycle
 
     private void Schedule(Component c)
     {
-        if (!c.started)
+        if (c.state == ComponentState.Created)
         {
             if (!c.startQueued)
             {
@@ -160,43 +160,55 @@ public sealed class Lifecycle
         {
             var c = startQueue[i];
             c.startQueued = false;
-            if (c.destroyed || !c.enabledHookRan || c.started) continue;
-            c.started = true;
+            if (c.state != ComponentState.Created || !c.enabledHookRan) continue;
+            c.MoveTo(ComponentState.Started);
             if ((c.hooks & Hook.Start) != 0) c.InvokeStart();
-            if (!c.destroyed && c.enabledHookRan) Schedule(c);
+            if (c.IsCreated && c.enabledHookRan) Schedule(c);
         }
         startQueue.Clear();
     }
 
     /// <summary>Frame step 6: the frame hook of every scheduled component.</summary>
-    internal void RunFrames()
-    {
-        frameList.BeginIteration();
-        try
-        {
-            var count = frameList.SlotCount;
-            // Re-read the slots each time: a hook may grow the list (and so replace the array) or empty a slot.
-            for (var i = 0; i < count; i++) frameList.Items[i]?.InvokeFrame();
-        }
-        finally
-        {
-            frameList.EndIteration();
-        }
-    }
+    internal void RunFrames() => RunHookList(frameList, frames: true);
 
     /// <summary>Physics-step hook of every scheduled component.</summary>
-    internal void RunPhysicsSteps()
+    internal void RunPhysicsSteps() => RunHookList(physicsList, frames: false);
+
+    // The guard sits around the whole walk rather than around each call, which keeps the per-component
+    // call inlined; after a hook throws it is reported and the walk resumes at the next slot.
+    private static void RunHookList(HookList list, bool frames)
     {
-        physicsList.BeginIteration();
+        list.BeginIteration();
+        var i = 0;
         try
         {
-            var count = physicsList.SlotCount;
-            // Re-read the slots each time: a hook may grow the list (and so replace the array) or empty a slot.
-            for (var i = 0; i < count; i++) physicsList.Items[i]?.InvokePhysicsStep();
+            // The bound is taken once: components scheduled by these hooks wait for the next walk.
+            var count = list.SlotCount;
+            Component? current = null;
+            while (i < count)
+            {
+                try
+                {
+                    // Re-read the slots each time: a hook may grow the list (and so replace the array) or empty a slot.
+                    for (; i < count; i++)
+                    {
+                        current = list.Items[i];
+                        if (current == null) continue;
+                        if (frames) current.InvokeFrame();
+                        else current.InvokePhysicsStep();
+                    }
+                }
+                catch (Exception e)
+                {
+                    // The component that threw, even if it emptied its own slot before throwing.
+                    current?.Fail(frames ? "OnFrame" : "OnPhysicsStep", e);
+                    i++;
+                }
+            }
         }
         finally
         {
-            physicsList.EndIteration();
+            list.EndIteration();
         }
     }
 
@@ -216,7 +228,7 @@ public sealed class Lifecycle
 
     public void DestroyComponent(Component component)
     {
-        if (!component.destroyed) componentDestroyQueue.Add(component);
+        if (component.state != ComponentState.Destroyed) componentDestroyQueue.Add(component);
     }
 
     /// <summary>Destroys an object and its subtree at once: disabled hooks, then destroyed hooks.</summary>
@@ -235,7 +247,7 @@ public sealed class Lifecycle
 
     public void DestroyComponentNow(Component c)
     {
-        if (c.destroyed) return;
+        if (c.state == ComponentState.Destroyed) return;
         if (c.enabledHookRan)
         {
             c.enabledHookRan = false;
@@ -248,15 +260,15 @@ public sealed class Lifecycle
 
     private void Retire(Component c)
     {
-        if (c.destroyed) return;
+        if (c.state == ComponentState.Destroyed) return;
         if (c.enabledHookRan)
         {
             c.enabledHookRan = false;
             Unschedule(c);
             c.InvokeDisabled();
         }
-        var wasCreated = c.created;
-        c.destroyed = true;
+        var wasCreated = c.IsCreated;
+        c.MoveTo(ComponentState.Destroyed);
         runtime.Routines.StopAll(c);
         if (wasCreated) c.InvokeDestroyed();
     }

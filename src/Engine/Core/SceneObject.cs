@@ -100,7 +100,7 @@ public sealed class SceneObject
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
-            if (c is T match && !c.destroyed) return match;
+            if (c is T match && c.state != ComponentState.Destroyed) return match;
         return null;
     }
 
@@ -114,7 +114,7 @@ public sealed class SceneObject
     public void GetComponents<T>(List<T> results) where T : class
     {
         foreach (var c in components)
-            if (c is T match && !c.destroyed) results.Add(match);
+            if (c is T match && c.state != ComponentState.Destroyed) results.Add(match);
     }
 
     public T? FindInAncestors<T>() where T : class

@@ -10,6 +10,7 @@ internal sealed class NavGrid
 {
     private readonly Dictionary<int, int[]> regions = new();
     private readonly Dictionary<int, byte[]> moves = new();
+    private int[]? labelQueue;
 
     public NavGrid(Vector2 origin, float cell, int width, int depth, float maxClimb)
     {
@@ -20,6 +21,7 @@ internal sealed class NavGrid
         MaxClimb = maxClimb;
         Height = new float[width * depth];
         Clearance = new float[width * depth];
+        Distances = new int[width * depth];
     }
 
     /// <summary>World X/Z of the corner of cell (0, 0).</summary>
@@ -35,6 +37,9 @@ internal sealed class NavGrid
 
     /// <summary>Distance from the cell's centre to the nearest obstacle cell, in world units.</summary>
     public float[] Clearance { get; }
+
+    /// <summary>The baker's working distances, kept so that re-baking part of the grid allocates nothing.</summary>
+    public int[] Distances { get; }
 
     public int CellX(float x) => Math.Clamp((int)MathF.Floor((x - Origin.X) / Cell), 0, Width - 1);
     public int CellZ(float z) => Math.Clamp((int)MathF.Floor((z - Origin.Y) / Cell), 0, Depth - 1);
@@ -60,9 +65,31 @@ internal sealed class NavGrid
         radius = QuantiseRadius(radius);
         var key = (int)MathF.Round(radius * 100f);
         if (regions.TryGetValue(key, out var labels)) return labels;
-        labels = Label(radius);
+        labels = new int[Count];
+        Label(radius, labels);
         regions[key] = labels;
         return labels;
+    }
+
+    /// <summary>
+    /// Brings the cached move bits and regions up to date after the cells in the rectangle from
+    /// (<paramref name="x0"/>, <paramref name="z0"/>) to (<paramref name="x1"/>, <paramref name="z1"/>)
+    /// changed height or clearance. Move bits are redone for those cells and their neighbours; regions,
+    /// which a change can join or split anywhere, are relabelled in place.
+    /// </summary>
+    public void Refresh(int x0, int z0, int x1, int z1)
+    {
+        x0 = Math.Max(x0 - 1, 0);
+        z0 = Math.Max(z0 - 1, 0);
+        x1 = Math.Min(x1 + 1, Width - 1);
+        z1 = Math.Min(z1 + 1, Depth - 1);
+        foreach (var (key, bits) in moves)
+        {
+            var radius = key / 100f;
+            for (var z = z0; z <= z1; z++)
+                for (var x = x0; x <= x1; x++) bits[z * Width + x] = MoveBits(z * Width + x, radius);
+        }
+        foreach (var (key, labels) in regions) Label(key / 100f, labels);
     }
 
     /// <summary>
@@ -76,16 +103,18 @@ internal sealed class NavGrid
         var key = (int)MathF.Round(radius * 100f);
         if (moves.TryGetValue(key, out var bits)) return bits;
         bits = new byte[Count];
-        for (var i = 0; i < Count; i++)
-        {
-            if (!Passable(i, radius)) continue;
-            var b = 0;
-            for (var d = 0; d < 8; d++)
-                if (Step(i, d, radius) >= 0) b |= 1 << d;
-            bits[i] = (byte)b;
-        }
+        for (var i = 0; i < Count; i++) bits[i] = MoveBits(i, radius);
         moves[key] = bits;
         return bits;
+    }
+
+    private byte MoveBits(int cell, float radius)
+    {
+        if (!Passable(cell, radius)) return 0;
+        var b = 0;
+        for (var d = 0; d < 8; d++)
+            if (Step(cell, d, radius) >= 0) b |= 1 << d;
+        return (byte)b;
     }
 
     /// <summary>Index offset of the neighbour in each of the eight directions of <see cref="Step"/>.</summary>
@@ -94,11 +123,10 @@ internal sealed class NavGrid
     /// <summary>Agent radius to the centimetre, never negative.</summary>
     public static float QuantiseRadius(float radius) => MathF.Round(MathF.Max(radius, 0f) * 100f) / 100f;
 
-    private int[] Label(float radius)
+    private void Label(float radius, int[] labels)
     {
-        var labels = new int[Count];
         Array.Fill(labels, -1);
-        var queue = new int[Count];
+        var queue = labelQueue ??= new int[Count];
         var next = 0;
         for (var seed = 0; seed < Count; seed++)
         {
@@ -119,7 +147,6 @@ internal sealed class NavGrid
             }
             next++;
         }
-        return labels;
     }
 
     private static readonly int[] Dx = { 1, -1, 0, 0, 1, 1, -1, -1 };

@@ -28,52 +28,92 @@ internal static class NavGridBaker
         return grid;
     }
 
-    private static void FindFloors(PhysicsWorld physics, NavGrid grid, Bounds bounds, NavigationSettings settings)
+    /// <summary>
+    /// Re-bakes the cells under <paramref name="area"/> (level geometry there left or joined the world)
+    /// instead of the whole grid: their floors, the clearance of every cell near enough to feel the
+    /// change, and the grid's cached moves and regions. Clearance further than
+    /// <see cref="ClearanceReach"/> from the area is left as it was; agents are never that wide.
+    /// </summary>
+    public static void Refresh(PhysicsWorld physics, NavGrid grid, Bounds area, float levelTop, float levelDepth, NavigationSettings settings)
+    {
+        int x0 = grid.CellX(area.Min.X - grid.Cell), x1 = grid.CellX(area.Max.X + grid.Cell);
+        int z0 = grid.CellZ(area.Min.Z - grid.Cell), z1 = grid.CellZ(area.Max.Z + grid.Cell);
+        var floors = new Rect(x0, z0, x1, z1);
+        FindFloors(physics, grid, levelTop, levelDepth, settings, floors);
+        var reach = (int)MathF.Ceiling(ClearanceReach / grid.Cell);
+        var window = new Rect(Math.Max(x0 - reach, 0), Math.Max(z0 - reach, 0), Math.Min(x1 + reach, grid.Width - 1), Math.Min(z1 + reach, grid.Depth - 1));
+        MeasureClearance(grid, window);
+        grid.Refresh(window.X0, window.Z0, window.X1, window.Z1);
+    }
+
+    /// <summary>How far from a changed area clearances are measured again, in world units.</summary>
+    public const float ClearanceReach = 2f;
+
+    private readonly record struct Rect(int X0, int Z0, int X1, int Z1);
+
+    private static void FindFloors(PhysicsWorld physics, NavGrid grid, Bounds bounds, NavigationSettings settings) =>
+        FindFloors(physics, grid, bounds.Max.Y + 1f, bounds.Size.Y + 2f, settings, new Rect(0, 0, grid.Width - 1, grid.Depth - 1));
+
+    private static void FindFloors(PhysicsWorld physics, NavGrid grid, float top, float depth, NavigationSettings settings, Rect cells)
     {
         Span<float> heights = stackalloc float[MaxSurfaces];
         Span<float> normals = stackalloc float[MaxSurfaces];
-        var top = bounds.Max.Y + 1f;
-        var depth = bounds.Size.Y + 2f;
+        for (var cz = cells.Z0; cz <= cells.Z1; cz++)
+            for (var cx = cells.X0; cx <= cells.X1; cx++)
+                grid.Height[cz * grid.Width + cx] = Floor(physics, grid, cz * grid.Width + cx, top, depth, settings, heights, normals);
+    }
+
+    // The lowest upward surface under the cell's centre, not too steep, with head room above it.
+    private static float Floor(PhysicsWorld physics, NavGrid grid, int i, float top, float depth, NavigationSettings settings,
+        Span<float> heights, Span<float> normals)
+    {
         var minNormal = MathF.Cos(settings.MaxSlope * MathX.Deg2Rad);
         var room = MathF.Max(settings.AgentHeight - settings.MaxClimb, 0.1f);
         var half = new Vector3(grid.Cell * 0.45f, room * 0.5f, grid.Cell * 0.45f);
-        for (var i = 0; i < grid.Count; i++)
+        var centre = grid.Centre(i);
+        var count = physics.SurfacesBelow(new Vector3(centre.X, top, centre.Z), depth, heights, normals);
+        for (var s = 0; s < count; s++)
         {
-            var centre = grid.Centre(i);
-            var count = physics.SurfacesBelow(new Vector3(centre.X, top, centre.Z), depth, heights, normals);
-            var floor = float.NaN;
-            for (var s = 0; s < count && float.IsNaN(floor); s++)
-            {
-                if (normals[s] < minNormal) continue;
-                var headRoom = new Vector3(centre.X, heights[s] + settings.MaxClimb + half.Y, centre.Z);
-                if (!physics.LevelOverlapsBox(headRoom, half)) floor = heights[s];
-            }
-            grid.Height[i] = floor;
+            if (normals[s] < minNormal) continue;
+            var headRoom = new Vector3(centre.X, heights[s] + settings.MaxClimb + half.Y, centre.Z);
+            if (!physics.LevelOverlapsBox(headRoom, half)) return heights[s];
         }
+        return float.NaN;
     }
 
     // Chamfer distance (3 for a straight step, 4 for a diagonal) to the nearest obstacle: a cell with no
     // floor, a cell next to a drop, or the grid's border.
-    private static void MeasureClearance(NavGrid grid)
+    private static void MeasureClearance(NavGrid grid) => MeasureClearance(grid, new Rect(0, 0, grid.Width - 1, grid.Depth - 1));
+
+    // Inside the window the distances start afresh; cells round it keep what they measured before and
+    // count as sources, so a window no wider than the change still sees obstacles beyond its edge.
+    private static void MeasureClearance(NavGrid grid, Rect window)
     {
         int w = grid.Width, d = grid.Depth;
-        var dist = new int[grid.Count];
-        for (var i = 0; i < grid.Count; i++) dist[i] = IsObstacle(grid, i) ? 0 : int.MaxValue / 2;
+        var dist = grid.Distances;
         for (var z = 0; z < d; z++)
             for (var x = 0; x < w; x++)
+            {
+                var i = z * w + x;
+                var inside = x >= window.X0 && x <= window.X1 && z >= window.Z0 && z <= window.Z1;
+                dist[i] = !inside ? (int)MathF.Round(grid.Clearance[i] / grid.Cell * 3f) : IsObstacle(grid, i) ? 0 : int.MaxValue / 2;
+            }
+        for (var z = window.Z0; z <= window.Z1; z++)
+            for (var x = window.X0; x <= window.X1; x++)
             {
                 var i = z * w + x;
                 dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x - 1, z, 3), Near(dist, w, d, x, z - 1, 3)));
                 dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x - 1, z - 1, 4), Near(dist, w, d, x + 1, z - 1, 4)));
             }
-        for (var z = d - 1; z >= 0; z--)
-            for (var x = w - 1; x >= 0; x--)
+        for (var z = window.Z1; z >= window.Z0; z--)
+            for (var x = window.X1; x >= window.X0; x--)
             {
                 var i = z * w + x;
                 dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x + 1, z, 3), Near(dist, w, d, x, z + 1, 3)));
                 dist[i] = Math.Min(dist[i], Math.Min(Near(dist, w, d, x + 1, z + 1, 4), Near(dist, w, d, x - 1, z + 1, 4)));
             }
-        for (var i = 0; i < grid.Count; i++) grid.Clearance[i] = dist[i] / 3f * grid.Cell;
+        for (var z = window.Z0; z <= window.Z1; z++)
+            for (var x = window.X0; x <= window.X1; x++) grid.Clearance[z * w + x] = dist[z * w + x] / 3f * grid.Cell;
     }
 
     // Outside the grid counts as an obstacle one step beyond the border.

@@ -15,6 +15,8 @@ public sealed class NavigationSystem : EngineSystem
     private NavGrid? grid;
     private NavPathfinder? pathfinder;
     private bool bakeWanted = true;
+    private float levelTop;
+    private float levelDepth;
 
     public NavigationSystem(Runtime runtime)
     {
@@ -47,8 +49,15 @@ public sealed class NavigationSystem : EngineSystem
     public void Bake()
     {
         bakeWanted = false;
-        grid = NavGridBaker.Bake(runtime.Physics(), Settings);
+        var physics = runtime.Physics();
+        grid = NavGridBaker.Bake(physics, Settings);
         pathfinder = grid == null ? null : new NavPathfinder(grid);
+        if (physics.LevelBounds() is { } level)
+        {
+            levelTop = level.Max.Y + 1f;
+            levelDepth = level.Size.Y + 2f;
+        }
+        physics.TrackLevelChanges = grid != null;
         WalkableCells = 0;
         if (grid != null)
         {
@@ -56,9 +65,32 @@ public sealed class NavigationSystem : EngineSystem
                 if (!float.IsNaN(h)) WalkableCells++;
             runtime.Log.Info($"Navigation: baked {grid.Width} x {grid.Depth} cells of {grid.Cell:0.##} m, {WalkableCells} with floor.");
         }
+        RePlan();
+    }
+
+    private void RePlan()
+    {
         foreach (var agent in agents)
             if (agent.HasPath || agent.planPending) Plan(agent);
     }
+
+    // A breakable that shatters takes its collider out of the level: the cells it stood on are baked
+    // again, and the agents re-plan, so people walk where it stood without a bake of the whole grid.
+    private void FollowLevelChanges()
+    {
+        if (grid == null) return;
+        var physics = runtime.Physics();
+        physics.EnsureUpToDate();
+        var changes = physics.LevelChanges;
+        if (changes.Count == 0) return;
+        for (var i = 0; i < changes.Count; i++) NavGridBaker.Refresh(physics, grid, changes[i], levelTop, levelDepth, Settings);
+        changes.Clear();
+        Refreshes++;
+        RePlan();
+    }
+
+    /// <summary>Times part of the grid was baked again because level geometry changed.</summary>
+    public int Refreshes { get; private set; }
 
     // The level is complete once its creation hooks have run: bake then, while the scene is loading,
     // rather than at the first path query in the middle of play.
@@ -71,6 +103,7 @@ public sealed class NavigationSystem : EngineSystem
     /// <inheritdoc />
     public override void SceneUnloaded(Scene scene)
     {
+        runtime.Physics().TrackLevelChanges = false;
         grid = null;
         pathfinder = null;
         bakeWanted = true;
@@ -138,6 +171,7 @@ public sealed class NavigationSystem : EngineSystem
     /// <inheritdoc />
     public override void PhysicsStep(float step)
     {
+        if (!bakeWanted) FollowLevelChanges();
         if (agents.Count == 0) return;
         if (bakeWanted) Bake();
         for (var i = 0; i < agents.Count; i++)

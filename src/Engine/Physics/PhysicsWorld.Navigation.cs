@@ -10,6 +10,32 @@ namespace Shatterhouse.Engine;
 public sealed partial class PhysicsWorld
 {
     private readonly List<IDynamicTreeProxy> navCandidates = new();
+    private readonly List<Bounds> levelChanges = new();
+
+    /// <summary>
+    /// Whether boxes where level geometry leaves or joins the world are kept in
+    /// <see cref="LevelChanges"/>: on while a navigation grid stands on that geometry.
+    /// </summary>
+    internal bool TrackLevelChanges
+    {
+        get => trackLevelChanges;
+        set
+        {
+            trackLevelChanges = value;
+            levelChanges.Clear();
+        }
+    }
+
+    private bool trackLevelChanges;
+
+    /// <summary>World boxes of static level colliders that left or joined the world since the list was last cleared.</summary>
+    internal List<Bounds> LevelChanges => levelChanges;
+
+    // Called as a static collider leaves or joins the world: a shattered breakable, a switched-off wall.
+    private void NoteLevelChange(Collider collider)
+    {
+        if (trackLevelChanges && !collider.carriedByAgent) levelChanges.Add(collider.WorldBounds);
+    }
 
     private static bool IsLevelGeometry(IDynamicTreeProxy proxy) =>
         proxy is IOwnedShape { Body.Kind: BodyKind.Static } owned && !owned.Owner.carriedByAgent;

@@ -100,6 +100,7 @@ public sealed partial class PhysicsWorld
         collider.attachedTo = null;
         if (body.Kind != BodyKind.Rigid)
         {
+            if (body.Kind == BodyKind.Static) NoteLevelChange(collider);
             RemoveBody(body);
             return;
         }
@@ -121,6 +122,11 @@ public sealed partial class PhysicsWorld
         }
         var owner = collider is CharacterBody ? null : FindRigidBody(collider);
         var body = owner?.body ?? CreateBody(collider is CharacterBody ? BodyKind.Character : BodyKind.Static, collider.Transform, null);
+        if (body.Kind == BodyKind.Static)
+        {
+            collider.carriedByAgent = collider.FindInAncestors<NavigationAgent>() != null;
+            NoteLevelChange(collider);
+        }
         body.Colliders.Add(collider);
         collider.attachedTo = body;
         QueueBody(body);

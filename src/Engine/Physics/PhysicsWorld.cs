@@ -76,6 +76,9 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         currentStep = step;
         EnsureUpToDate();
+        // Every runtime has a physics world from the start; one with nothing in it (a menu, a UI test)
+        // skips the empty simulation step. Overlaps left from removed volumes still get their leave events.
+        if (bodies.Count == 0 && OverlapCount == 0) return;
         PushTransforms(step);
         world.Step(step, multiThread: false);
         ProjectJoints();

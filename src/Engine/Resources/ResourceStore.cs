@@ -100,11 +100,14 @@ public sealed class ResourceStore
 
     /// <summary>
     /// Builds a fresh copy of a template at a world pose, optionally under a parent. The copy's
-    /// creation hooks have run when this returns; its start hooks run before its first frame.
+    /// creation hooks have run when this returns (inside a scene's build, they run when that scene is
+    /// activated); its start hooks run before its first frame.
     /// </summary>
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        var session = runtime.Lifecycle.BeginSession();
+        // A copy made while a scene is being built belongs to that build: its hooks run when the scene
+        // is activated, with the rest of the scene's, not now, before the scene is even loaded.
+        var session = runtime.Scenes.Building == null ? runtime.Lifecycle.BeginSession() : null;
         SceneObject root;
         try
         {
@@ -115,7 +118,7 @@ public sealed class ResourceStore
         }
         finally
         {
-            runtime.Lifecycle.EndSession(session);
+            if (session != null) runtime.Lifecycle.EndSession(session);
         }
         return root;
     }

@@ -20,11 +20,33 @@ public sealed class UIRect : Component
 
     public Vector2 Size = new(100, 100);
 
+    /// <summary>
+    /// Places the pivot by the transform instead of the anchors: at the transform's local X/Y from the
+    /// parent's pivot, so that moving the transform moves the rectangle, and whatever else follows the
+    /// transform (a 2D box) moves with it. <see cref="Position"/> and the anchors are then unused.
+    /// </summary>
+    public bool FollowTransform;
+
+    /// <summary>Draws the descendants only inside this rectangle; a strip below it is shown only where it overlaps.</summary>
+    public bool ClipChildren;
+
     /// <summary>Lower-left corner in canvas units, from the last layout pass.</summary>
     public Vector2 CanvasMin { get; private set; }
 
     /// <summary>Width and height in canvas units, from the last layout pass.</summary>
     public Vector2 CanvasSize { get; private set; }
+
+    /// <summary>Whether a clipping ancestor limits where this rectangle is drawn (see <see cref="ClipMin"/>).</summary>
+    public bool Clipped { get; private set; }
+
+    /// <summary>Lower-left corner of the clipping ancestor's rectangle, in canvas units.</summary>
+    public Vector2 ClipMin { get; private set; }
+
+    /// <summary>Upper-right corner of the clipping ancestor's rectangle, in canvas units.</summary>
+    public Vector2 ClipMax { get; private set; }
+
+    /// <summary>The canvas point of the pivot, from the last layout pass.</summary>
+    public Vector2 CanvasPivot => CanvasMin + Pivot * CanvasSize;
 
     /// <summary>The canvas this rectangle was last laid out in.</summary>
     public Canvas? Canvas { get; internal set; }
@@ -46,6 +68,21 @@ public sealed class UIRect : Component
         var anchorPoint = a0 + (a1 - a0) * Pivot;
         CanvasSize = Vector2.Max(size, Vector2.Zero);
         CanvasMin = anchorPoint + Position - Pivot * CanvasSize;
+    }
+
+    /// <summary>Computes this rectangle with its pivot at a parent pivot plus the transform's local X/Y.</summary>
+    internal void LayoutFollowing(Vector2 parentPivot)
+    {
+        var local = Transform.LocalPosition;
+        CanvasSize = Vector2.Max(Size, Vector2.Zero);
+        CanvasMin = parentPivot + new Vector2(local.X, local.Y) - Pivot * CanvasSize;
+    }
+
+    internal void SetClip(bool clipped, Vector2 min, Vector2 max)
+    {
+        Clipped = clipped;
+        ClipMin = min;
+        ClipMax = max;
     }
 
     /// <summary>Stores a rectangle given outright (the canvas object's own one).</summary>

@@ -44,7 +44,8 @@ public sealed class UISystem : EngineSystem
         foreach (var canvas in canvases)
         {
             if (!canvas.EnabledInTree) continue;
-            Visit(canvas.SceneObject, canvas, Vector2.Zero, canvas.SizeFor(screen), root: true);
+            var size = canvas.SizeFor(screen);
+            Visit(canvas.SceneObject, canvas, new Frame(Vector2.Zero, size, size * 0.5f, false, default, default), root: true);
         }
     }
 
@@ -59,7 +60,8 @@ public sealed class UISystem : EngineSystem
             if (canvas == null || canvas.WorldSpace || !rect.EnabledInTree) continue;
             var image = rect.SceneObject.GetComponent<UIImage>();
             if (image == null || !image.RaycastTarget || !image.EnabledInTree) continue;
-            if (rect.Contains(canvas.ScreenToCanvas(screenPoint, screen))) return rect;
+            var point = canvas.ScreenToCanvas(screenPoint, screen);
+            if (rect.Contains(point) && InsideClip(rect, point)) return rect;
         }
         return null;
     }
@@ -71,11 +73,13 @@ public sealed class UISystem : EngineSystem
         var position = input.PointerPosition;
         var hovered = input.PointerLocked ? null : HitTest(position);
         IsPointerOverUI = hovered != null;
+        var dispatched = false;
         if (input.ButtonDown(PointerButton.Left))
         {
             PressBeganOverUI = hovered != null;
             pressed = hovered == null ? null : HandlerOf(hovered.SceneObject);
             if (pressed != null) Down(pressed, position);
+            dispatched = pressed != null;
         }
         if (input.ButtonUp(PointerButton.Left) && pressed != null)
         {
@@ -83,7 +87,10 @@ public sealed class UISystem : EngineSystem
             pressed = null;
             var over = hovered == null ? null : HandlerOf(hovered.SceneObject);
             Up(target, position, click: over == target);
+            dispatched = true;
         }
+        // A handler may have added or moved widgets; the frame hooks that follow see them laid out.
+        if (dispatched) Layout(input.ScreenSize);
     }
 
     /// <summary>Presses and releases the topmost active UI object with this name; false when there is none.</summary>
@@ -140,26 +147,53 @@ public sealed class UISystem : EngineSystem
         return button == null || !button.EnabledInTree || button.Interactable;
     }
 
-    private void Visit(SceneObject obj, Canvas canvas, Vector2 parentMin, Vector2 parentSize, bool root)
+    // What a child is laid out in: its parent's rectangle and pivot, and the clip it inherits.
+    private readonly record struct Frame(Vector2 Min, Vector2 Size, Vector2 Pivot, bool Clipped, Vector2 ClipMin, Vector2 ClipMax);
+
+    private void Visit(SceneObject obj, Canvas canvas, Frame parent, bool root)
     {
         if (!obj.Active) return;
         if (!root && obj.GetComponent<Canvas>() != null) return;
-        var min = parentMin;
-        var size = parentSize;
+        var frame = parent;
         var rect = obj.GetComponent<UIRect>();
         if (rect != null)
         {
             // The canvas object's own rectangle is the whole canvas, whatever it says.
-            if (root) rect.SetCanvasRect(parentMin, parentSize);
-            else rect.Layout(parentMin, parentSize);
+            if (root) rect.SetCanvasRect(parent.Min, parent.Size);
+            else if (rect.FollowTransform) rect.LayoutFollowing(parent.Pivot);
+            else rect.Layout(parent.Min, parent.Size);
             rect.Canvas = canvas;
+            rect.SetClip(parent.Clipped, parent.ClipMin, parent.ClipMax);
             drawList.Add(rect);
-            min = rect.CanvasMin;
-            size = rect.CanvasSize;
+            frame = new Frame(rect.CanvasMin, rect.CanvasSize, rect.CanvasPivot, parent.Clipped, parent.ClipMin, parent.ClipMax);
+            if (rect.ClipChildren) frame = Clip(frame, rect.CanvasMin, rect.CanvasMin + rect.CanvasSize);
         }
-        var t = obj.Transform;
-        for (var i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i).SceneObject, canvas, min, size, root: false);
+        VisitChildren(obj, canvas, frame);
     }
+
+    private void VisitChildren(SceneObject obj, Canvas canvas, Frame frame)
+    {
+        var t = obj.Transform;
+        var first = 0;
+        var last = t.ChildCount - 1;
+        var row = obj.GetComponent<HorizontalLayout>();
+        if (row != null && row.EnabledInTree)
+        {
+            row.Arrange(frame.Clipped);
+            if (frame.Clipped) (first, last) = row.VisibleRange(frame.Pivot.X, frame.ClipMin.X, frame.ClipMax.X);
+            row.Show(first, last);
+        }
+        for (var i = first; i <= last; i++) Visit(t.GetChild(i).SceneObject, canvas, frame, root: false);
+    }
+
+    private static Frame Clip(Frame frame, Vector2 min, Vector2 max)
+    {
+        if (!frame.Clipped) return frame with { Clipped = true, ClipMin = min, ClipMax = max };
+        return frame with { ClipMin = Vector2.Max(frame.ClipMin, min), ClipMax = Vector2.Min(frame.ClipMax, max) };
+    }
+
+    private static bool InsideClip(UIRect rect, Vector2 point) =>
+        !rect.Clipped || (point.X >= rect.ClipMin.X && point.Y >= rect.ClipMin.Y && point.X <= rect.ClipMax.X && point.Y <= rect.ClipMax.Y);
 
     // The object that takes a press landing on `hit`: the nearest one, going up, with a pointer handler or a button.
     private static SceneObject? HandlerOf(SceneObject hit)

@@ -25,7 +25,7 @@ public sealed class AudioLevels : Component
     public static void Apply(AudioMixer? mixer, SettingsStore settings)
     {
         if (mixer == null) return;
-        mixer.SetFloat(SoundLevel, Math.Clamp(settings.GetFloat(SoundManager.SoundVolumeKey, 1f), 0f, 1f));
-        mixer.SetFloat(MusicLevel, Math.Clamp(settings.GetFloat(SoundManager.MusicVolumeKey, 1f), 0f, 1f));
+        mixer.SetFloat(SoundLevel, SoundManager.StoredVolume(settings, SoundManager.SoundVolumeKey));
+        mixer.SetFloat(MusicLevel, SoundManager.StoredVolume(settings, SoundManager.MusicVolumeKey));
     }
 }

@@ -26,13 +26,20 @@ public sealed class LookOptions : Component
     private float baseMouse;
     private float baseStick;
 
-    public static float MouseSensitivity(SettingsStore s) => Math.Clamp(s.GetFloat(MouseSensitivityKey, 1f), MinSensitivity, MaxSensitivity);
+    public static float MouseSensitivity(SettingsStore s) => Read(s, MouseSensitivityKey, 1f, MinSensitivity, MaxSensitivity);
 
-    public static float StickSensitivity(SettingsStore s) => Math.Clamp(s.GetFloat(StickSensitivityKey, 1f), MinSensitivity, MaxSensitivity);
+    public static float StickSensitivity(SettingsStore s) => Read(s, StickSensitivityKey, 1f, MinSensitivity, MaxSensitivity);
 
     public static bool InvertLook(SettingsStore s) => s.GetInt(InvertLookKey) != 0;
 
-    public static float FieldOfView(SettingsStore s) => Math.Clamp(s.GetFloat(FieldOfViewKey, DefaultFieldOfView), MinFieldOfView, MaxFieldOfView);
+    public static float FieldOfView(SettingsStore s) => Read(s, FieldOfViewKey, DefaultFieldOfView, MinFieldOfView, MaxFieldOfView);
+
+    // Held to the slider's range, so a damaged or hand-edited value cannot turn the view inside out.
+    private static float Read(SettingsStore s, string key, float absent, float min, float max)
+    {
+        var value = s.GetFloat(key, absent);
+        return float.IsNaN(value) ? absent : Math.Clamp(value, min, max);
+    }
 
     protected override void OnStart()
     {

@@ -4,7 +4,7 @@ namespace Shatterhouse.Game.Frontend;
 
 /// <summary>
 /// Keyboard and gamepad for a settings panel: up and down (arrows, D-pad) move a highlight from row
-/// to row, left and right step the highlighted slider or press the highlighted switch, Enter
+/// to row, left and right step the highlighted slider (and keep stepping while held) or press the highlighted switch, Enter
 /// or the south button press it, Backspace or the east button close the panel. While the
 /// panel is open the arrow keys do not walk, and a locked pointer is freed for the mouse.
 /// </summary>
@@ -17,7 +17,12 @@ public sealed class SettingsNavigator : Component
         public SettingSlider? Slider;
     }
 
+    private const float RepeatDelay = 0.4f;
+    private const float RepeatInterval = 0.06f;
+
     private readonly List<Row> rows = new();
+    private int held;
+    private float repeatIn;
     private int focus;
     private TouchControls? controls;
     private bool keyboardWalked;
@@ -61,13 +66,38 @@ public sealed class SettingsNavigator : Component
         var input = Runtime.Input;
         if (Pressed(input, Key.Down, GamepadButton.DPadDown)) Move(1);
         if (Pressed(input, Key.Up, GamepadButton.DPadUp)) Move(-1);
-        if (Pressed(input, Key.Right, GamepadButton.DPadRight)) Step(1);
-        if (Pressed(input, Key.Left, GamepadButton.DPadLeft)) Step(-1);
+        SideSteps(input);
         if (input.KeyDown(Key.Enter) || input.GamepadButtonDown(GamepadButton.South)) Press();
         if (input.KeyDown(Key.Backspace) || input.GamepadButtonDown(GamepadButton.East)) close?.Invoke();
     }
 
     private static bool Pressed(InputState input, Key key, GamepadButton button) => input.KeyDown(key) || input.GamepadButtonDown(button);
+
+    private static bool Held(InputState input, Key key, GamepadButton button) => input.KeyHeld(key) || input.GamepadButtonHeld(button);
+
+    // Left and right step once when pressed; held on a slider, they go on stepping after a pause,
+    // so that a long range (the field of view) does not take forty presses.
+    private void SideSteps(InputState input)
+    {
+        var direction = Pressed(input, Key.Right, GamepadButton.DPadRight) ? 1 : Pressed(input, Key.Left, GamepadButton.DPadLeft) ? -1 : 0;
+        if (direction != 0)
+        {
+            Step(direction);
+            held = direction;
+            repeatIn = RepeatDelay;
+            return;
+        }
+        var still = held > 0 ? Held(input, Key.Right, GamepadButton.DPadRight) : held < 0 && Held(input, Key.Left, GamepadButton.DPadLeft);
+        if (!still || rows[focus].Slider == null)
+        {
+            held = 0;
+            return;
+        }
+        repeatIn -= Runtime.Time.UnscaledDeltaTime;
+        if (repeatIn > 0) return;
+        repeatIn += RepeatInterval;
+        Step(held);
+    }
 
     private void Move(int by)
     {

@@ -53,15 +53,17 @@ public sealed class SoundManager : Component
     public event PlayContainer? Stop;
     public event PlayMusicContainer? PlayMusic;
 
+    // A stored value outside 0 to 1 (a hand-edited or damaged file) is read as the nearest end, so no
+    // source is ever driven past full scale.
     public float SoundVolume
     {
-        get => Runtime.Settings.GetFloat(SoundVolumeKey, 1f);
+        get => Stored(SoundVolumeKey);
         set => StoreNow(SoundVolumeKey, value);
     }
 
     public float MusicVolume
     {
-        get => Runtime.Settings.GetFloat(MusicVolumeKey, 1f);
+        get => Stored(MusicVolumeKey);
         set => StoreNow(MusicVolumeKey, value);
     }
 
@@ -93,6 +95,15 @@ public sealed class SoundManager : Component
         if (MusicVolumeChange == null) return;
         MusicVolume = volume;
         MusicVolumeChange(volume);
+    }
+
+    private float Stored(string key) => StoredVolume(Runtime.Settings, key);
+
+    /// <summary>A stored volume (1 when absent), held to 0 to 1.</summary>
+    public static float StoredVolume(SettingsStore settings, string key)
+    {
+        var value = settings.GetFloat(key, 1f);
+        return float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
     }
 
     private void StoreNow(string key, float value)

@@ -1,6 +1,6 @@
 using Shatterhouse.Content;
-using Shatterhouse.Engine.Tests.Core;
 using Shatterhouse.Engine;
+using Shatterhouse.Engine.Tests.Core;
 
 namespace Shatterhouse.Content.Tests.Demo;
 

@@ -46,6 +46,15 @@ public class HookFailureTests
         }
     }
 
+    private sealed class QuitsThenThrows : Component
+    {
+        protected override void OnFrame()
+        {
+            Enabled = false;
+            throw new InvalidOperationException("gone");
+        }
+    }
+
     private sealed class ThrowingSystem : EngineSystem
     {
         public ThrowingSystem(Runtime runtime) { }
@@ -90,6 +99,20 @@ public class HookFailureTests
         var error = Assert.Single(world.Sink.Errors);
         Assert.StartsWith($"{hook} of Thrower on \"Bad\" threw InvalidOperationException: boom in {hook}", error);
         Assert.Same(bad, world.Runtime.LastFailure!.Source);
+    }
+
+    [Fact]
+    public void FrameHookThatEmptiesItsOwnSlotBeforeThrowing_IsStillNamed_AndTheRestOfTheWalkRuns()
+    {
+        var (world, _, good) = Build("");
+        using var __ = world;
+        var quitter = new SceneObject(world.Runtime, "Quitter").AddComponent<QuitsThenThrows>();
+        var later = new SceneObject(world.Runtime, "Later").AddComponent<Witness>();
+        world.Step(3);
+        Assert.Same(quitter, world.Runtime.LastFailure!.Source);
+        Assert.StartsWith("OnFrame of QuitsThenThrows on \"Quitter\"", Assert.Single(world.Sink.Errors));
+        Assert.Equal(3, later.Frames);
+        Assert.Equal(3, good.Frames);
     }
 
     [Fact]

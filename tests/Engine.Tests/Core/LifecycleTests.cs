@@ -95,6 +95,39 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void State_MovesForwardOnly_AndANeverActiveComponentIsDestroyedWithoutHooks()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        Recorder sleeper = null!, never = null!;
+        world.Load("S", _ =>
+        {
+            var obj = new SceneObject(world.Runtime, "sleeper");
+            obj.SetActive(false);
+            sleeper = Add(obj, journal);
+            var other = new SceneObject(world.Runtime, "never");
+            other.SetActive(false);
+            never = Add(other, journal);
+        });
+        var seen = new List<ComponentState> { sleeper.State };
+        sleeper.SceneObject.SetActive(true);
+        seen.Add(sleeper.State);
+        world.Step();
+        seen.Add(sleeper.State);
+        sleeper.Enabled = false;
+        sleeper.Enabled = true;
+        seen.Add(sleeper.State);
+        sleeper.Destroy(sleeper.SceneObject);
+        never.Destroy(never.SceneObject);
+        world.Step();
+        seen.Add(sleeper.State);
+
+        Assert.Equal(new[] { ComponentState.NotCreated, ComponentState.Created, ComponentState.Started, ComponentState.Started, ComponentState.Destroyed }, seen);
+        Assert.Equal(ComponentState.Destroyed, never.State);
+        Assert.DoesNotContain(journal, line => line.StartsWith("never.", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Destroy_WaitsForTheEndOfTheFrame_DelayedDestroyWaitsScaledTime()
     {
         using var world = new TestWorld();

@@ -109,6 +109,26 @@ public class SettingsPanelTests
     }
 
     [Fact]
+    public void HoldingAnArrow_KeepsSteppingTheSlider_AfterAPause()
+    {
+        using var world = new GameWorld();
+        var feed = Open(world);
+        Press(world, feed, Key.Down, 7); // field of view, 70°
+        feed.Then(input => input.SetKey(Key.Right, true));
+        world.Step();
+        Assert.Equal(71f, PlayerCamera.FieldOfView, 3);
+        world.StepFor(0.3f);
+        Assert.Equal(71f, PlayerCamera.FieldOfView, 3);
+        world.StepFor(1f);
+        feed.Then(input => input.SetKey(Key.Right, false));
+        world.Step(2);
+        var reached = PlayerCamera.FieldOfView;
+        Assert.InRange(reached, 80f, LookOptions.MaxFieldOfView);
+        world.StepFor(0.5f);
+        Assert.Equal(reached, PlayerCamera.FieldOfView);
+    }
+
+    [Fact]
     public void Gamepad_TogglesTheFocusedSwitch_AndItsEastButtonClosesThePanel()
     {
         using var world = new GameWorld();

@@ -105,6 +105,26 @@ public class SoundHubTests
     }
 
     [Theory]
+    [InlineData(null, 1f)]
+    [InlineData(0.3f, 0.3f)]
+    [InlineData(5f, 1f)]
+    [InlineData(-2f, 0f)]
+    [InlineData(float.NaN, 1f)]
+    public void StoredVolume_IsReadWithinZeroToOne(float? stored, float read)
+    {
+        using var world = new GameWorld(content: false);
+        if (stored is { } v) world.Settings.SetFloat(SoundVolumeKey, v);
+        SoundBase? source = null;
+        world.Load("Hub", () =>
+        {
+            Hub(world);
+            source = Source(world, "S", new SoundBase());
+        });
+        Assert.Equal(read, SoundManager.Instance!.SoundVolume);
+        Assert.Equal(read, source!.audioSource!.Volume);
+    }
+
+    [Theory]
     [InlineData(MusicName.Level, true)]
     [InlineData(MusicName.Win, true)]
     [InlineData(MusicName.Entrance, false)] // beyond the two clips
@@ -151,5 +171,24 @@ public class SoundHubTests
         Assert.True(music.IsPlaying);
         Assert.True(musicPlayingAtPause);
         Assert.True(musicPausedAtResume);
+    }
+
+    [Fact]
+    public void LevelHubSources_AreHeardFromTheStart_AndTheApplauseAnswersTheHub()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 1");
+        var sources = new List<MAudioSource>();
+        world.Runtime.Scenes.FindAll(sources);
+        Assert.True(sources.Count >= 3);
+        Assert.All(sources, s => Assert.True(s.isSubscribed, s.SceneObject.Name));
+        Assert.True(world.Runtime.Scenes.FindFirst<MusicBaseScript>()!.audioSource!.IsPlaying);
+        var applause = sources.Find(s => s is SoundBase { SoundName: SoundName.Applause })!;
+        Assert.False(applause.audioSource!.IsPlaying);
+
+        SoundManager.Instance!.PlaySound(SoundName.Applause);
+        Assert.True(applause.audioSource.IsPlaying);
+        GameController.Instance!.Pause();
+        Assert.DoesNotContain(sources, s => s.audioSource!.IsPlaying);
     }
 }

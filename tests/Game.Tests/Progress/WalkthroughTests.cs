@@ -23,8 +23,9 @@ public class WalkthroughTests
 
         // Back at the door of level 1, facing away from it, with the floor's own score board.
         var player = state["player"]!.AsObject();
-        Assert.Equal(-3f, (float)player["x"]!, 1);
-        Assert.Equal(4.05f, (float)player["z"]!, 1);
+        var door = Array.Find(Game.Progress.LevelSelector.Instance!.spawnpoints, p => p.SpawnpointType == Game.Shared.SpawnpointType.Level1)!.Transform.Position;
+        Assert.Equal(door.X, (float)player["x"]!, 1);
+        Assert.Equal(door.Z, (float)player["z"]!, 1);
         var level = state["level"]!.AsObject();
         foreach (var key in new[] { "score", "coins", "rage", "stars" })
             Assert.Equal(0.0, double.Parse(level[key]!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture));

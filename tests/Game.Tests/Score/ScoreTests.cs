@@ -29,15 +29,18 @@ public sealed class ScoreTests
     [Theory]
     [InlineData("Level 1")]
     [InlineData("Level 2")]
-    public void ALevelsTarget_IsTheSumOfItsBreakables_AndTheHudShowsIt(string level)
+    public void ALevelsTarget_IsTheSumOfItsBreakablesAndPeople_AndTheHudShowsIt(string level)
     {
         using var world = new GameWorld();
         world.Load(level);
         world.Step();
         var breakables = new List<DamageableObject>();
-        foreach (var root in world.Runtime.Scenes.Active.Roots) root.FindAllInDescendants(breakables);
-        var sum = breakables.Sum(b => b.score);
+        var people = new List<EntityDamageController>();
+        world.Runtime.Scenes.FindAll(breakables);
+        world.Runtime.Scenes.FindAll(people);
+        var sum = breakables.Sum(b => b.score) + people.Sum(p => p.score);
         Assert.True(breakables.Count >= 20, $"{level} is furnished ({breakables.Count} breakables)");
+        Assert.InRange(people.Count, 4, 10);
         Assert.Equal(sum, LevelManager.Instance!.TargetScore);
         Assert.Equal($"0/{sum}", ScoreManager.Instance!.scoreTxt!.Text);
     }

@@ -79,6 +79,24 @@ public class LanguageFileTests
     }
 
     [Fact]
+    public void EverySlugWrittenInTheCode_IsInBothFiles()
+    {
+        // Only whole literals: a slug built from parts is checked where the scenes are built, above.
+        var call = new System.Text.RegularExpressions.Regex(@"Texts\.Get\([^,()]+,\s*""([^""]+)""\s*\)");
+        var written = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var project in new[] { "Content", "Game" })
+            foreach (var file in Directory.GetFiles(Path.Combine(RepositoryRoot(), "src", project), "*.cs", SearchOption.AllDirectories))
+                foreach (System.Text.RegularExpressions.Match m in call.Matches(File.ReadAllText(file)))
+                    written.Add(m.Groups[1].Value);
+        Assert.NotEmpty(written);
+        foreach (var language in GameLanguage.FileNames)
+        {
+            var keys = Entries(language).Select(e => e.Key).ToHashSet();
+            Assert.Empty(written.Where(s => !keys.Contains(s)).Select(s => $"{language}: no text for {s}"));
+        }
+    }
+
+    [Fact]
     public void JoinedFragments_KeepADuplicateAsTheLoadError_AndLeaveABrokenFragmentOut()
     {
         var fragments = new SortedDictionary<string, SortedDictionary<string, string>>(StringComparer.Ordinal)

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Shatterhouse.Content.Art;
+using Shatterhouse.Engine;
+
+namespace Shatterhouse.Content.People;
+
+/// <summary>
+/// Builds a person's jointed figure: a "Body" scaled to the build, under it the eleven parts of
+/// <see cref="PeopleCatalog"/>'s layout, each drawn, with a capsule, a kinematic rigid body of a
+/// plausible mass and (below the pelvis) a character joint to its parent part.
+/// </summary>
+public static class PersonFigure
+{
+    public const string BodyName = "Body";
+
+    /// <summary>A person of about 70 kg, most of it in the trunk and thighs, as a ragdoll needs to fall heavily.</summary>
+    private static readonly Dictionary<string, float> Masses = new()
+    {
+        [PeopleCatalog.Pelvis] = 12f,
+        [PeopleCatalog.Chest] = 17f,
+        [PeopleCatalog.Head] = 5f,
+        [PeopleCatalog.LeftUpperArm] = 2.4f,
+        [PeopleCatalog.RightUpperArm] = 2.4f,
+        [PeopleCatalog.LeftLowerArm] = 1.7f,
+        [PeopleCatalog.RightLowerArm] = 1.7f,
+        [PeopleCatalog.LeftUpperLeg] = 8f,
+        [PeopleCatalog.RightUpperLeg] = 8f,
+        [PeopleCatalog.LeftLowerLeg] = 4.2f,
+        [PeopleCatalog.RightLowerLeg] = 4.2f,
+    };
+
+    /// <summary>
+    /// Swing and twist limits in degrees. Knees and elbows get a narrow cone (they bend one way in
+    /// life); the neck and waist stay stiff enough that a fallen person does not fold in half.
+    /// </summary>
+    private static readonly Dictionary<string, (float swing, float twist)> Limits = new()
+    {
+        [PeopleCatalog.Chest] = (25f, 15f),
+        [PeopleCatalog.Head] = (35f, 30f),
+        [PeopleCatalog.LeftUpperArm] = (75f, 30f),
+        [PeopleCatalog.RightUpperArm] = (75f, 30f),
+        [PeopleCatalog.LeftLowerArm] = (55f, 10f),
+        [PeopleCatalog.RightLowerArm] = (55f, 10f),
+        [PeopleCatalog.LeftUpperLeg] = (45f, 15f),
+        [PeopleCatalog.RightUpperLeg] = (45f, 15f),
+        [PeopleCatalog.LeftLowerLeg] = (40f, 8f),
+        [PeopleCatalog.RightLowerLeg] = (40f, 8f),
+    };
+
+    private static readonly IReadOnlyList<BodyPart> Skeleton = PeopleCatalog.Get(Outfit.OfficeWorker, 0).Parts;
+
+    /// <summary>Names of the parts from the root down; every part's parent comes before it.</summary>
+    public static IEnumerable<string> PartNames
+    {
+        get
+        {
+            foreach (var part in Skeleton) yield return part.Name;
+        }
+    }
+
+    /// <summary>The animation path of a part below the person's object ("Body/Pelvis/Chest").</summary>
+    public static string PathOf(string part)
+    {
+        var path = part;
+        for (var p = Find(part).Parent; p != null; p = Find(p).Parent) path = p + "/" + path;
+        return BodyName + "/" + path;
+    }
+
+    /// <summary>Adds the figure under <paramref name="root"/> in the standing pose, in a look whose meshes are shared.</summary>
+    public static SceneObject Build(SceneObject root, OfficeLook look, IReadOnlyDictionary<string, Mesh> meshes)
+    {
+        var body = root.CreateChild(BodyName);
+        body.Transform.LocalScale = new Vector3(look.Body.Height);
+        var made = new Dictionary<string, SceneObject>();
+        foreach (var part in Skeleton)
+        {
+            var parent = part.Parent == null ? body : made[part.Parent];
+            made[part.Name] = Part(parent, part, look, meshes[part.Name]);
+        }
+        return body;
+    }
+
+    /// <summary>The meshes of every part in a look.</summary>
+    public static Dictionary<string, Mesh> Meshes(OfficeLook look)
+    {
+        var meshes = new Dictionary<string, Mesh>();
+        foreach (var part in Skeleton) meshes[part.Name] = OfficeWorkerMeshes.For(part.Name, look);
+        return meshes;
+    }
+
+    private static SceneObject Part(SceneObject parent, BodyPart part, OfficeLook look, Mesh mesh)
+    {
+        var girth = look.Body.Girth;
+        var position = part.LocalPosition;
+        // The shoulders sit at the edge of the chest, which is as wide as the build.
+        if (part.Parent == PeopleCatalog.Chest && part.Name != PeopleCatalog.Head) position.X *= girth;
+        var obj = parent.CreateChild(part.Name, position);
+        obj.Transform.LocalRotation = part.LocalRotation;
+        // The hit capsule blocks the player while the person lives; the limbs, like every piece of
+        // something broken, never do, so a body on the floor is not a wall.
+        obj.Layer = LayerNames.Pieces;
+        obj.AddComponent(new MeshRenderer { Mesh = mesh });
+        var trunk = part.Parent == null || part.Name == PeopleCatalog.Chest;
+        obj.AddComponent(new CapsuleCollider
+        {
+            Center = part.CapsuleCenter,
+            Radius = part.CapsuleRadius * (trunk ? girth : 1f),
+            Height = part.CapsuleHeight,
+        });
+        obj.AddComponent(new RigidBody { Mass = Masses[part.Name] * look.Body.MassScale, IsKinematic = true });
+        if (part.Parent != null)
+        {
+            var (swing, twist) = Limits[part.Name];
+            obj.AddComponent(new CharacterJoint
+            {
+                ConnectedBody = parent.GetComponent<RigidBody>(),
+                Anchor = part.JointAnchor,
+                SwingLimit = swing,
+                TwistLimit = twist,
+            });
+        }
+        return obj;
+    }
+
+    private static BodyPart Find(string name)
+    {
+        foreach (var part in Skeleton)
+            if (part.Name == name) return part;
+        throw new KeyNotFoundException($"No body part named '{name}'.");
+    }
+}

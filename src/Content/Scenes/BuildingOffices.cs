@@ -1,0 +1,72 @@
+using System.Numerics;
+using Shatterhouse.Content.Art;
+using Shatterhouse.Content.Templates;
+using Shatterhouse.Engine;
+
+namespace Shatterhouse.Content.Scenes;
+
+/// <summary>The second floor: an open corridor along the level doors, and glass-walled offices behind a door to the south.</summary>
+internal static class BuildingOffices
+{
+    private const float PartitionZ = -2f;
+
+    public static void Furnish(Runtime runtime)
+    {
+        Partition(runtime);
+        Offices(runtime);
+        Corridor(runtime);
+    }
+
+    // Glass from the corridor's west end to the east wall, with an office door in the middle.
+    private static void Partition(Runtime runtime)
+    {
+        const float west = -7f;
+        const float east = BuildingFloor.Width / 2;
+        const float doorX = 1.5f;
+        var doorHalf = DoorTemplates.Opening.X / 2;
+        Glass(runtime, "Partition West", west, doorX - doorHalf);
+        Glass(runtime, "Partition East", doorX + doorHalf, east);
+        SceneKit.Solid(runtime, null, "Partition Lintel", new Vector3(doorX, (DoorTemplates.Opening.Y + BuildingFloor.Height) / 2, PartitionZ),
+            new Vector3(DoorTemplates.Opening.X, BuildingFloor.Height - DoorTemplates.Opening.Y, 0.14f), Palette.White);
+        DoorTemplates.Place(runtime, null, new Vector3(doorX, 0, PartitionZ), 0);
+        SceneKit.Solid(runtime, null, "Office Divider", new Vector3(5.5f, BuildingFloor.Height / 2, (PartitionZ - BuildingFloor.Depth / 2) / 2),
+            new Vector3(0.14f, BuildingFloor.Height, BuildingFloor.Depth / 2 + PartitionZ), Palette.White);
+        BuildingFloor.Sign(runtime, "Offices Sign", new Vector3(doorX, 3f, PartitionZ + 0.1f), new Vector2(260, 60), "building_sign_offices", 36, Palette.PaperWhite, Palette.NavyLight);
+    }
+
+    private static void Glass(Runtime runtime, string name, float x0, float x1)
+    {
+        var length = x1 - x0;
+        var obj = SceneKit.Visual(runtime, null, name, new Vector3((x0 + x1) / 2, 0, PartitionZ), BuildingProps.GlassPartition(length, BuildingFloor.Height).Build(name));
+        var box = obj.AddComponent<BoxCollider>();
+        box.Size = new Vector3(length, BuildingFloor.Height, 0.14f);
+        box.Center = new Vector3(0, BuildingFloor.Height / 2, 0);
+    }
+
+    private static void Offices(Runtime runtime)
+    {
+        foreach (var (x, z) in new[] { (-5.5f, -4.3f), (-2.5f, -4.3f), (0.8f, -5.6f), (3.3f, -4.3f), (8f, -4.3f) })
+        {
+            SceneKit.Prop(runtime, null, "Desk", new Vector3(x, 0, z), 180, Props.Desk(Palette.Oak, Palette.Graphite), new Vector3(1.6f, 0.78f, 0.8f));
+            SceneKit.Visual(runtime, null, "Monitor", new Vector3(x, 0.77f, z + 0.15f), BuildingProps.Monitor().Build("Monitor"), MathX.FromEuler(0, 180, 0));
+            SceneKit.Prop(runtime, null, "Chair", new Vector3(x, 0, z - 0.75f), 0, Props.Chair(Palette.TealDark), new Vector3(0.5f, 1f, 0.5f));
+        }
+        SceneKit.Prop(runtime, null, "Bookshelf", new Vector3(9.4f, 0, -5.8f), -90, Props.Bookshelf(Palette.Walnut), new Vector3(1.2f, 2f, 0.4f));
+        SceneKit.Visual(runtime, null, "Office Carpet", new Vector3(-1.5f, 0, -4.5f), Props.Rug(new Vector2(9f, 4.4f), Palette.CarpetTeal, Palette.NavyLight).Build("Carpet"));
+    }
+
+    private static void Corridor(Runtime runtime)
+    {
+        SceneKit.Prop(runtime, null, "Bench", new Vector3(0, 0, 5.9f), 0, BuildingProps.Bench(2.2f, Palette.Orange), new Vector3(2.2f, 0.5f, 0.45f));
+        SceneKit.Visual(runtime, null, "Notice Board", new Vector3(6.6f, 1.7f, BuildingFloor.Depth / 2), BuildingProps.NoticeBoard(new Vector2(2.2f, 1.2f)).Build("Notice Board"));
+        SceneKit.Visual(runtime, null, "Notice Board 2", new Vector3(-6.8f, 1.7f, BuildingFloor.Depth / 2), BuildingProps.NoticeBoard(new Vector2(1.6f, 1.1f)).Build("Notice Board"));
+        SceneKit.Visual(runtime, null, "Runner", new Vector3(0, 0, 2.4f), Props.Rug(new Vector2(15f, 1.8f), Palette.Orange, Palette.Navy).Build("Runner"));
+        foreach (var (x, z, h) in new[] { (-9.4f, 6.4f, 1.5f), (9.4f, 6.4f, 1.7f), (-6.6f, -1.5f, 1.2f), (9.4f, -1.5f, 1.3f) })
+            SceneKit.Prop(runtime, null, "Plant", new Vector3(x, 0, z), 0, Props.Plant(h), new Vector3(0.5f, h, 0.5f));
+        SceneKit.Prop(runtime, null, "Water Cooler", new Vector3(-9.5f, 0, 2f), 90, Props.WaterCooler(), new Vector3(0.4f, 1.45f, 0.4f));
+        SceneKit.Prop(runtime, null, "Printer Stand", new Vector3(-9.3f, 0, -0.6f), 90, new MeshBuilder()
+            .Box(new Vector3(0, 0.4f, 0), new Vector3(0.9f, 0.8f, 0.6f), Palette.Graphite)
+            .Box(new Vector3(0, 0.95f, 0), new Vector3(0.7f, 0.3f, 0.5f), Palette.LightGray)
+            .Box(new Vector3(0, 1.02f, -0.26f), new Vector3(0.4f, 0.03f, 0.04f), Palette.Charcoal), new Vector3(0.9f, 1.1f, 0.6f));
+    }
+}

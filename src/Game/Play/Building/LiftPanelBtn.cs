@@ -1,0 +1,38 @@
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Progress;
+using Shatterhouse.Game.Shared;
+
+namespace Shatterhouse.Game.Play.Building;
+
+/// <summary>A floor button: after the lift's delay it loads that floor and records where the player is to appear.</summary>
+public sealed class LiftPanelBtn : Component
+{
+    public const string FloorScenePrefix = "Floor_";
+
+    public UIButton? btn;
+    public int floor;
+    public SpawnpointType spawnpoint;
+
+    public int Floor => floor;
+
+    protected override void OnCreated()
+    {
+        btn = GetComponent<UIButton>();
+        btn?.AddListener(Tap);
+    }
+
+    public void Tap() => StartRoutine(LiftRoutine());
+
+    public void Deactivate()
+    {
+        if (btn != null) btn.Interactable = false;
+    }
+
+    public IEnumerator<Wait> LiftRoutine()
+    {
+        yield return Wait.For(GameController.Instance!.CloseLiftDelay);
+        ScenesController.Instance!.LoadLevelByName(FloorScenePrefix + floor.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // Stored after the load is asked for but in the same frame: the new floor reads it when it builds.
+        GameController.Instance!.SetSpawnPoint(spawnpoint);
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Play;
+using Shatterhouse.Game.Progress;
+using Shatterhouse.Game.Shared;
+
+namespace Shatterhouse.Game.Population;
+
+/// <summary>
+/// A person's damage receiver: sizes the hit capsule from the figure, keeps the ragdoll stiff while the
+/// person lives, and counts blows down. A survived blow raises <see cref="OnHit"/> with a punch and dust;
+/// the fatal one raises <see cref="OnDie"/>, lets the ragdoll fall and pays score, rage and coins.
+/// </summary>
+public sealed class EntityDamageController : Component, IDamagable
+{
+    public const int DeathRage = 300;
+
+    public delegate void HitAction();
+
+    public delegate void DieAction();
+
+    public float currentHealth;
+    public readonly float maxHealth = 2f;
+    public int score = 300;
+    public CapsuleCollider? coll;
+    public Template? fx;
+    public readonly float punchStrength = 20000f;
+
+    private readonly List<CharacterJoint> joints = new(12);
+    private readonly List<RigidBody> bodies = new(12);
+
+    /// <summary>Raised at every blow the person survives.</summary>
+    public event HitAction? OnHit;
+
+    /// <summary>Raised once, at the fatal blow.</summary>
+    public event DieAction? OnDie;
+
+    internal bool IsDead => currentHealth <= 0f;
+
+    // A person the scene built without its capsule, figure or ragdoll would fail at its first blow;
+    // it is left standing as scenery instead, and the log says which one.
+    protected override void OnCreated()
+    {
+        var missing = GetComponent<CapsuleCollider>() == null ? "a capsule collider"
+            : FindInDescendants<FigureRenderer>() == null ? "a figure"
+            : FindInDescendants<RigidBody>() == null ? "ragdoll bodies"
+            : null;
+        if (missing != null) Refuse(missing);
+    }
+
+    private void Refuse(string missing)
+    {
+        Log.Error($"People: \"{Name}\" is left out of the level: it has no {missing}.");
+        DisableBehaviour<EntityAI>();
+        DisableBehaviour<EntityMotor>();
+        DisableBehaviour<EntityAnimatorController>();
+        Enabled = false;
+    }
+
+    private void DisableBehaviour<T>() where T : Component
+    {
+        var behaviour = GetComponent<T>();
+        if (behaviour != null) behaviour.Enabled = false;
+    }
+
+    protected override void OnStart()
+    {
+        currentHealth = maxHealth;
+        coll = GetComponent<CapsuleCollider>();
+        var figure = FindInDescendants<FigureRenderer>();
+        if (coll != null)
+        {
+            coll.Center = new Vector3(0f, 1f, 0f);
+            if (figure != null) coll.Height = figure.WorldBounds.Size.Y;
+        }
+        SetScore(score);
+        SceneObject.Tag = WeaponCollider.HitableTag;
+        SetKinematic(true);
+        fx = GameController.Instance?.Dust;
+    }
+
+    public void SetScore(int score)
+    {
+        if (Live(LevelManager.Instance)) LevelManager.Instance!.TargetScore += score;
+    }
+
+    public void SetKinematic(bool isKinematic)
+    {
+        joints.Clear();
+        SceneObject.FindAllInDescendants(joints);
+        foreach (var joint in joints) joint.EnableProjection = true;
+        bodies.Clear();
+        SceneObject.FindAllInDescendants(bodies);
+        foreach (var body in bodies) body.IsKinematic = isKinematic;
+        var controller = GameController.Instance;
+        if (controller == null || !controller.RageModeOn || bodies.Count == 0) return;
+        var player = controller.PlayerController;
+        if (player == null) return;
+        var pushed = bodies[Runtime.Random.Range(0, bodies.Count)];
+        pushed.AddForce(punchStrength * Vector3.Normalize(player.Transform.Forward), ForceMode.Force);
+    }
+
+    public void TakeDamage(float damage, Vector3 pos)
+    {
+        if (currentHealth <= 0f) return;
+        currentHealth -= damage;
+        if (currentHealth <= 0f)
+        {
+            Die();
+            return;
+        }
+        OnHit?.Invoke();
+        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlaySound("Punch");
+        if (fx != null) Instantiate(fx, pos, Quaternion.Identity);
+    }
+
+    private void Die()
+    {
+        OnDie?.Invoke();
+        if (coll != null) coll.Enabled = false;
+        SetKinematic(false);
+        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlaySound("Fatal Punch");
+        ShowScorePopUp();
+        Pay();
+        FindInDescendants<ParticleEffect>()?.Play();
+        SceneObject.Layer = Runtime.Layers.NameToLayer("Pieces");
+    }
+
+    private void ShowScorePopUp()
+    {
+        var template = GameController.Instance?.ScoreCanvas;
+        if (template == null) return;
+        var popUp = Instantiate(template, Transform.Position, Quaternion.Identity);
+        popUp.GetComponent<ScoreCanvas>()?.SetScoreText(score);
+    }
+
+    // Coins are paid through the score manager too, so a scene without one pays none of the three.
+    private void Pay()
+    {
+        if (!Live(ScoreManager.Instance)) return;
+        var scores = ScoreManager.Instance!;
+        scores.AddScore(score);
+        scores.AddRage(DeathRage);
+        scores.AddCoins(Runtime.Random.Range(3, 6));
+    }
+}

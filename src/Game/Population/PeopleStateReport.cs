@@ -1,0 +1,26 @@
+using System.Text.Json.Nodes;
+using Shatterhouse.Engine;
+
+namespace Shatterhouse.Game.Population;
+
+/// <summary>Adds the scene's people to the state dump: how many are alive, how many of those panic, and how many are dead.</summary>
+public static class PeopleStateReport
+{
+    public static void Write(Runtime runtime, JsonObject state)
+    {
+        var people = new List<EntityAI>();
+        runtime.Scenes.FindAll(people);
+        int alive = 0, panicking = 0, dead = 0;
+        foreach (var person in people)
+        {
+            var damage = person.DamageController;
+            if (damage != null && damage.IsDead) dead++;
+            else
+            {
+                alive++;
+                if (person.Current == EntityAI.State.Panic) panicking++;
+            }
+        }
+        state["people"] = new JsonObject { ["alive"] = alive, ["panicking"] = panicking, ["dead"] = dead };
+    }
+}

@@ -1,0 +1,10 @@
+using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Shared;
+
+namespace Shatterhouse.Game.Progress;
+
+/// <summary>The roulette machine in the building: using it opens the roulette panel.</summary>
+public sealed class WeaponShop : InteractableObject
+{
+    public override void Interact() => UIManager.Instance!.ShowWeaponShopPanel();
+}
