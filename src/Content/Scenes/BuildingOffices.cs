@@ -17,41 +17,51 @@ internal static class BuildingOffices
         Corridor(runtime);
     }
 
-    // Glass from the corridor's west end to the east wall, with an office door in the middle.
+    // A low partition with frosted glass on top, so the corridor looks over the open-plan office; a gap
+    // in it leads in. The meeting room in the east is behind a wall with a door.
     private static void Partition(Runtime runtime)
     {
         const float west = -7f;
         const float east = BuildingFloor.Width / 2;
-        const float doorX = 1.5f;
-        var doorHalf = DoorTemplates.Opening.X / 2;
-        Glass(runtime, "Partition West", west, doorX - doorHalf);
-        Glass(runtime, "Partition East", doorX + doorHalf, east);
-        SceneKit.Solid(runtime, null, "Partition Lintel", new Vector3(doorX, (DoorTemplates.Opening.Y + BuildingFloor.Height) / 2, PartitionZ),
-            new Vector3(DoorTemplates.Opening.X, BuildingFloor.Height - DoorTemplates.Opening.Y, 0.14f), Palette.White);
-        DoorTemplates.Place(runtime, null, new Vector3(doorX, 0, PartitionZ), 0);
-        SceneKit.Solid(runtime, null, "Office Divider", new Vector3(5.5f, BuildingFloor.Height / 2, (PartitionZ - BuildingFloor.Depth / 2) / 2),
-            new Vector3(0.14f, BuildingFloor.Height, BuildingFloor.Depth / 2 + PartitionZ), Palette.White);
-        BuildingFloor.Sign(runtime, "Offices Sign", new Vector3(doorX, 3f, PartitionZ + 0.1f), new Vector2(260, 60), "building_sign_offices", 36, Palette.PaperWhite, Palette.NavyLight);
+        const float gapX = 1.5f;
+        const float gapHalf = 0.9f;
+        Low(runtime, "Partition West", west, gapX - gapHalf);
+        Low(runtime, "Partition East", gapX + gapHalf, MeetingWallX);
+        SceneKit.Solid(runtime, null, "Meeting Room Front", new Vector3((MeetingWallX + east) / 2, BuildingFloor.Height / 2, PartitionZ),
+            new Vector3(east - MeetingWallX, BuildingFloor.Height, 0.2f), Palette.White);
+        var depth = BuildingFloor.Depth / 2 + PartitionZ;
+        DoorTemplates.Doorway(runtime, null, new Vector3(MeetingWallX, 0, (PartitionZ - BuildingFloor.Depth / 2) / 2), depth, BuildingFloor.Height, -90, Palette.White, doorOffset: 0.6f);
+        BuildingFloor.Sign(runtime, "Offices Sign", new Vector3(gapX, 1.75f, PartitionZ + 0.1f), new Vector2(170, 44), "building_sign_offices", 28, Palette.PaperWhite, Palette.NavyLight);
     }
 
-    private static void Glass(Runtime runtime, string name, float x0, float x1)
+    private const float MeetingWallX = 5.5f;
+
+    private static void Low(Runtime runtime, string name, float x0, float x1)
     {
         var length = x1 - x0;
-        var obj = SceneKit.Visual(runtime, null, name, new Vector3((x0 + x1) / 2, 0, PartitionZ), BuildingProps.GlassPartition(length, BuildingFloor.Height).Build(name));
+        var obj = SceneKit.Visual(runtime, null, name, new Vector3((x0 + x1) / 2, 0, PartitionZ), BuildingProps.GlassPartition(length, PartitionHeight).Build(name));
         var box = obj.AddComponent<BoxCollider>();
-        box.Size = new Vector3(length, BuildingFloor.Height, 0.14f);
-        box.Center = new Vector3(0, BuildingFloor.Height / 2, 0);
+        box.Size = new Vector3(length, PartitionHeight, 0.14f);
+        box.Center = new Vector3(0, PartitionHeight / 2, 0);
     }
+
+    private const float PartitionHeight = 1.35f;
 
     private static void Offices(Runtime runtime)
     {
-        foreach (var (x, z) in new[] { (-5.5f, -4.3f), (-2.5f, -4.3f), (0.8f, -5.6f), (3.3f, -4.3f), (8f, -4.3f) })
+        foreach (var (x, z) in new[] { (-5.5f, -4.3f), (-2.5f, -4.3f), (0.5f, -5.6f), (3.5f, -4.3f) })
         {
             SceneKit.Prop(runtime, null, "Desk", new Vector3(x, 0, z), 180, Props.Desk(Palette.Oak, Palette.Graphite), new Vector3(1.6f, 0.78f, 0.8f));
             SceneKit.Visual(runtime, null, "Monitor", new Vector3(x, 0.77f, z + 0.15f), BuildingProps.Monitor().Build("Monitor"), MathX.FromEuler(0, 180, 0));
             SceneKit.Prop(runtime, null, "Chair", new Vector3(x, 0, z - 0.75f), 0, Props.Chair(Palette.TealDark), new Vector3(0.5f, 1f, 0.5f));
         }
         SceneKit.Prop(runtime, null, "Bookshelf", new Vector3(9.4f, 0, -5.8f), -90, Props.Bookshelf(Palette.Walnut), new Vector3(1.2f, 2f, 0.4f));
+        SceneKit.Prop(runtime, null, "Meeting Table", new Vector3(7.9f, 0, -4.4f), 0, new MeshBuilder()
+            .Box(new Vector3(0, 0.74f, 0), new Vector3(1.4f, 0.06f, 2.6f), Palette.Walnut)
+            .Box(new Vector3(0, 0.37f, 0), new Vector3(0.3f, 0.72f, 1.8f), Palette.Charcoal), new Vector3(1.4f, 0.78f, 2.6f));
+        foreach (var z in new[] { -5.3f, -3.5f })
+            foreach (var (x, yaw) in new[] { (7f, 90f), (8.8f, -90f) })
+                SceneKit.Prop(runtime, null, "Meeting Chair", new Vector3(x, 0, z), yaw, Props.Chair(Palette.Coral), new Vector3(0.5f, 1f, 0.5f));
         SceneKit.Visual(runtime, null, "Office Carpet", new Vector3(-1.5f, 0, -4.5f), Props.Rug(new Vector2(9f, 4.4f), Palette.CarpetTeal, Palette.NavyLight).Build("Carpet"));
     }
 

@@ -37,21 +37,22 @@ internal static class BuildingPanels
 
     private static SceneObject LiftPanel(SceneObject canvas, UIManager ui, int floor, int floorCount)
     {
-        var panel = UIKit.Image(canvas, "Lift Panel", new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(520, 300 + floorCount * 140), "panel", UIKit.PanelTint, catchesPointer: true).SceneObject;
+        // Top left: clear of the stick below it and of the coins, pause and settings on the right.
+        var panel = UIKit.Image(canvas, "Lift Panel", new Vector2(0, 1), new Vector2(40, -40), new Vector2(500, 250 + floorCount * 115), "panel", UIKit.PanelTint, catchesPointer: true).SceneObject;
         panel.AddComponent<LiftPanel>();
         UIKit.Text(panel, "Title", new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(440, 80), Texts.Get(panel.Runtime, "building_lift_title"), 60);
         UIKit.Text(panel, "Hint", new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(440, 50), Texts.Get(panel.Runtime, "building_lift_choose"), 32).Color = Palette.SteelLight;
         for (var f = floorCount; f >= 1; f--)
         {
-            var y = -170 - (floorCount - f) * 140;
-            var button = UIKit.Button(panel, FloorButton(f), new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(440, 120), "", f == floor ? UIKit.ButtonTint : UIKit.AccentTint, () => { });
+            var y = -160 - (floorCount - f) * 115;
+            var button = UIKit.Button(panel, FloorButton(f), new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(440, 100), "", f == floor ? UIKit.ButtonTint : UIKit.AccentTint, () => { });
             button.RemoveAllListeners();
             var btn = button.SceneObject.AddComponent<LiftPanelBtn>();
             btn.floor = f;
             btn.spawnpoint = SpawnpointType.LiftFloor1 + (f - 1);
             FloorLabel(button.SceneObject, f, f == floor);
         }
-        UIKit.Button(panel, CloseButton, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(300, 90), Texts.Get(panel.Runtime, "building_close"), Palette.Plum, ui.HideLiftPanel);
+        UIKit.Button(panel, CloseButton, new Vector2(0.5f, 0), new Vector2(0, 25), new Vector2(280, 80), Texts.Get(panel.Runtime, "building_close"), Palette.Plum, ui.HideLiftPanel);
         panel.SetActive(false);
         return panel;
     }
@@ -60,7 +61,7 @@ internal static class BuildingPanels
     {
         var label = button.FindChild("Label")!.GetComponent<UIText>()!;
         label.Text = "";
-        UIKit.Text(button, "Number", new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(90, 100), f.ToString(System.Globalization.CultureInfo.InvariantCulture), 72);
+        UIKit.Text(button, "Number", new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(90, 90), f.ToString(System.Globalization.CultureInfo.InvariantCulture), 64);
         var name = UIKit.Text(button, "Name", new Vector2(0, 0.5f), new Vector2(120, here ? 16 : 0), new Vector2(300, 56), Texts.Get(button.Runtime, "building_lift_floor_" + f), 40, TextAlign.Left);
         name.SceneObject.GetComponent<UIRect>()!.Pivot = new Vector2(0, 0.5f);
         if (!here) return;
@@ -72,7 +73,9 @@ internal static class BuildingPanels
     private static SceneObject Roulette(SceneObject canvas, UIManager ui)
     {
         var panel = UIKit.Panel(canvas, "Weapon Shop Panel", new Vector2(1360, 800), Texts.Get(canvas.Runtime, "building_shop_title"));
+        panel.GetComponent<UIImage>()!.Color = new Color(0, 0, 0, 0.7f);
         var body = UIKit.BodyOf(panel);
+        body.GetComponent<UIImage>()!.Color = Palette.Navy;
         body.FindChild("Title")!.GetComponent<UIText>()!.Color = Palette.GoldLight;
         var shop = panel.AddComponent<WeaponShopPanel>();
         shop.slotTemplates = SlotTemplates.Weighted(canvas.Runtime);
@@ -100,6 +103,7 @@ internal static class BuildingPanels
         row.Spacing = SlotTemplates.Spacing;
         strip.SetActive(false);
         shop.scrollPanel = strip;
+        UIKit.Text(body, "Odds", Center, new Vector2(0, -130), new Vector2(1100, 60), Texts.Get(body.Runtime, "building_shop_odds"), 34).Color = Palette.SteelLight;
         var insert = UIKit.Text(window, "Insert Coins Panel", Center, Vector2.Zero, new Vector2(1100, 120), Texts.Get(window.Runtime, "building_shop_insert"), 54);
         insert.Color = Palette.GoldLight;
         shop.insertCoinsPanel = insert.SceneObject;

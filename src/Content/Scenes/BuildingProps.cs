@@ -82,12 +82,12 @@ internal static class BuildingProps
         return m;
     }
 
-    /// <summary>A glass office partition along X: a solid base, posts and a tinted pane.</summary>
+    /// <summary>An office partition along X: a solid base, posts and a frosted pane on top.</summary>
     public static MeshBuilder GlassPartition(float length, float height)
     {
         var m = new MeshBuilder()
             .Box(new Vector3(0, 0.45f, 0), new Vector3(length, 0.9f, 0.14f), Palette.White)
-            .Box(new Vector3(0, (height + 0.9f) / 2, 0), new Vector3(length, height - 0.9f, 0.03f), Palette.SkyDeep.WithAlpha(1f))
+            .Box(new Vector3(0, (height + 0.9f) / 2, 0), new Vector3(length, height - 0.9f, 0.03f), Palette.Sky)
             .Box(new Vector3(0, height - 0.03f, 0), new Vector3(length, 0.06f, 0.1f), Palette.Steel)
             .Box(new Vector3(0, 0.92f, 0), new Vector3(length, 0.04f, 0.16f), Palette.Steel);
         for (var x = -length / 2; x <= length / 2 + 0.01f; x += 1.5f)

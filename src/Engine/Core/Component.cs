@@ -59,7 +59,7 @@ public abstract class Component
     public bool IsAlive => state != ComponentState.Destroyed && SceneObject.IsAlive;
 
     /// <summary>Where the component is in its life (see <see cref="ComponentState"/>).</summary>
-    public ComponentState State => state;
+    public ComponentState LifeState => state;
 
     /// <summary>Whether the creation hook ran and the component is not destroyed.</summary>
     internal bool IsCreated => state is ComponentState.Created or ComponentState.Started;

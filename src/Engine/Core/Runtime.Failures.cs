@@ -22,7 +22,7 @@ public sealed partial class Runtime
     /// of each source and hook is logged with both named; repeats (a frame hook failing every frame)
     /// are counted but not logged again, so a broken component cannot flood the log.
     /// </summary>
-    public void ReportFailure(object? source, string hook, Exception error)
+    internal void ReportFailure(object? source, string hook, Exception error)
     {
         frameFailed = true;
         FailureCount++;

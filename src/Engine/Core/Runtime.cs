@@ -62,9 +62,6 @@ public sealed partial class Runtime
     /// <summary>Real time spent in each phase of the last frame.</summary>
     public FrameTimings Timings { get; } = new();
 
-    /// <summary>Seconds spent in physics during the last frame (for the overlay).</summary>
-    public double LastPhysicsSeconds => Timings.Seconds(FramePhase.Physics);
-
     /// <summary>Physics steps taken during the last frame.</summary>
     public int LastPhysicsSteps { get; private set; }
 
@@ -73,7 +70,7 @@ public sealed partial class Runtime
 
     /// <summary>
     /// Runs one frame of <paramref name="realSeconds"/>. The order here is the engine's contract. A
-    /// phase that throws is reported (see <see cref="ReportFailure"/>) and the frame goes on with the next.
+    /// phase that throws is reported (see <see cref="LastFailure"/>) and the frame goes on with the next.
     /// </summary>
     public void Frame(float realSeconds)
     {

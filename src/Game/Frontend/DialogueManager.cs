@@ -26,8 +26,8 @@ public sealed class DialogueManager : Component
 
     public void PlayDialogue(string name)
     {
-        if (Live(GameController.Instance) && GameController.Instance!.VoiceTurnOn) PlayVoice(name);
-        if (Live(LocalizationManager.Instance)) ShowText(LocalizationManager.Instance!.GetLocalizedValue(name));
+        if (Live(GameController.Instance) && GameController.Instance.VoiceTurnOn) PlayVoice(name);
+        if (Live(LocalizationManager.Instance)) ShowText(LocalizationManager.Instance.GetLocalizedValue(name));
     }
 
     // A new line cuts off the one still playing, even when it has no clip of its own.
@@ -42,6 +42,6 @@ public sealed class DialogueManager : Component
 
     public void ShowText(string text)
     {
-        if (Live(UIManager.Instance)) UIManager.Instance!.ShowDialogueText(text);
+        if (Live(UIManager.Instance)) UIManager.Instance.ShowDialogueText(text);
     }
 }

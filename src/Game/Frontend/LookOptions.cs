@@ -69,6 +69,6 @@ public sealed class LookOptions : Component
     private Camera? PlayerCamera()
     {
         var game = GameController.Instance;
-        return Live(game) && game!.PlayerController != null ? game.PlayerController.FindInDescendants<Camera>() : null;
+        return Live(game) && game.PlayerController != null ? game.PlayerController.FindInDescendants<Camera>() : null;
     }
 }

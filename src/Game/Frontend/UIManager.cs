@@ -59,7 +59,7 @@ public sealed class UIManager : Component
     protected override void OnStart()
     {
         // The menu holds a UI manager for its notices but no game controller, and so no touch controls.
-        mobileControlCanvas = Live(GameController.Instance) ? GameController.Instance!.MobileControlCanvas : null;
+        mobileControlCanvas = Live(GameController.Instance) ? GameController.Instance.MobileControlCanvas : null;
         if (FindFirst<LevelSelector>() == null) return;
         HideScorePanel();
         ShowCoinsPanel();

@@ -109,21 +109,21 @@ public class LifecycleTests
             other.SetActive(false);
             never = Add(other, journal);
         });
-        var seen = new List<ComponentState> { sleeper.State };
+        var seen = new List<ComponentState> { sleeper.LifeState };
         sleeper.SceneObject.SetActive(true);
-        seen.Add(sleeper.State);
+        seen.Add(sleeper.LifeState);
         world.Step();
-        seen.Add(sleeper.State);
+        seen.Add(sleeper.LifeState);
         sleeper.Enabled = false;
         sleeper.Enabled = true;
-        seen.Add(sleeper.State);
+        seen.Add(sleeper.LifeState);
         sleeper.Destroy(sleeper.SceneObject);
         never.Destroy(never.SceneObject);
         world.Step();
-        seen.Add(sleeper.State);
+        seen.Add(sleeper.LifeState);
 
         Assert.Equal(new[] { ComponentState.NotCreated, ComponentState.Created, ComponentState.Started, ComponentState.Started, ComponentState.Destroyed }, seen);
-        Assert.Equal(ComponentState.Destroyed, never.State);
+        Assert.Equal(ComponentState.Destroyed, never.LifeState);
         Assert.DoesNotContain(journal, line => line.StartsWith("never.", StringComparison.Ordinal));
     }
 

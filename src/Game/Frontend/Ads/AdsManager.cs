@@ -53,7 +53,7 @@ public sealed class AdsManager : Component, IRewardedVideoListener
     {
         if (!Live(ScoreManager.Instance) || !Live(LevelManager.Instance)) return;
         Data.DoubleCoinsToAdd = ScoreManager.Instance!.CurrentLevelCoins;
-        if (Live(ScenesController.Instance)) ScenesController.Instance!.LoadLevelByName(LevelManager.Instance!.Location);
+        if (Live(ScenesController.Instance)) ScenesController.Instance.LoadLevelByName(LevelManager.Instance!.Location);
     }
 
     public void OnRewardedVideoClosed(bool finished) { }

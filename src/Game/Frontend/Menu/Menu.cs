@@ -36,7 +36,7 @@ public sealed class Menu : Component
     protected override void OnStart()
     {
         if (totalCoinsTxt != null) totalCoinsTxt.Text = NumberText.Of(Data.Coins);
-        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlayMusic("Entrance");
+        if (Live(AudioManager.Instance)) AudioManager.Instance.PlayMusic("Entrance");
         if (Runtime.Settings.GetInt(PrivacyKey) == 0) ShowPrivacyPanel();
     }
 

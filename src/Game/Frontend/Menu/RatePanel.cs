@@ -32,7 +32,7 @@ public sealed class RatePanel : Component
     {
         askRateType = answer;
         Data.AskRateStatus = (int)answer;
-        if (Live(UIManager.Instance)) UIManager.Instance!.HideRatePanel();
+        if (Live(UIManager.Instance)) UIManager.Instance.HideRatePanel();
         else HideRatePanel();
     }
 }

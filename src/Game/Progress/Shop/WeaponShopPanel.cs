@@ -47,7 +47,7 @@ public sealed class WeaponShopPanel : Component
         launchBtn?.SetActive(false);
         closeBtn?.SetActive(false);
         Data.Coins -= launchCost;
-        if (Live(ScoreManager.Instance)) ScoreManager.Instance!.UpdateCoinsTxt(Data.Coins);
+        if (Live(ScoreManager.Instance)) ScoreManager.Instance.UpdateCoinsTxt(Data.Coins);
         isItemDropped = false;
         PlaySound("Roulette Spin");
         velocity = Runtime.Random.Range(5f, 7f);
@@ -119,6 +119,6 @@ public sealed class WeaponShopPanel : Component
 
     private static void PlaySound(string name)
     {
-        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlaySound(name);
+        if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound(name);
     }
 }
