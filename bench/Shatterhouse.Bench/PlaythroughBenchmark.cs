@@ -16,6 +16,12 @@ public sealed class PlaythroughBenchmark : IBenchmark
     /// <summary>The argument that makes the bench process play the script and print its figures.</summary>
     public const string ChildArgument = "--playthrough-child";
 
+    /// <summary>The argument that makes the bench process time a first break after real-time play.</summary>
+    public const string FirstBreakArgument = "--first-break-child";
+
+    // A player walks for a while before anything breaks; headless frames run many times faster than that.
+    private const float SecondsBeforeBreak = 2.5f;
+
     private const string Scene = "Level 1";
     private const float Frame = 1f / 60f;
     private const int Frames = 3600;
@@ -31,6 +37,54 @@ public sealed class PlaythroughBenchmark : IBenchmark
             return;
         }
         foreach (var line in output) BenchContext.Relay(context, line);
+        output = ChildProcess.RunSelf(FirstBreakArgument, out exitCode);
+        if (exitCode != 0)
+        {
+            Console.WriteLine($"first break: failed (exit {exitCode})");
+            return;
+        }
+        foreach (var line in output) BenchContext.Relay(context, line);
+    }
+
+    /// <summary>
+    /// Runs in the child: plays Level 1 at the real frame rate (sleeping out each frame) for a few
+    /// seconds, as a player would, then breaks the first breakable and prints the longest of the
+    /// frames that carry the break.
+    /// </summary>
+    public static int FirstBreakInChild()
+    {
+        var data = Directory.CreateTempSubdirectory("shatterhouse-first-break-").FullName;
+        try
+        {
+            var runtime = new Runtime(new RuntimeOptions { Log = new Log(), DataDirectory = data });
+            ContentRegistry.Register(runtime);
+            runtime.Scenes.LoadNow(Scene);
+            var clock = Stopwatch.StartNew();
+            for (var i = 0; i * Frame < SecondsBeforeBreak; i++)
+            {
+                runtime.Frame(Frame);
+                var wait = (i + 1) * Frame - clock.Elapsed.TotalSeconds;
+                if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+            }
+            var breakables = new List<Game.Population.DamageableObject>();
+            runtime.Scenes.FindAll(breakables);
+            var target = breakables[0];
+            var worst = 0.0;
+            var start = Stopwatch.GetTimestamp();
+            target.TakeDamage(target.maxHealth, target.Transform.Position);
+            for (var i = 0; i < 3; i++)
+            {
+                runtime.Frame(Frame);
+                worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                start = Stopwatch.GetTimestamp();
+            }
+            new BenchContext(quick: true).Report("first-break-ms", worst, "ms");
+            return 0;
+        }
+        finally
+        {
+            TryDelete(data);
+        }
     }
 
     /// <summary>Runs in the child: plays the script twice and prints one figure a line.</summary>
@@ -46,7 +100,7 @@ public sealed class PlaythroughBenchmark : IBenchmark
         return 0;
     }
 
-    private sealed record FrameTime(int Frame, string Scene, double Ms, bool Load);
+    private sealed record FrameTime(int Frame, string Scene, double Ms, bool Load, FramePhase Slowest, int Gcs);
 
     private static List<FrameTime> Play(InputScript script)
     {
@@ -64,8 +118,10 @@ public sealed class PlaythroughBenchmark : IBenchmark
             runtime.Scenes.LoadNow(Scene);
             for (var i = 0; i < Frames; i++)
             {
+                var gcs = GC.CollectionCount(0);
                 runtime.Frame(Frame);
-                times.Add(new FrameTime(i, runtime.Scenes.Active.Name, Stopwatch.GetElapsedTime(start).TotalMilliseconds, loaded));
+                times.Add(new FrameTime(i, runtime.Scenes.Active.Name, Stopwatch.GetElapsedTime(start).TotalMilliseconds, loaded,
+                    SlowestPhase(runtime.Timings), GC.CollectionCount(0) - gcs));
                 loaded = false;
                 start = Stopwatch.GetTimestamp();
             }
@@ -88,10 +144,20 @@ public sealed class PlaythroughBenchmark : IBenchmark
         context.Report($"{prefix}-loads", loads.Length, "");
     }
 
+    // The slowest frames with the phase that took longest in each and the collections during it.
     private static void PrintSlowest(List<FrameTime> times)
     {
         foreach (var t in times.OrderByDescending(t => t.Ms).Take(12))
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# frame {t.Frame} in {t.Scene}{(t.Load ? " (load)" : "")}: {t.Ms:0.00} ms"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"# frame {t.Frame} in {t.Scene}{(t.Load ? " (load)" : "")}: {t.Ms:0.00} ms, mostly {t.Slowest}, {t.Gcs} collections"));
+    }
+
+    private static FramePhase SlowestPhase(FrameTimings timings)
+    {
+        var slowest = FramePhase.SceneChange;
+        foreach (var phase in Enum.GetValues<FramePhase>())
+            if (timings.Seconds(phase) > timings.Seconds(slowest)) slowest = phase;
+        return slowest;
     }
 
     private static void TryDelete(string directory)

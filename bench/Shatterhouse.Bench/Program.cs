@@ -3,6 +3,7 @@ using Shatterhouse.Bench;
 
 // Every IBenchmark in this assembly is part of the suite, in name order; arguments other than
 // --quick and --program=PATH (the game program the start-up figure runs) pick benchmarks by name.
+if (args.Contains(PlaythroughBenchmark.FirstBreakArgument)) return PlaythroughBenchmark.FirstBreakInChild();
 if (args.Contains(PlaythroughBenchmark.ChildArgument)) return PlaythroughBenchmark.PlayInChild(verbose: args.Contains("--verbose"));
 var quick = args.Contains("--quick");
 var program = args.FirstOrDefault(a => a.StartsWith("--program=", StringComparison.Ordinal))?["--program=".Length..];

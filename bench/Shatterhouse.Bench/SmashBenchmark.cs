@@ -77,7 +77,7 @@ public sealed class SmashBenchmark : IBenchmark
             runtime.Frame(Frame);
             frameSeconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
             frameBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            physicsSeconds[i] = runtime.LastPhysicsSeconds;
+            physicsSeconds[i] = runtime.Timings.Seconds(FramePhase.Physics);
 
             // The game's per-frame paths on their own: every frame hook and every physics-step hook once more.
             before = GC.GetAllocatedBytesForCurrentThread();

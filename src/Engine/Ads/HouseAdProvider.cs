@@ -4,7 +4,8 @@ namespace Shatterhouse.Engine;
 /// The local advertising provider: it shows the game's own cards and needs no network, sending
 /// nothing anywhere. An advertisement of each initialised kind "loads" <see cref="LoadDelay"/>
 /// seconds after initialisation and again after each show. While one shows, the game's time scale is
-/// held at 0 and the audio is paused; both are given back when it closes. A rewarded video runs
+/// held at 0, the pointer is free and the audio is paused; all are given back when it closes. The
+/// card closes with its button, or with Enter or a gamepad's lower face buttons. A rewarded video runs
 /// <see cref="RewardedSeconds"/> and may be closed early without its reward; an interstitial may be
 /// closed after <see cref="InterstitialCloseAfter"/>. Its clock is the runtime's real frame time, so
 /// a headless run with a fixed frame duration plays an advertisement in a fixed number of frames.
@@ -21,6 +22,8 @@ public sealed class HouseAdProvider : EngineSystem, IAdProvider
     private AdKind showing;
     private float shownAt;
     private float heldTimeScale;
+    private bool heldPointerLocked;
+    private bool heldPointerVisible;
     private bool shownReported;
     private int nextCard;
 
@@ -86,7 +89,9 @@ public sealed class HouseAdProvider : EngineSystem, IAdProvider
         readyAt[Slot(kind)] = float.PositiveInfinity;
         loadReported[Slot(kind)] = false;
         heldTimeScale = runtime.Time.TimeScale;
-        runtime.Time.TimeScale = 0f;
+        heldPointerLocked = runtime.Input.PointerLocked;
+        heldPointerVisible = runtime.Input.PointerVisible;
+        Hold();
         runtime.System<AudioSystem>().Paused = true;
         view.Open(NextCard(), Wording);
         Refresh(0f);
@@ -106,8 +111,10 @@ public sealed class HouseAdProvider : EngineSystem, IAdProvider
         ReportLoads();
         if (showing == AdKind.None) return;
         // A scene that starts under the card (an interstitial on the way out of a level) may set the
-        // time scale itself; the card holds it at 0 until it closes.
-        runtime.Time.TimeScale = 0f;
+        // time scale or lock the pointer itself; the card holds both until it closes.
+        Hold();
+        if (CanClose && ClosePressed(runtime.Input)) Close();
+        if (showing == AdKind.None) return;
         if (!shownReported && showing == AdKind.RewardedVideo)
         {
             shownReported = true;
@@ -143,12 +150,26 @@ public sealed class HouseAdProvider : EngineSystem, IAdProvider
         showing = AdKind.None;
         view!.Hide();
         runtime.Time.TimeScale = heldTimeScale;
+        runtime.Input.PointerLocked = heldPointerLocked;
+        runtime.Input.PointerVisible = heldPointerVisible;
         runtime.System<AudioSystem>().Paused = false;
         readyAt[Slot(kind)] = runtime.Time.UnscaledTime + LoadDelay;
         if (kind != AdKind.RewardedVideo) return;
         if (watched) listener?.OnRewardedVideoFinished(1, "coins");
         listener?.OnRewardedVideoClosed(watched);
     }
+
+    // The game stands still and the pointer is free, so the card's button can be reached with the mouse.
+    private void Hold()
+    {
+        runtime.Time.TimeScale = 0f;
+        runtime.Input.PointerLocked = false;
+        runtime.Input.PointerVisible = true;
+    }
+
+    // Keyboard and gamepad players close the card with the keys that confirm elsewhere in the game.
+    private static bool ClosePressed(InputState input) =>
+        input.KeyDown(Key.Enter) || input.GamepadButtonDown(GamepadButton.South) || input.GamepadButtonDown(GamepadButton.East);
 
     private HouseAdCard NextCard()
     {

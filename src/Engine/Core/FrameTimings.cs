@@ -14,17 +14,6 @@ public sealed class FrameTimings
     /// <summary>Seconds spent in a phase during the last frame.</summary>
     public double Seconds(FramePhase phase) => seconds[(int)phase];
 
-    /// <summary>Seconds spent in all phases of the last frame.</summary>
-    public double TotalSeconds
-    {
-        get
-        {
-            var total = 0.0;
-            foreach (var s in seconds) total += s;
-            return total;
-        }
-    }
-
     internal void Record(FramePhase phase, long startedTimestamp) =>
         seconds[(int)phase] = Stopwatch.GetElapsedTime(startedTimestamp).TotalSeconds;
 }

@@ -62,9 +62,6 @@ public sealed partial class Runtime
     /// <summary>Real time spent in each phase of the last frame.</summary>
     public FrameTimings Timings { get; } = new();
 
-    /// <summary>Seconds spent in physics during the last frame (for the overlay).</summary>
-    public double LastPhysicsSeconds => Timings.Seconds(FramePhase.Physics);
-
     /// <summary>Physics steps taken during the last frame.</summary>
     public int LastPhysicsSteps { get; private set; }
 

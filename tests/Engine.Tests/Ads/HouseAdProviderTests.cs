@@ -138,4 +138,31 @@ public sealed class HouseAdProviderTests
         Assert.True(ads.View!.ActiveInTree);
         Assert.Equal(0f, world.Runtime.Time.TimeScale);
     }
+
+    [Fact]
+    public void ShownCard_FreesThePointer_ClosesWithEnterOnceItMay_AndGivesThePointerBack()
+    {
+        var (world, ads, _) = Started();
+        using var __ = world;
+        var enter = new EnterPress();
+        world.Runtime.InputSource = enter;
+        var input = world.Runtime.Input;
+        input.PointerLocked = true;
+        input.PointerVisible = false;
+        StepSeconds(world, ads.LoadDelay + 0.1f);
+        ads.Show(AdKind.Interstitial);
+        world.Step();
+        Assert.False(input.PointerLocked);
+        Assert.True(input.PointerVisible);
+
+        enter.Press();
+        world.Step(2);
+        Assert.Equal(AdKind.Interstitial, ads.Showing);
+        StepSeconds(world, ads.InterstitialCloseAfter);
+        enter.Press();
+        world.Step(2);
+        Assert.Equal(AdKind.None, ads.Showing);
+        Assert.True(input.PointerLocked);
+        Assert.False(input.PointerVisible);
+    }
 }
