@@ -97,7 +97,7 @@ public sealed class PeopleBenchmark : IBenchmark
             runtime.Frame(Frame);
             frameMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            physicsMs?.Add(runtime.LastPhysicsSeconds * 1e3);
+            physicsMs?.Add(runtime.Timings.Seconds(FramePhase.Physics) * 1e3);
         }
         return bytes;
     }
