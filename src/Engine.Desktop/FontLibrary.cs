@@ -110,7 +110,7 @@ internal sealed class FontLibrary : IDisposable
     }
 
     // Printable ASCII, Latin-1, Cyrillic and the punctuation our texts use.
-    private static int[] Codepoints()
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);

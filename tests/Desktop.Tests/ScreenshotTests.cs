@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shatterhouse.Content;
-using Shatterhouse.Tests;
 using Shatterhouse.Engine.Desktop;
+using Shatterhouse.Tests;
 
 namespace Shatterhouse.Desktop.Tests;
 

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Shatterhouse.Content;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Frontend;
@@ -54,22 +55,20 @@ internal sealed class GameWorld : IDisposable
 
     public PlayerController Player => GameController.Instance!.PlayerController!;
 
-    /// <summary>Clears every game singleton; each test world starts from none.</summary>
+    /// <summary>
+    /// The Instance field of every manager of the game, found once, so that a manager added later is
+    /// forgotten like the others without a list here to keep up to date.
+    /// </summary>
+    public static readonly IReadOnlyList<FieldInfo> SingletonFields = typeof(GameController).Assembly.GetTypes()
+        .Where(t => t.IsSubclassOf(typeof(Component)))
+        .Select(t => t.GetField("Instance", BindingFlags.Public | BindingFlags.Static))
+        .OfType<FieldInfo>()
+        .ToArray();
+
+    /// <summary>Clears every game singleton of this thread; each test world starts from none.</summary>
     public static void ForgetSingletons()
     {
-        GameController.Instance = null;
-        Inventory.Instance = null;
-        WeaponManager.Instance = null;
-        UIManager.Instance = null;
-        AudioManager.Instance = null;
-        SoundManager.Instance = null;
-        DialogueManager.Instance = null;
-        LocalizationManager.Instance = null;
-        ScenesController.Instance = null;
-        LevelManager.Instance = null;
-        LevelSelector.Instance = null;
-        ScoreManager.Instance = null;
-        AdsManager.Instance = null;
+        foreach (var field in SingletonFields) field.SetValue(null, null);
     }
 
     public void Dispose() => DeleteFolder(DataDirectory);

@@ -31,7 +31,9 @@ public static class RegularFile
         // Read one byte past the cap so that a file that grew after the check is refused as well.
         while (length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0) length += read;
         if (length > maxBytes) throw new IOException($"{path} is larger than {maxBytes} bytes");
-        return new UTF8Encoding(false, throwOnInvalidBytes: false).GetString(buffer, 0, length);
+        // A byte order mark, as some editors write, is not part of the text.
+        var start = length >= 3 && buffer[0] == 0xEF && buffer[1] == 0xBB && buffer[2] == 0xBF ? 3 : 0;
+        return new UTF8Encoding(false, throwOnInvalidBytes: false).GetString(buffer, start, length - start);
     }
 
     /// <summary>

@@ -23,6 +23,15 @@ public class SettingsStoreTests
     }
 
     [Fact]
+    public void FileSavedWithAByteOrderMark_IsReadLikeAnyOther()
+    {
+        using var world = new TestWorld();
+        File.WriteAllText(Path.Combine(world.DataDirectory, SettingsStore.FileName), "{\"ints\": {\"Coins\": 30}}", new System.Text.UTF8Encoding(true));
+        Assert.Equal(30, new SettingsStore(world.DataDirectory, world.Log).GetInt("Coins"));
+        Assert.Empty(world.Sink.Lines);
+    }
+
+    [Fact]
     public void Frame_WritesChangedValuesAtItsEnd()
     {
         using var world = new TestWorld();

@@ -30,6 +30,16 @@ public class ParallelWorldsTests
         Assert.Equal(new Seen(101, true, true), seen[1]);
     }
 
+    // A manager whose Instance is shared by the whole process would make worlds on other threads
+    // see it, and a test running beside another one would find the other's manager.
+    [Fact]
+    public void EveryManagerInstance_IsPerThread()
+    {
+        Assert.Contains(GameWorld.SingletonFields, f => f.DeclaringType == typeof(GameController));
+        var shared = GameWorld.SingletonFields.Where(f => !f.IsDefined(typeof(ThreadStaticAttribute), false)).Select(f => f.DeclaringType!.Name);
+        Assert.Empty(shared);
+    }
+
     private static Seen PlayOn(int index, Barrier meeting)
     {
         using var world = new GameWorld();
