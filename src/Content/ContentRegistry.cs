@@ -9,8 +9,11 @@ namespace Shatterhouse.Content;
 /// <summary>Registers everything the game is made of with a runtime: assets, templates and the scenes in build order.</summary>
 public static class ContentRegistry
 {
-    /// <summary>The scene the program opens when none is named.</summary>
+    /// <summary>The scene the program opens when none is named, once the game has been played.</summary>
     public const string FirstScene = MenuScene.Name;
+
+    /// <summary>The scene a launch opens when none is named: the intro on the very first one, while nothing is stored yet.</summary>
+    public static string StartScene(SettingsStore settings) => settings.Keys.Count == 0 ? IntroScene.Name : FirstScene;
 
     /// <summary>How many numbered levels the build holds; level N has build index N.</summary>
     public const int LevelCount = 6;

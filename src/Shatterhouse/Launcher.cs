@@ -26,7 +26,7 @@ internal static class Launcher
         var runtime = CreateRuntime(options, log);
         ContentRegistry.Register(runtime);
         ConfigureAds(runtime, options);
-        var scene = options.Scene ?? ContentRegistry.FirstScene;
+        var scene = options.Scene ?? ContentRegistry.StartScene(runtime.Settings);
         if (runtime.Scenes.IndexOf(scene) < 0)
         {
             Console.Error.WriteLine($"Unknown scene \"{scene}\"; the scenes are {SceneNames(runtime)}.");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shatterhouse.Content.Art;
+using Shatterhouse.Content.Scenes;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Population;
 
@@ -20,21 +21,19 @@ internal static class OfficeFurnishing
 
     private static readonly string[] WestRow =
     {
-        PropCatalog.FilingCabinet, PropCatalog.WaterCooler, PropCatalog.Bookshelf, PropCatalog.Crate, PropCatalog.FilingCabinet,
-        PropCatalog.WaterCooler, PropCatalog.Bookshelf, PropCatalog.Crate, PropCatalog.FilingCabinet, PropCatalog.WaterCooler,
+        PropCatalog.FilingCabinet, PropCatalog.WaterCooler, PropCatalog.Bookshelf, PropCatalog.Bookshelf, PropCatalog.FilingCabinet,
+        PropCatalog.WaterCooler, PropCatalog.Bookshelf, PropCatalog.Bookshelf, PropCatalog.FilingCabinet, PropCatalog.Bookshelf,
     };
 
-    public static void Furnish(Runtime runtime, int level, float width, float depth)
+    public static void Furnish(LevelSite site, float width, float depth)
     {
-        Desks(runtime, 3 + Math.Min(level, 2));
-        WestRowProps(runtime, depth);
-        Ends(runtime, width, depth);
-        // From the second level on, a lounge in the north-east corner: more kinds, more to break.
-        if (level >= 2) Lounge(runtime, depth);
+        Desks(site, 4);
+        WestRowProps(site, depth);
+        Ends(site, width, depth);
     }
 
     // Desks in two rows along the walls, each with its chair on the aisle side.
-    private static void Desks(Runtime runtime, int rows)
+    private static void Desks(LevelSite site, int rows)
     {
         for (var i = 0; i < rows; i++)
         {
@@ -44,46 +43,26 @@ internal static class OfficeFurnishing
                 var side = s == 0 ? -1 : 1;
                 var x = side * 4.3f;
                 var yaw = side < 0 ? 90f : -90f;
-                var desk = Place(runtime, PropCatalog.Desk, new Vector3(x, 0, z), yaw, $"Desk {i}{(side < 0 ? "W" : "E")}");
-                DeskTop(desk);
-                Place(runtime, PropCatalog.OfficeChair, new Vector3(x - side * 0.85f, 0, z + 0.2f), yaw + 180, "Chair " + i + (side < 0 ? "W" : "E"));
+                site.Desk(new Vector3(x, 0, z), yaw, $"Desk {i}{(side < 0 ? "W" : "E")}");
+                Place(site, PropCatalog.OfficeChair, new Vector3(x - side * 0.85f, 0, z + 0.2f), yaw + 180, "Chair " + i + (side < 0 ? "W" : "E"));
             }
         }
     }
 
-    // What stands on a desk goes with it: hidden at the break, while the desk's own pieces fly.
-    private static void DeskTop(DamageableObject desk)
-    {
-        var extras = BreakableFactory.AddExtras(desk, new Vector3(0, 0.75f, 0.05f),
-            PropCatalog.Get(PropCatalog.Monitor).Intact, PropCatalog.Get(PropCatalog.Keyboard).Intact);
-        extras.Transform.GetChild(1).LocalPosition = new Vector3(0, 0, -0.22f);
-    }
-
-    private static void WestRowProps(Runtime runtime, float depth)
+    private static void WestRowProps(LevelSite site, float depth)
     {
         var start = -depth / 2 + 3.2f;
         for (var i = 0; i < WestRow.Length; i++)
-            Place(runtime, WestRow[i], new Vector3(WestRowX, 0, start + i * 1.5f), -90f, $"{WestRow[i]} {i}");
+            Place(site, WestRow[i], new Vector3(WestRowX, 0, start + i * 1.5f), -90f, $"{WestRow[i]} {i}");
     }
 
-    private static void Ends(Runtime runtime, float width, float depth)
+    private static void Ends(LevelSite site, float width, float depth)
     {
-        Place(runtime, PropCatalog.Bookshelf, new Vector3(-width / 2 + 0.25f, 0, depth / 2 - 3.2f), 90, "Bookshelf West");
-        Place(runtime, PropCatalog.Bookshelf, new Vector3(width / 2 - 0.25f, 0, depth / 2 - 3.2f), -90, "Bookshelf East");
-        Place(runtime, PropCatalog.PottedPlant, new Vector3(-width / 2 + 0.5f, 0, -depth / 2 + 1.6f), 0, "Plant SW");
-        Place(runtime, PropCatalog.PottedPlant, new Vector3(width / 2 - 0.5f, 0, depth / 2 - 0.6f), 0, "Plant NE");
-        Place(runtime, PropCatalog.PottedPlant, new Vector3(-width / 2 + 0.5f, 0, depth / 2 - 0.6f), 0, "Plant NW");
+        Place(site, PropCatalog.PottedPlant, new Vector3(-width / 2 + 0.5f, 0, -depth / 2 + 1.6f), 0, "Plant SW");
+        Place(site, PropCatalog.PottedPlant, new Vector3(width / 2 - 0.5f, 0, depth / 2 - 0.6f), 0, "Plant NE");
+        Place(site, PropCatalog.PottedPlant, new Vector3(-width / 2 + 0.5f, 0, depth / 2 - 0.6f), 0, "Plant NW");
     }
 
-    private static void Lounge(Runtime runtime, float depth)
-    {
-        var wall = depth / 2;
-        Place(runtime, PropCatalog.Sofa, new Vector3(4.6f, 0, wall - 0.6f), 0, "Sofa");
-        Place(runtime, PropCatalog.CoffeeTable, new Vector3(4.6f, 0, wall - 1.7f), 0, "Coffee Table");
-        Place(runtime, PropCatalog.FloorLamp, new Vector3(2.9f, 0, wall - 0.5f), 0, "Floor Lamp");
-        Place(runtime, PropCatalog.Vase, new Vector3(6.4f, 0, wall - 1.6f), 0, "Vase");
-    }
-
-    private static DamageableObject Place(Runtime runtime, string prop, Vector3 position, float yaw, string name) =>
-        BreakableFactory.Place(runtime, BreakableKinds.Get(prop), position, yaw, name: name);
+    private static DamageableObject Place(LevelSite site, string prop, Vector3 position, float yaw, string name) =>
+        site.Place(prop, position, yaw, name);
 }

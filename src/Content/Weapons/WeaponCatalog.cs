@@ -21,14 +21,17 @@ public static class WeaponCatalog
         Define(7, "Sledgehammer", 3.5f, 1.3f, 1f, WeaponModels.Sledgehammer),
     };
 
-    // The blade volume runs from the grip to a little past the head and is wider than the model: a
-    // swing is judged by the arc it sweeps, so that what the weapon passes through is hit, near or far,
-    // and nothing beyond its reach. The weapon rests at the lower right, so the volume leans towards
-    // the inside of the hand, across the crosshair.
+    // The blade volume runs from a little behind the grip to a little past the head and is wider than
+    // the model: a swing is judged by the arc it sweeps, so that what the weapon passes through is hit,
+    // near or far, and nothing beyond its reach. The grip is held an arm's length out, so the volume also
+    // reaches back over the forearm: a slim thing standing right against the player lies inside the arc,
+    // not under the hand. The weapon rests at the lower right, so the volume leans towards the inside of
+    // the hand, across the crosshair.
     private static WeaponKind Define(int id, string name, float power, float cooldown, float length, Func<Mesh> model)
     {
+        const float back = 0.45f;
         var reach = length + 0.15f;
-        return new WeaponKind(id, name, power, cooldown, new Vector3(-0.3f, reach / 2, 0.05f), new Vector3(0.7f, reach, 0.45f), model);
+        return new WeaponKind(id, name, power, cooldown, new Vector3(-0.35f, (reach - back) / 2, 0.05f), new Vector3(0.8f, reach + back, 0.45f), model);
     }
 
     private static readonly Dictionary<int, Mesh> models = new();

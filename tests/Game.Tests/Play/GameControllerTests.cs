@@ -218,6 +218,8 @@ public class GameControllerTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
+        // A level's cutscene takes the player away at the first entry; without one the player stays to walk out and in.
+        LevelManager.Instance!.cutscene = null;
         world.Input.SetAxis("Joystick", new Vector2(0, 1));
         Assert.True(WalkUntil(world, () => world.Settings.GetInt("Last spawnpoint") == (int)SpawnpointType.Level1, 8f), "first entry");
         Assert.Equal(2, world.Settings.GetInt("Last Level"));

@@ -127,7 +127,8 @@ public class SceneLoadingTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        Assert.Null(LevelManager.Instance!.cutscene);
+        // A scene built without a cutscene set.
+        LevelManager.Instance!.cutscene = null;
 
         GameController.Instance!.LevelCompleted();
         world.StepFor(3.6f);

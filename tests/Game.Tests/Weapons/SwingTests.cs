@@ -100,19 +100,23 @@ public sealed class SwingTests
 
     // The blade sweeps the weapon's whole arc: what stands right against the player is hit, what stands
     // behind it, two metres on, is out of reach and so never takes the blow meant for the near one.
+    // A slim water cooler against the player, with a wide cabinet behind it, is the hard case: a blade
+    // that only starts at the hand reaches past the cooler and strikes the cabinet instead.
     [Theory]
-    [InlineData(0, "Bat")]
-    [InlineData(7, "Sledgehammer")]
-    public void Swing_HitsWhatStandsAgainstThePlayer_NotWhatStandsBehindIt(int weaponId, string name)
+    [InlineData(0, "Bat", Content.Art.PropCatalog.FilingCabinet, 0.63f, Content.Art.PropCatalog.WaterCooler)]
+    [InlineData(7, "Sledgehammer", Content.Art.PropCatalog.FilingCabinet, 0.63f, Content.Art.PropCatalog.WaterCooler)]
+    [InlineData(0, "Bat", Content.Art.PropCatalog.WaterCooler, 0.56f, Content.Art.PropCatalog.FilingCabinet)]
+    [InlineData(7, "Sledgehammer", Content.Art.PropCatalog.WaterCooler, 0.56f, Content.Art.PropCatalog.Bookshelf)]
+    public void Swing_HitsWhatStandsAgainstThePlayer_NotWhatStandsBehindIt(int weaponId, string name, string nearProp, float nearZ, string farProp)
     {
         using var world = new SmashWorld();
         Shatterhouse.Game.Progress.Data.CurrentWeaponID = weaponId;
         Shatterhouse.Game.Population.DamageableObject? near = null, far = null;
         world.Load(r =>
         {
-            // As in Level 1's west row: a filing cabinet against the player, a water cooler 1.5 m behind it.
-            near = Place(r, Content.Art.PropCatalog.FilingCabinet, 0.63f);
-            far = Place(r, Content.Art.PropCatalog.WaterCooler, 2.13f);
+            // As in the levels' rows: one piece against the player, the next 1.5 m behind it.
+            near = Place(r, nearProp, nearZ);
+            far = Place(r, farProp, nearZ + 1.5f);
         });
         Assert.Equal(name, world.Weapon.Name);
         world.Attack.Attack();

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Shatterhouse.Content.Art;
+using Shatterhouse.Engine;
+using static Shatterhouse.Content.Art.PeopleCatalog;
+
+namespace Shatterhouse.Content.Cutscenes;
+
+/// <summary>The people of the intro: workers typing at their desks and the boss ranting at them.</summary>
+public static class IntroPeople
+{
+    public const string WorkerControllerPath = "Animations/Intro Worker";
+    public const string BossControllerPath = "Animations/Intro Boss";
+
+    /// <summary>A worker standing at a desk, typing; <paramref name="phase"/> offsets the clip so a room does not type in step.</summary>
+    public static SceneObject Worker(Runtime runtime, string name, PersonModel model, Vector3 position, float yaw, float phase)
+    {
+        var root = FigureBuilder.Standing(runtime, null, name, model, position, yaw);
+        var animator = root.AddComponent(new Animator { Controller = Controller(runtime, WorkerControllerPath, "Type", TypeClip(model)) }) as Animator;
+        animator!.Speed = 0.8f + phase * 0.4f;
+        return root;
+    }
+
+    public static SceneObject Boss(Runtime runtime, PersonModel model, Vector3 position, float yaw)
+    {
+        var root = FigureBuilder.Standing(runtime, null, "Boss", model, position, yaw);
+        root.Transform.LocalScale = new Vector3(1.08f, 1.08f, 1.08f);
+        root.AddComponent(new Animator { Controller = Controller(runtime, BossControllerPath, "Rant", RantClip(model)) });
+        return root;
+    }
+
+    private static AnimatorController Controller(Runtime runtime, string path, string state, AnimationClip clip)
+    {
+        var existing = runtime.Resources.Load<AnimatorController>(path);
+        if (existing != null) return existing;
+        var controller = new AnimatorController(state);
+        controller.AddLayer().DefaultState = controller.Layers[0].AddState(state, clip);
+        runtime.Resources.Register(path, controller);
+        return controller;
+    }
+
+    private static AnimationClip TypeClip(PersonModel model)
+    {
+        string P(string part) => FigureBuilder.PathOf(model, part);
+        var clip = new AnimationClip("Type", 0.5f, loop: true);
+        foreach (var (upper, lower, side) in new[] { (LeftUpperArm, LeftLowerArm, -1f), (RightUpperArm, RightLowerArm, 1f) })
+        {
+            clip.Rotation(P(upper), 0, new Vector3(-25, 0, side * 6)).Rotation(P(upper), 0.5f, new Vector3(-25, 0, side * 6));
+            var down = side < 0 ? 0.25f : 0f;
+            clip.Rotation(P(lower), down, new Vector3(-65, 0, 0)).Rotation(P(lower), down + 0.25f, new Vector3(-55, 0, 0));
+        }
+        clip.Rotation(P(Head), 0, new Vector3(12, 0, 0)).Rotation(P(Head), 0.25f, new Vector3(16, 3, 0)).Rotation(P(Head), 0.5f, new Vector3(12, 0, 0));
+        return clip;
+    }
+
+    // A finger jabbed at the room, the other hand on the hip, the head shaking.
+    private static AnimationClip RantClip(PersonModel model)
+    {
+        string P(string part) => FigureBuilder.PathOf(model, part);
+        var clip = new AnimationClip("Rant", 1.2f, loop: true);
+        clip.Rotation(P(RightUpperArm), 0, new Vector3(-80, 0, 10)).Rotation(P(RightUpperArm), 0.3f, new Vector3(-120, 0, 10))
+            .Rotation(P(RightUpperArm), 0.6f, new Vector3(-80, 0, 10)).Rotation(P(RightUpperArm), 0.9f, new Vector3(-125, 0, 10)).Rotation(P(RightUpperArm), 1.2f, new Vector3(-80, 0, 10));
+        clip.Rotation(P(RightLowerArm), 0, new Vector3(-10, 0, 0)).Rotation(P(RightLowerArm), 1.2f, new Vector3(-10, 0, 0));
+        clip.Rotation(P(LeftUpperArm), 0, new Vector3(0, 0, -35)).Rotation(P(LeftUpperArm), 1.2f, new Vector3(0, 0, -35));
+        clip.Rotation(P(LeftLowerArm), 0, new Vector3(-70, 0, 0)).Rotation(P(LeftLowerArm), 1.2f, new Vector3(-70, 0, 0));
+        clip.Rotation(P(Head), 0, new Vector3(0, -12, 0)).Rotation(P(Head), 0.3f, new Vector3(0, 12, 0)).Rotation(P(Head), 0.6f, new Vector3(0, -12, 0))
+            .Rotation(P(Head), 0.9f, new Vector3(0, 12, 0)).Rotation(P(Head), 1.2f, new Vector3(0, -12, 0));
+        clip.Rotation(P(Chest), 0, new Vector3(-5, -8, 0)).Rotation(P(Chest), 0.6f, new Vector3(-5, 8, 0)).Rotation(P(Chest), 1.2f, new Vector3(-5, -8, 0));
+        return clip;
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Shatterhouse.Content.Art;
+using Shatterhouse.Content.Cutscenes;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Progress;
+
+namespace Shatterhouse.Content.Scenes;
+
+/// <summary>
+/// A level's way out and its cutscene set: a doorway in the north wall shut by a door, the end trigger
+/// in front of it, and behind it a small exit hall where the cutscene camera waits. At the end the door
+/// swings open and the stand-in walks through it towards the camera holding the weapon.
+/// </summary>
+internal static class LevelExit
+{
+    public const float DoorWidth = 1.3f;
+    public const float DoorHeight = 2.25f;
+    public const float HallDepth = 4.2f;
+    public const float HallWidth = 4.6f;
+    public const string DoorControllerPath = "Animations/Exit Door";
+
+    private const float Wall = 0.4f;
+
+    /// <summary>The centre of the end trigger for an exit at <paramref name="x"/> in a room of that depth.</summary>
+    public static Vector3 TriggerCentre(float x, float depth) => new(x, 1.1f, depth / 2 - 1.0f);
+
+    /// <summary>Builds the north wall around the doorway, the door, the hall, the trigger and the cutscene; returns the cutscene.</summary>
+    public static Cutscene Build(Runtime runtime, LevelLook look, Vector3 room, float x, int level)
+    {
+        NorthWall(runtime, look, room, x);
+        Hall(runtime, look, room, x);
+        var door = Door(runtime, look, room, x);
+        SceneKit.Trigger(runtime, "Level End", "LevelEnd", TriggerCentre(x, room.Z), new Vector3(3f, 2.2f, 1.6f));
+        return Set(runtime, room, x, level, door);
+    }
+
+    private static void NorthWall(Runtime runtime, LevelLook look, Vector3 room, float x)
+    {
+        var z = room.Z / 2 + Wall / 2;
+        var west = x - DoorWidth / 2 - (-room.X / 2);
+        var east = room.X / 2 - (x + DoorWidth / 2);
+        SceneKit.Solid(runtime, null, "Wall North W", new Vector3(-room.X / 2 + west / 2, room.Y / 2, z), new Vector3(west, room.Y, Wall), look.Walls);
+        SceneKit.Solid(runtime, null, "Wall North E", new Vector3(room.X / 2 - east / 2, room.Y / 2, z), new Vector3(east, room.Y, Wall), look.Walls);
+        SceneKit.Solid(runtime, null, "Wall North Lintel", new Vector3(x, (room.Y + DoorHeight) / 2, z), new Vector3(DoorWidth, room.Y - DoorHeight, Wall), look.Walls);
+        SceneKit.Visual(runtime, null, "Exit Frame", new Vector3(x, 0, room.Z / 2 - 0.01f), new MeshBuilder()
+            .Box(new Vector3(-DoorWidth / 2 - 0.06f, DoorHeight / 2, 0), new Vector3(0.12f, DoorHeight, 0.06f), look.Trim)
+            .Box(new Vector3(DoorWidth / 2 + 0.06f, DoorHeight / 2, 0), new Vector3(0.12f, DoorHeight, 0.06f), look.Trim)
+            .Box(new Vector3(0, DoorHeight + 0.06f, 0), new Vector3(DoorWidth + 0.24f, 0.12f, 0.06f), look.Trim)
+            .Build("Exit Frame"));
+        Sign(runtime, new Vector3(x, DoorHeight + 0.38f, room.Z / 2 - 0.05f), 180);
+    }
+
+    // A green sign with a white running figure's bar and arrow: readable from across the room.
+    private static void Sign(Runtime runtime, Vector3 at, float yaw)
+    {
+        var mesh = new MeshBuilder()
+            .Box(Vector3.Zero, new Vector3(1.0f, 0.34f, 0.06f), Palette.LeafDark)
+            .Box(new Vector3(-0.12f, 0, 0.035f), new Vector3(0.5f, 0.12f, 0.01f), Palette.White)
+            .Box(new Vector3(0.3f, 0, 0.035f), new Vector3(0.12f, 0.2f, 0.01f), Palette.White)
+            .Build("Exit Sign");
+        SceneKit.Visual(runtime, null, "Exit Sign", at, mesh, MathX.FromEuler(0, yaw, 0));
+    }
+
+    private static void Hall(Runtime runtime, LevelLook look, Vector3 room, float x)
+    {
+        var hall = new SceneObject(runtime, "Exit Hall");
+        var t = hall.Transform;
+        var z0 = room.Z / 2 + Wall;
+        var centre = z0 + HallDepth / 2;
+        SceneKit.Solid(runtime, t, "Hall Floor", new Vector3(x, -Wall / 2, centre), new Vector3(HallWidth + 2 * Wall, Wall, HallDepth + Wall), look.HallFloor);
+        SceneKit.Solid(runtime, t, "Hall Ceiling", new Vector3(x, room.Y + Wall / 2, centre), new Vector3(HallWidth + 2 * Wall, Wall, HallDepth + Wall), Palette.CeilingWhite);
+        SceneKit.Solid(runtime, t, "Hall North", new Vector3(x, room.Y / 2, z0 + HallDepth + Wall / 2), new Vector3(HallWidth + 2 * Wall, room.Y, Wall), look.HallWalls);
+        SceneKit.Solid(runtime, t, "Hall West", new Vector3(x - HallWidth / 2 - Wall / 2, room.Y / 2, centre), new Vector3(Wall, room.Y, HallDepth), look.HallWalls);
+        SceneKit.Solid(runtime, t, "Hall East", new Vector3(x + HallWidth / 2 + Wall / 2, room.Y / 2, centre), new Vector3(Wall, room.Y, HallDepth), look.HallWalls);
+        SceneKit.Visual(runtime, t, "Hall Stripe", new Vector3(x, 0.005f, centre), new MeshBuilder()
+            .Box(Vector3.Zero, new Vector3(0.5f, 0.01f, HallDepth - 0.4f), Palette.Leaf).Build("Hall Stripe"));
+        SceneKit.Visual(runtime, t, "Hall Lights", Vector3.Zero, new MeshBuilder()
+            .Box(new Vector3(x, room.Y - 0.03f, centre), new Vector3(1.4f, 0.06f, 0.6f), Palette.LightPanel).Build("Hall Lights"));
+        SceneKit.Visual(runtime, t, "Hall Plant", new Vector3(x - HallWidth / 2 + 0.45f, 0, z0 + HallDepth - 0.5f), PropCatalog.Get(PropCatalog.PottedPlant).Intact);
+        SceneKit.Visual(runtime, t, "Hall Lamp", new Vector3(x + HallWidth / 2 - 0.45f, 0, z0 + HallDepth - 0.5f), PropCatalog.Get(PropCatalog.FloorLamp).Intact);
+    }
+
+    // The leaf hangs from a hinge at the doorway's west post and swings into the hall.
+    private static Animator Door(Runtime runtime, LevelLook look, Vector3 room, float x)
+    {
+        var hinge = new SceneObject(runtime, "Exit Door");
+        hinge.Transform.Position = new Vector3(x - DoorWidth / 2, 0, room.Z / 2 + Wall / 2);
+        var leaf = hinge.CreateChild("Leaf", new Vector3(DoorWidth / 2, 0, 0));
+        leaf.AddComponent(new MeshRenderer
+        {
+            Mesh = new MeshBuilder()
+                .Box(new Vector3(0, DoorHeight / 2, 0), new Vector3(DoorWidth - 0.04f, DoorHeight - 0.02f, 0.08f), look.Door)
+                .Box(new Vector3(0, 1.55f, -0.045f), new Vector3(0.7f, 0.6f, 0.01f), Color.Lerp(look.Door, Palette.PaperWhite, 0.35f))
+                .Box(new Vector3(0.45f, 1.0f, -0.07f), new Vector3(0.16f, 0.04f, 0.06f), Palette.Gold)
+                .Box(new Vector3(0.45f, 1.0f, 0.07f), new Vector3(0.16f, 0.04f, 0.06f), Palette.Gold)
+                .Build("Exit Door Leaf"),
+        });
+        leaf.AddComponent(new BoxCollider { Size = new Vector3(DoorWidth - 0.04f, DoorHeight, 0.1f), Center = new Vector3(0, DoorHeight / 2, 0) });
+        var animator = hinge.AddComponent<Animator>();
+        animator.Controller = DoorController(runtime);
+        return animator;
+    }
+
+    /// <summary>The set door's controller: shut by default and on "Force Close", swung open on "Open".</summary>
+    public static AnimatorController DoorController(Runtime runtime)
+    {
+        var existing = runtime.Resources.Load<AnimatorController>(DoorControllerPath);
+        if (existing != null) return existing;
+        var controller = new AnimatorController("Exit Door");
+        var layer = controller.AddLayer();
+        var closed = layer.AddState("Closed", new AnimationClip("Closed", 0.1f, loop: false).Rotation("Leaf", 0, Vector3.Zero));
+        var open = layer.AddState("Opening", new AnimationClip("Opening", 1.1f, loop: false)
+            .Rotation("Leaf", 0, Vector3.Zero).Rotation("Leaf", 0.35f, new Vector3(0, -55, 0)).Rotation("Leaf", 1.1f, new Vector3(0, -100, 0)));
+        layer.DefaultState = closed;
+        // Shut already at start: the trigger must still be taken, or it would wait and shut the door again mid-swing.
+        layer.AddAnyStateTransition(closed, Cutscene.ForceCloseTrigger).CanTransitionToSelf = true;
+        layer.AddAnyStateTransition(open, Cutscene.OpenTrigger, 0.05f);
+        runtime.Resources.Register(DoorControllerPath, controller);
+        return controller;
+    }
+
+    // The stand-in starts in the room a step short of the door and walks into the hall towards the
+    // camera, which stands at the hall's far corner looking back at the doorway.
+    private static Cutscene Set(Runtime runtime, Vector3 room, float x, int level, Animator door)
+    {
+        var z0 = room.Z / 2 + Wall;
+        var model = PeopleCatalog.Get(Outfit.OfficeWorker, level);
+        var character = CharacterFigure.Build(runtime, "Cutscene Character", model, new Vector3(x + 0.15f, 0, room.Z / 2 - 1.3f), 0, 1.15f);
+        var cam = new SceneObject(runtime, "Cutscene Camera");
+        var eye = new Vector3(x + 1.2f, 1.7f, z0 + HallDepth - 0.35f);
+        var target = new Vector3(x + 0.1f, 1.15f, room.Z / 2 - 0.2f);
+        cam.Transform.SetPositionAndRotation(eye, MathX.LookRotation(target - eye, Vector3.UnitY));
+        cam.AddComponent(new Camera { FieldOfView = 62, Near = 0.05f, Far = 80 });
+        cam.SetActive(false);
+        var obj = new SceneObject(runtime, "Cutscene");
+        var cutscene = obj.AddComponent<Cutscene>();
+        cutscene.cam = cam;
+        cutscene.cutsceneCharacter = character;
+        cutscene.openableObjectAnim = door;
+        cutscene.walkingTimeDelay = 2.6f;
+        return cutscene;
+    }
+}

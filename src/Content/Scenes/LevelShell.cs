@@ -1,0 +1,71 @@
+using System.Numerics;
+using Shatterhouse.Content.People;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Progress;
+using Shatterhouse.Game.Shared;
+
+namespace Shatterhouse.Content.Scenes;
+
+/// <summary>
+/// What every level shares: the lit room with its exit and cutscene set, the spawn point at the south
+/// end, the level manager and the scene's managers. Each level's own file furnishes the room.
+/// </summary>
+internal static class LevelShell
+{
+    private const float Wall = 0.4f;
+
+    /// <summary>Where the player starts: the south end, facing north.</summary>
+    public static Vector3 SpawnPosition(Vector3 room) => new(0, 0.05f, -room.Z / 2 + 1.6f);
+
+    /// <summary>
+    /// Builds the room of a level with its exit at <paramref name="exitX"/> on the north wall and returns
+    /// the site to furnish it with.
+    /// </summary>
+    public static LevelSite Build(Runtime runtime, int level, string location, LevelLook look, Vector3 room, float exitX)
+    {
+        SceneKit.Lighting(runtime, look.SunEuler, look.Sun, look.SunIntensity, look.Ambient, look.Fog, look.FogStart, look.FogEnd);
+        Room(runtime, look, room);
+        var cutscene = LevelExit.Build(runtime, look, room, exitX, level);
+        Setup(runtime, level, location, room, cutscene);
+        LevelCrowds.Populate(runtime, level);
+        HubSources.AddToLevel(runtime, room.X, room.Z);
+        Managers.Add(runtime);
+        return new LevelSite(runtime, Worth(level));
+    }
+
+    /// <summary>How much more than on the first floor a thing is worth here: the higher the floor, the dearer the furniture.</summary>
+    public static float Worth(int level) => 1f + 0.15f * (level - 1) + (level >= 6 ? 0.1f : 0f);
+
+    // Floor, ceiling and three walls; the north wall is the exit's, built around its doorway.
+    private static void Room(Runtime runtime, LevelLook look, Vector3 size)
+    {
+        var room = new SceneObject(runtime, "Room");
+        var t = room.Transform;
+        SceneKit.Solid(runtime, t, "Floor", new Vector3(0, -Wall / 2, 0), new Vector3(size.X + 2 * Wall, Wall, size.Z + 2 * Wall), look.Floor);
+        SceneKit.Solid(runtime, t, "Ceiling", new Vector3(0, size.Y + Wall / 2, 0), new Vector3(size.X + 2 * Wall, Wall, size.Z + 2 * Wall), look.Ceiling);
+        SceneKit.Solid(runtime, t, "Wall South", new Vector3(0, size.Y / 2, -size.Z / 2 - Wall / 2), new Vector3(size.X, size.Y, Wall), look.Walls);
+        SceneKit.Solid(runtime, t, "Wall East", new Vector3(size.X / 2 + Wall / 2, size.Y / 2, 0), new Vector3(Wall, size.Y, size.Z + 2 * Wall), look.Walls);
+        SceneKit.Solid(runtime, t, "Wall West", new Vector3(-size.X / 2 - Wall / 2, size.Y / 2, 0), new Vector3(Wall, size.Y, size.Z + 2 * Wall), look.Walls);
+        var trim = new MeshBuilder()
+            .Box(new Vector3(0, 0.06f, -size.Z / 2 + 0.03f), new Vector3(size.X, 0.12f, 0.06f), look.Trim)
+            .Box(new Vector3(size.X / 2 - 0.03f, 0.06f, 0), new Vector3(0.06f, 0.12f, size.Z), look.Trim)
+            .Box(new Vector3(-size.X / 2 + 0.03f, 0.06f, 0), new Vector3(0.06f, 0.12f, size.Z), look.Trim);
+        SceneKit.Visual(runtime, t, "Skirting", Vector3.Zero, trim.Build("Skirting"));
+        var columns = Math.Max(2, (int)(size.X / 4.5f));
+        var rows = Math.Max(2, (int)(size.Z / 4.5f));
+        SceneKit.CeilingLights(runtime, t, size.Y, new Vector2(size.X / columns, size.Z / rows), columns, rows, look.Lights);
+    }
+
+    private static void Setup(Runtime runtime, int level, string location, Vector3 room, Cutscene cutscene)
+    {
+        var spawn = new SceneObject(runtime, "Spawn Point");
+        spawn.Transform.Position = SpawnPosition(room);
+        var setup = new SceneObject(runtime, "Level Manager");
+        var manager = setup.AddComponent<LevelManager>();
+        manager.location = location;
+        manager.level = level;
+        manager.spawnpointType = SpawnpointType.Level1 + (level - 1);
+        manager.spawnPoint = spawn.Transform;
+        manager.cutscene = cutscene;
+    }
+}

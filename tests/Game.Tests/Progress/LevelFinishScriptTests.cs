@@ -1,0 +1,41 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Shatterhouse.Content;
+using Shatterhouse.Engine;
+
+namespace Shatterhouse.Game.Tests.Progress;
+
+public sealed class LevelFinishScriptTests
+{
+    public static TheoryData<int> Levels => new() { 1, 2, 3, 4, 5, 6 };
+
+    // Each script as its "# Run:" line runs it: a first start into the level, fixed 60 frames a second,
+    // for the frames the line gives; the run must end back on the level's floor with the next level open.
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void FinishScript_FromAFirstStart_EndsOnTheFloorWithTheNextLevelOpenAndAStar(int level)
+    {
+        var text = File.ReadAllText(ScriptPath(level));
+        var frames = int.Parse(Regex.Match(text, @"^# Run:.*--frames (\d+)", RegexOptions.Multiline).Groups[1].Value, CultureInfo.InvariantCulture);
+        using var world = new GameWorld();
+        world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(text));
+        world.Load("Level " + level);
+        world.Step(frames - 1);
+
+        Assert.Equal(ContentRegistry.FloorOf(level), world.ActiveScene);
+        Assert.Equal(level + 1, world.Settings.GetInt("Last Level"));
+        Assert.True(world.Settings.GetInt($"Level {level} stars") >= 1);
+        Assert.Empty(world.Sink.Errors);
+    }
+
+    private static string ScriptPath(int level)
+    {
+        var name = $"level{level}-finish.txt";
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var path = Path.Combine(dir.FullName, "scripts", name);
+            if (File.Exists(path)) return path;
+        }
+        throw new FileNotFoundException($"scripts/{name} not found above the test folder.");
+    }
+}

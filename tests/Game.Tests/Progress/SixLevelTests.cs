@@ -1,0 +1,78 @@
+using System.Numerics;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Population;
+using Shatterhouse.Game.Progress;
+
+namespace Shatterhouse.Game.Tests.Progress;
+
+public sealed class SixLevelTests
+{
+    public static TheoryData<int> Levels => new() { 1, 2, 3, 4, 5, 6 };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Level_BuildsWithACutsceneAReachableExitAndATargetOfEverythingInIt(int level)
+    {
+        using var world = new GameWorld();
+        world.Load("Level " + level);
+        var manager = LevelManager.Instance!;
+
+        var cutscene = manager.cutscene;
+        Assert.NotNull(cutscene);
+        Assert.NotNull(cutscene!.cam?.GetComponent<Camera>());
+        Assert.NotNull(cutscene.openableObjectAnim);
+        Assert.NotNull(cutscene.cutsceneCharacter!.GetComponent<Animator>());
+        Assert.Equal(ScoreOfEverything(world), manager.TargetScore);
+
+        var exit = EndTrigger(world);
+        Assert.True(ReachableOnFoot(world, manager.spawnPoint!.Position, new Vector3(exit.X, 0, exit.Z)), $"no way from the spawn point to the exit of level {level}");
+        Assert.Empty(world.Sink.Errors);
+    }
+
+    [Fact]
+    public void Targets_GrowFromLevelToLevel()
+    {
+        using var world = new GameWorld();
+        var previous = 0;
+        for (var level = 1; level <= 6; level++)
+        {
+            world.Load("Level " + level);
+            var target = LevelManager.Instance!.TargetScore;
+            Assert.True(target > previous, $"level {level}: target {target} after {previous}");
+            previous = target;
+        }
+    }
+
+    private static int ScoreOfEverything(GameWorld world)
+    {
+        var breakables = new List<DamageableObject>();
+        world.Runtime.Scenes.FindAll(breakables);
+        var total = 0;
+        foreach (var b in breakables) total += b.score;
+        var people = new List<EntityDamageController>();
+        world.Runtime.Scenes.FindAll(people);
+        foreach (var p in people) total += p.score;
+        return total;
+    }
+
+    private static Vector3 EndTrigger(GameWorld world)
+    {
+        var volumes = new List<BoxCollider>();
+        world.Runtime.Scenes.FindAll(volumes);
+        var end = volumes.Find(v => v.IsTrigger && v.SceneObject.Tag == "LevelEnd");
+        Assert.NotNull(end);
+        return end!.Transform.Position;
+    }
+
+    // A walker of the player's width sent from the spawn point to the exit: the baked floor must join them.
+    private static bool ReachableOnFoot(GameWorld world, Vector3 from, Vector3 to)
+    {
+        var walker = new SceneObject(world.Runtime, "Walker");
+        walker.Transform.Position = from;
+        var agent = walker.AddComponent(new NavigationAgent { Radius = 0.4f, Speed = 0 }) as NavigationAgent;
+        world.Step();
+        var planned = agent!.SetDestination(to);
+        world.Step();
+        return planned && agent.HasPath && !agent.PathIsPartial;
+    }
+}
