@@ -1,11 +1,13 @@
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Population;
+using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Content;
 
 /// <summary>
 /// Plays the first level for a moment on a worker, once per process, in a runtime of its own whose
-/// settings live in memory only: the player spawns, a few things break, coins fly and pop-ups show.
+/// settings live in memory only: the player spawns, a few things break, two people are struck and
+/// fall, coins fly and pop-ups show.
 /// The game's code for all of it is then compiled while the program starts, instead of in the
 /// frame of the player's first break (35 ms on the JIT).
 /// </summary>
@@ -13,6 +15,7 @@ internal static class ContentWarmup
 {
     private const string Level = "Level 1";
     private const int Breaks = 3;
+    private const int Deaths = 2;
     private const float Frame = 1f / 60f;
     private static int started;
 
@@ -41,13 +44,23 @@ internal static class ContentWarmup
         for (var i = 0; i < 10; i++) runtime.Frame(Frame);
         var breakables = new List<DamageableObject>();
         runtime.Scenes.FindAll(breakables);
-        for (var i = 0; i < breakables.Count && i < Breaks; i++)
+        for (var i = 0; i < breakables.Count && i < Breaks; i++) Strike(runtime, breakables[i], breakables[i].maxHealth);
+        var people = new List<EntityDamageController>();
+        runtime.Scenes.FindAll(people);
+        for (var i = 0; i < people.Count && i < Deaths; i++)
         {
-            breakables[i].TakeDamage(breakables[i].maxHealth, breakables[i].Transform.Position);
-            runtime.Frame(Frame);
+            // One blow that is survived (panic), then one that kills (ragdoll).
+            Strike(runtime, people[i], 1f);
+            Strike(runtime, people[i], people[i].maxHealth);
         }
         for (var i = 0; i < 90; i++) runtime.Frame(Frame);
         return runtime;
+    }
+
+    private static void Strike(Runtime runtime, IDamagable target, float damage)
+    {
+        target.TakeDamage(damage, ((Component)target).Transform.Position);
+        for (var i = 0; i < 3; i++) runtime.Frame(Frame);
     }
 
     private sealed class NoLinks : ILinkOpener

@@ -17,12 +17,13 @@ internal static class PhysicsWarmup
     public static void Start()
     {
         if (Interlocked.Exchange(ref started, 1) != 0) return;
-        Task.Run(Run);
+        Task.Run(() => Run(new Log()));
     }
 
-    private static void Run()
+    /// <summary>Runs the warm-up here and now, logging to <paramref name="log"/>; returns its runtime, for a test to look at.</summary>
+    internal static Runtime Run(Log log)
     {
-        var runtime = new Runtime(new RuntimeOptions { Log = new Log() });
+        var runtime = new Runtime(new RuntimeOptions { Log = log });
         CharacterBody? walker = null;
         runtime.Scenes.Register(SceneName, _ => walker = Build(runtime));
         runtime.Scenes.LoadNow(SceneName);
@@ -33,6 +34,7 @@ internal static class PhysicsWarmup
             runtime.Frame(1f / 50f);
             physics.Raycast(new Vector3(0, 3, 0), -Vector3.UnitY, out _, 10f);
         }
+        return runtime;
     }
 
     private static CharacterBody Build(Runtime runtime)
