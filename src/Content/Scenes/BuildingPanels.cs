@@ -80,10 +80,10 @@ internal static class BuildingPanels
         var shop = panel.AddComponent<WeaponShopPanel>();
         shop.slotTemplates = SlotTemplates.Weighted(canvas.Runtime);
         Strip(body, shop);
-        var launch = UIKit.Button(body, LaunchButton, Center, new Vector2(-180, -250), new Vector2(380, 130), "", UIKit.AccentTint, shop.Launch);
+        var launch = UIKit.Button(body, LaunchButton, Center, new Vector2(-200, -250), new Vector2(440, 130), "", UIKit.AccentTint, shop.Launch);
         LaunchLabel(launch.SceneObject, shop);
         shop.launchBtn = launch.SceneObject;
-        shop.closeBtn = UIKit.Button(body, CloseButton, Center, new Vector2(220, -250), new Vector2(300, 110), Texts.Get(body.Runtime, "building_close"), Palette.Plum, ui.HideWeaponShopPanel).SceneObject;
+        shop.closeBtn = UIKit.Button(body, CloseButton, Center, new Vector2(240, -250), new Vector2(300, 110), Texts.Get(body.Runtime, "building_close"), Palette.Plum, ui.HideWeaponShopPanel).SceneObject;
         Prize(body, shop);
         return panel;
     }
@@ -114,7 +114,7 @@ internal static class BuildingPanels
         UIKit.Image(line, "Bottom", new Vector2(0.5f, 0), new Vector2(0, -10), new Vector2(44, 30), "circle", Palette.Red);
         shop.line = line.Transform;
         // The prompt lies over the marker, which would otherwise cross it out.
-        var insert = UIKit.Text(window, "Insert Coins Panel", Center, Vector2.Zero, new Vector2(900, 110), Texts.Get(window.Runtime, "building_shop_insert"), 54);
+        var insert = UIKit.Text(window, "Insert Coins Panel", Center, Vector2.Zero, new Vector2(960, 110), Texts.Get(window.Runtime, "building_shop_insert"), 52);
         insert.Color = Palette.GoldLight;
         var plate = insert.SceneObject.AddComponent<UIImage>();
         plate.Sprite = UIKit.Sprite(window.Runtime, "button");
@@ -126,9 +126,9 @@ internal static class BuildingPanels
     private static void LaunchLabel(SceneObject button, WeaponShopPanel shop)
     {
         button.FindChild("Label")!.GetComponent<UIText>()!.Text = "";
-        UIKit.Text(button, "Spin", Center, new Vector2(-50, 0), new Vector2(200, 90), Texts.Get(button.Runtime, "building_shop_spin"), 52);
-        UIKit.Image(button, "Coin", Center, new Vector2(62, 0), new Vector2(50, 50), "coin", Color.White);
-        var cost = UIKit.Text(button, "Cost", Center, new Vector2(130, 0), new Vector2(80, 70), "", 40);
+        UIKit.Text(button, "Spin", Center, new Vector2(-75, 0), new Vector2(240, 90), Texts.Get(button.Runtime, "building_shop_spin"), 52);
+        UIKit.Image(button, "Coin", Center, new Vector2(80, 0), new Vector2(50, 50), "coin", Color.White);
+        var cost = UIKit.Text(button, "Cost", Center, new Vector2(150, 0), new Vector2(80, 70), "", 40);
         var launch = button.AddComponent<LaunchBtn>();
         launch.costTxt = cost;
         launch.weaponShop = shop;
@@ -152,7 +152,7 @@ internal static class BuildingPanels
         var panel = UIKit.Panel(canvas, "Not Enough Money Panel", new Vector2(900, 480), Texts.Get(canvas.Runtime, "building_money_title"));
         var body = UIKit.BodyOf(panel);
         UIKit.Image(body, "Coin", Center, new Vector2(0, 60), new Vector2(90, 90), "coin", Color.White);
-        UIKit.Text(body, "Text", Center, new Vector2(0, -45), new Vector2(800, 100), Texts.Get(body.Runtime, "building_money_text"), 36);
+        UIKit.Text(body, "Text", Center, new Vector2(0, -45), new Vector2(800, 110), Texts.Get(body.Runtime, "building_money_text"), 38);
         UIKit.Button(body, CloseButton, Center, new Vector2(0, -160), new Vector2(320, 100), Texts.Get(body.Runtime, "building_money_ok"), UIKit.ButtonTint, ui.HideNotEnoughMoneyPanel);
         return panel;
     }
