@@ -61,7 +61,7 @@ public class SceneWarmTests
         var runtime = PhysicsWarmup.Run(log);
         Assert.True(runtime.FailureCount == 0, runtime.LastFailure?.ToString());
         Assert.Empty(sink.Errors);
-        Assert.Equal(7, runtime.Physics().BodyCount);
+        Assert.Equal(8, runtime.Physics().BodyCount);
         Assert.Equal(1, runtime.Physics().TriggerCount);
     }
 }
