@@ -95,8 +95,9 @@ public sealed class PeopleBenchmark : IBenchmark
             var before = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             runtime.Frame(Frame);
-            frameMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            frameMs.Add(elapsed);
             physicsMs?.Add(runtime.Timings.Seconds(FramePhase.Physics) * 1e3);
         }
         return bytes;
@@ -116,8 +117,9 @@ public sealed class PeopleBenchmark : IBenchmark
                 victim.DamageController!.TakeDamage(2f, victim.Transform.Position);
             }
             runtime.Frame(Frame);
-            frameMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            frameMs.Add(elapsed);
         }
         return bytes;
     }

@@ -1,11 +1,7 @@
 using System.Numerics;
-using Shatterhouse.Content;
 using Shatterhouse.Content.People;
 using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
 using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Bench;
 
@@ -21,35 +17,14 @@ internal static class PeopleLevel
 
     public static void Build(Runtime runtime, bool withPeople, List<EntityAI> into)
     {
-        Solid(runtime, "Floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
-        for (var side = -1; side <= 1; side += 2)
-        {
-            Solid(runtime, "Wall X", new Vector3(side * 20.5f, 2, 0), new Vector3(1, 5, 42));
-            Solid(runtime, "Wall Z", new Vector3(0, 2, side * 20.5f), new Vector3(42, 5, 1));
-        }
+        BenchLevelKit.WalledFloor(runtime);
         // Desks in a grid; the ways run round them, so paths turn corners.
         for (var x = -4; x <= 3; x++)
             for (var z = -4; z <= 3; z++)
-                Solid(runtime, "Desk", new Vector3(x * 5f + 2.5f, 0.375f, z * 5f + 2.5f), new Vector3(1.6f, 0.75f, 0.8f));
-        var spawn = new SceneObject(runtime, "Spawn Point");
-        spawn.Transform.Position = new Vector3(0, 0.05f, -18);
-        var level = new SceneObject(runtime, "Level Manager").AddComponent<LevelManager>();
-        level.location = "Floor_1";
-        level.spawnPoint = spawn.Transform;
-        var touch = new SceneObject(runtime, "Touch Controls");
-        touch.AddComponent<TouchControls>();
-        touch.CreateChild("Joystick").AddComponent<TouchJoystick>();
-        touch.CreateChild("Interact Btn");
+                BenchLevelKit.Solid(runtime, "Desk", new Vector3(x * 5f + 2.5f, 0.375f, z * 5f + 2.5f), new Vector3(1.6f, 0.75f, 0.8f));
+        BenchLevelKit.LevelSetup(runtime, new Vector3(0, 0.05f, -18));
         Populate(runtime, withPeople, into);
-        var managers = new SceneObject(runtime, "Managers");
-        managers.AddComponent<UIManager>();
-        managers.AddComponent<ScenesController>();
-        managers.AddComponent<WeaponManager>();
-        var canvas = new SceneObject(runtime, "HUD");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<UIRect>();
-        PickupsHud.Build(canvas, runtime);
-        managers.AddComponent<GameController>();
+        BenchLevelKit.Managers(runtime);
     }
 
     // Each way is a loop of four corners round a desk, walked briskly so that arrivals (and so
@@ -72,12 +47,5 @@ internal static class PeopleLevel
                 into.Add(Crowd.Place(runtime, look, start, 90f, EntityAI.State.Patrolling, way, 1.4f, null));
             }
         }
-    }
-
-    private static void Solid(Runtime runtime, string name, Vector3 centre, Vector3 size)
-    {
-        var obj = new SceneObject(runtime, name);
-        obj.Transform.Position = centre;
-        obj.AddComponent(new BoxCollider { Size = size });
     }
 }
