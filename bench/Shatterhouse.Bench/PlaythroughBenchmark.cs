@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using Shatterhouse.Content;
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Population;
+using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Bench;
 
@@ -48,8 +50,8 @@ public sealed class PlaythroughBenchmark : IBenchmark
 
     /// <summary>
     /// Runs in the child: plays Level 1 at the real frame rate (sleeping out each frame) for a few
-    /// seconds, as a player would, then breaks the first breakable and prints the longest of the
-    /// frames that carry the break.
+    /// seconds, as a player would, then breaks the first breakable and, a second later, fells the
+    /// first person with two blows; prints the longest of the frames that carry each.
     /// </summary>
     public static int FirstBreakInChild()
     {
@@ -59,26 +61,17 @@ public sealed class PlaythroughBenchmark : IBenchmark
             var runtime = new Runtime(new RuntimeOptions { Log = new Log(), DataDirectory = data });
             ContentRegistry.Register(runtime);
             runtime.Scenes.LoadNow(Scene);
-            var clock = Stopwatch.StartNew();
-            for (var i = 0; i * Frame < SecondsBeforeBreak; i++)
-            {
-                runtime.Frame(Frame);
-                var wait = (i + 1) * Frame - clock.Elapsed.TotalSeconds;
-                if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
-            }
-            var breakables = new List<Game.Population.DamageableObject>();
+            PlayInRealTime(runtime, SecondsBeforeBreak);
+            var context = new BenchContext(quick: true);
+            var breakables = new List<DamageableObject>();
             runtime.Scenes.FindAll(breakables);
-            var target = breakables[0];
-            var worst = 0.0;
-            var start = Stopwatch.GetTimestamp();
-            target.TakeDamage(target.maxHealth, target.Transform.Position);
-            for (var i = 0; i < 3; i++)
-            {
-                runtime.Frame(Frame);
-                worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                start = Stopwatch.GetTimestamp();
-            }
-            new BenchContext(quick: true).Report("first-break-ms", worst, "ms");
+            context.Report("first-break-ms", Strike(runtime, breakables[0], breakables[0].maxHealth), "ms");
+            PlayInRealTime(runtime, 1f);
+            var people = new List<EntityDamageController>();
+            runtime.Scenes.FindAll(people);
+            if (people.Count == 0) return 0;
+            var hit = Strike(runtime, people[0], 1f);
+            context.Report("first-death-ms", Math.Max(hit, Strike(runtime, people[0], people[0].maxHealth)), "ms");
             return 0;
         }
         finally
@@ -87,16 +80,47 @@ public sealed class PlaythroughBenchmark : IBenchmark
         }
     }
 
+    private static void PlayInRealTime(Runtime runtime, float seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i * Frame < seconds; i++)
+        {
+            runtime.Frame(Frame);
+            var wait = (i + 1) * Frame - clock.Elapsed.TotalSeconds;
+            if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+        }
+    }
+
+    // The blow and the three frames after it; the longest of them, in milliseconds.
+    private static double Strike(Runtime runtime, IDamagable target, float damage)
+    {
+        var start = Stopwatch.GetTimestamp();
+        target.TakeDamage(damage, ((Component)target).Transform.Position);
+        var worst = 0.0;
+        for (var i = 0; i < 3; i++)
+        {
+            runtime.Frame(Frame);
+            worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            start = Stopwatch.GetTimestamp();
+        }
+        return worst;
+    }
+
     /// <summary>Runs in the child: plays the script twice and prints one figure a line.</summary>
     public static int PlayInChild(bool verbose)
     {
         var script = InputScript.Parse(File.ReadAllText(RepoFiles.Find("scripts/level1-smash.txt")));
         var context = new BenchContext(quick: true);
-        var cold = Play(script);
+        var cold = OnOwnThread(() => Play(script));
         Report(context, "playthrough", cold);
-        var warm = Play(script);
+        var warm = OnOwnThread(() => Play(script));
         Report(context, "playthrough-warm", warm);
-        if (verbose) PrintSlowest(cold);
+        if (verbose)
+        {
+            PrintSlowest(cold);
+            Console.WriteLine("# again:");
+            PrintSlowest(warm);
+        }
         return 0;
     }
 
@@ -132,6 +156,17 @@ public sealed class PlaythroughBenchmark : IBenchmark
         {
             TryDelete(data);
         }
+    }
+
+    // The game's managers are kept per thread: a second play on the same thread would meet the first
+    // play's managers, still alive in a scene of the first runtime.
+    private static T OnOwnThread<T>(Func<T> play)
+    {
+        T result = default!;
+        var thread = new Thread(() => result = play());
+        thread.Start();
+        thread.Join();
+        return result;
     }
 
     private static void Report(BenchContext context, string prefix, List<FrameTime> times)

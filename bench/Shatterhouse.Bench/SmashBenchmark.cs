@@ -22,19 +22,9 @@ public sealed class SmashBenchmark : IBenchmark
 
     public void Run(BenchContext context)
     {
+        WarmUp(context.Quick);
         var data = Directory.CreateTempSubdirectory("shatterhouse-bench-").FullName;
-        var runtime = new Runtime(new RuntimeOptions { Log = new Log(), DataDirectory = data });
-        Content.ContentRegistry.Register(runtime);
-        var breakables = new List<DamageableObject>(Breakables);
-        runtime.Scenes.Register(SceneName, _ => SmashLevel.Build(runtime, breakables, Breakables));
-        runtime.Scenes.LoadNow(SceneName);
-        for (var i = 0; i < 30; i++) runtime.Frame(Frame);
-
-        foreach (var breakable in breakables)
-        {
-            breakable.TakeDamage(breakable.maxHealth, breakable.point!.Transform.Position);
-            runtime.Frame(Frame);
-        }
+        var (runtime, breakables) = Smash(data);
         context.Report("smash-pieces", CountPieces(breakables), "");
         context.Report("smash-pieces-moving", CountMoving(runtime), "");
 
@@ -61,6 +51,36 @@ public sealed class SmashBenchmark : IBenchmark
         {
             // A leftover temp folder is harmless.
         }
+    }
+
+    // The measured smash must be the first in its level, so a smash of its own runs first, for a
+    // while, to get the code optimised; on another thread, as the game's managers are kept per thread.
+    private static void WarmUp(bool quick)
+    {
+        var thread = new Thread(() =>
+        {
+            var (runtime, _) = Smash(data: null);
+            BenchContext.WarmUp(() => runtime.Frame(Frame), quick);
+        });
+        thread.Start();
+        thread.Join();
+    }
+
+    // Loads the level, lets it settle for half a second and breaks everything, one a frame.
+    private static (Runtime, List<DamageableObject>) Smash(string? data)
+    {
+        var runtime = new Runtime(new RuntimeOptions { Log = new Log(), DataDirectory = data });
+        Content.ContentRegistry.Register(runtime);
+        var breakables = new List<DamageableObject>(Breakables);
+        runtime.Scenes.Register(SceneName, _ => SmashLevel.Build(runtime, breakables, Breakables));
+        runtime.Scenes.LoadNow(SceneName);
+        for (var i = 0; i < 30; i++) runtime.Frame(Frame);
+        foreach (var breakable in breakables)
+        {
+            breakable.TakeDamage(breakable.maxHealth, breakable.point!.Transform.Position);
+            runtime.Frame(Frame);
+        }
+        return (runtime, breakables);
     }
 
     private readonly record struct Figures(double FrameMs, double PhysicsMs, double HookMs, double FrameBytes, double HookBytes);

@@ -2,10 +2,7 @@ using System.Numerics;
 using Shatterhouse.Content;
 using Shatterhouse.Content.Art;
 using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
 using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Bench;
 
@@ -17,31 +14,10 @@ internal static class SmashLevel
 {
     public static void Build(Runtime runtime, List<DamageableObject> into, int count)
     {
-        Solid(runtime, "Floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
-        for (var side = -1; side <= 1; side += 2)
-        {
-            Solid(runtime, "Wall X", new Vector3(side * 20.5f, 2, 0), new Vector3(1, 5, 42));
-            Solid(runtime, "Wall Z", new Vector3(0, 2, side * 20.5f), new Vector3(42, 5, 1));
-        }
-        var spawn = new SceneObject(runtime, "Spawn Point");
-        spawn.Transform.Position = new Vector3(0, 0.05f, -14);
-        var level = new SceneObject(runtime, "Level Manager").AddComponent<LevelManager>();
-        level.location = "Floor_1";
-        level.spawnPoint = spawn.Transform;
-        var touch = new SceneObject(runtime, "Touch Controls");
-        touch.AddComponent<TouchControls>();
-        touch.CreateChild("Joystick").AddComponent<TouchJoystick>();
-        touch.CreateChild("Interact Btn");
+        BenchLevelKit.WalledFloor(runtime);
+        BenchLevelKit.LevelSetup(runtime, new Vector3(0, 0.05f, -14));
         Furnish(runtime, into, count);
-        var managers = new SceneObject(runtime, "Managers");
-        managers.AddComponent<UIManager>();
-        managers.AddComponent<ScenesController>();
-        managers.AddComponent<WeaponManager>();
-        var canvas = new SceneObject(runtime, "HUD");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<UIRect>();
-        PickupsHud.Build(canvas, runtime);
-        managers.AddComponent<GameController>();
+        BenchLevelKit.Managers(runtime);
     }
 
     // The kinds that shatter into the most pieces, so that 60 of them make about 600.
@@ -61,12 +37,5 @@ internal static class SmashLevel
             var kind = i % (Kinds.Length + 1) == Kinds.Length ? crate : BreakableKinds.Get(Kinds[i % (Kinds.Length + 1)]);
             into.Add(BreakableFactory.Place(runtime, kind, position, 0, name: "Breakable " + i));
         }
-    }
-
-    private static void Solid(Runtime runtime, string name, Vector3 centre, Vector3 size)
-    {
-        var obj = new SceneObject(runtime, name);
-        obj.Transform.Position = centre;
-        obj.AddComponent(new BoxCollider { Size = size });
     }
 }

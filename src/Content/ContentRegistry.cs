@@ -41,7 +41,7 @@ public static class ContentRegistry
         PhysicsDemoScene.Register(runtime);
         runtime.StateReporters.Add(ProgressStateReport.Write);
         StoredProgressRanges.Apply(runtime.Settings, runtime.Log, LevelCount);
-        ContentWarmup.Start();
+        runtime.Scenes.Loaded += _ => ContentWarmup.Start();
     }
 
     // The build order is part of the saved data: a level's number, its door and its stars key all use its index.

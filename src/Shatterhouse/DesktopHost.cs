@@ -20,7 +20,7 @@ internal sealed class DesktopHost : IHostBackend
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private DesktopRenderer? renderer;
     private RaylibAudioOutput? audio;
-    private double previous;
+    private double? previous;
     private double realSeconds;
 
     private DesktopHost(LaunchOptions options, ScriptedInput? script)
@@ -52,13 +52,13 @@ internal sealed class DesktopHost : IHostBackend
         runtime.InputSource = script ?? (IInputSource)new DesktopInput();
         runtime.Input.ScreenSize = DesktopWindow.Size;
         audio = RaylibAudioOutput.TryStart(runtime);
-        previous = clock.Elapsed.TotalSeconds;
     }
 
     public float BeginFrame(Runtime runtime)
     {
         var now = clock.Elapsed.TotalSeconds;
-        realSeconds = now - previous;
+        // The first frame is timed from itself: the scene build before it is not game time.
+        realSeconds = now - (previous ?? now);
         previous = now;
         DesktopWindow.HandleFullscreenKeys();
         // A scripted run reads no devices, but its taps must still land on the resized layout.

@@ -59,7 +59,7 @@ internal sealed class LaunchOptions
                 case "--scene": o.Scene = Value(); break;
                 case "--headless": o.Headless = true; break;
                 case "--frames": o.Frames = Number(1, "a positive whole number"); break;
-                case "--seed": o.Seed = Number(0, "a whole number"); break;
+                case "--seed": o.Seed = Number(0, "a whole number of 0 or more"); break;
                 case "--data-dir": o.DataDir = Value(); break;
                 case "--input-script": o.InputScript = Value(); break;
                 case "--dump-state": o.DumpState = true; break;

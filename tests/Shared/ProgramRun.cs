@@ -20,22 +20,13 @@ internal sealed class ProgramRun
     /// <summary>Starts the program, sends it SIGTERM once a line of its output contains <paramref name="cue"/>, and waits for it to end.</summary>
     public static ProgramRun Terminate(IEnumerable<string> arguments, string display, string cue)
     {
-        using var process = Process.Start(Info(arguments, display))!;
-        var seen = new System.Text.StringBuilder();
-        while (process.StandardOutput.ReadLine() is { } line)
-        {
-            seen.AppendLine(line);
-            if (!line.Contains(cue)) continue;
-            using var kill = Process.Start("kill", new[] { "-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) });
-            kill.WaitForExit();
-            break;
-        }
-        var rest = process.StandardOutput.ReadToEndAsync().ContinueWith(t => seen + t.Result, TaskScheduler.Default);
-        return Finish(process, rest, TimeSpan.FromSeconds(20));
+        using var running = Begin(arguments, display);
+        running.WaitForOutput(cue);
+        return running.Terminate();
     }
 
-    /// <summary>Starts the program headless and leaves it running; see <see cref="Running"/>.</summary>
-    public static Running Begin(IEnumerable<string> arguments) => new(Process.Start(Info(arguments, null))!);
+    /// <summary>Starts the program (headless unless a display is given) and leaves it running; see <see cref="Running"/>.</summary>
+    public static Running Begin(IEnumerable<string> arguments, string? display = null) => new(Process.Start(Info(arguments, display))!);
 
     /// <summary>A program still running: its output can be waited for, and it can be stopped politely.</summary>
     internal sealed class Running : IDisposable

@@ -11,7 +11,8 @@ public class CommandLineTests
     [Theory]
     [InlineData("--frames -5", "--frames needs a positive whole number, not \"-5\"")]
     [InlineData("--frames 0", "--frames needs a positive whole number, not \"0\"")]
-    [InlineData("--seed x", "--seed needs a whole number, not \"x\"")]
+    [InlineData("--seed x", "--seed needs a whole number of 0 or more, not \"x\"")]
+    [InlineData("--seed -1", "--seed needs a whole number of 0 or more, not \"-1\"")]
     [InlineData("--headless --screenshot shot.png", "--screenshot needs the window: leave out --headless")]
     public void BadOption_IsRefusedWithItsMessage(string line, string message)
     {

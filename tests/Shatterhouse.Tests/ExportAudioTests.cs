@@ -25,4 +25,26 @@ public sealed class ExportAudioTests
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }
     }
+
+    [Fact]
+    public void ExportAudio_WritesEveryVoiceLineOfBothLanguages()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "shatterhouse-export-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Assert.Equal(0, Launcher.Run(LaunchOptions.Parse(new[] { "--export-audio", dir })));
+            var voices = VoiceLibrary.Load();
+            Assert.Equal(["en", "ru"], voices.Keys);
+            foreach (var (language, lines) in voices)
+            {
+                Assert.NotEmpty(lines);
+                foreach (var slug in lines.Keys)
+                    Assert.True(File.Exists(Path.Combine(dir, "Dialogues", language, slug + ".wav")), $"{language}/{slug}");
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
 }

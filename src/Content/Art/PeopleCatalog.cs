@@ -106,17 +106,20 @@ public static class PeopleCatalog
         return b.Build(Chest);
     }
 
+    /// <summary>A bare head on its neck, the head part's origin at the base of the neck: face, eyes, mouth and ears.</summary>
+    public static MeshBuilder BareHead(Color skin) => new MeshBuilder()
+        .Cylinder(new Vector3(0, 0.04f, 0), 0.05f, 0.08f, Shade(skin, 0.93f), 6)
+        .Box(new Vector3(0, 0.2f, 0), new Vector3(0.2f, 0.24f, 0.22f), skin)
+        .Box(new Vector3(0, 0.17f, 0.12f), new Vector3(0.03f, 0.05f, 0.03f), Shade(skin, 0.9f))
+        .Box(new Vector3(-0.05f, 0.215f, 0.111f), new Vector3(0.03f, 0.03f, 0.006f), Black)
+        .Box(new Vector3(0.05f, 0.215f, 0.111f), new Vector3(0.03f, 0.03f, 0.006f), Black)
+        .Box(new Vector3(0, 0.12f, 0.1105f), new Vector3(0.06f, 0.012f, 0.005f), Color.FromHex(0x9C3B3B))
+        .Box(new Vector3(-0.105f, 0.19f, 0), new Vector3(0.02f, 0.05f, 0.04f), Shade(skin, 0.93f))
+        .Box(new Vector3(0.105f, 0.19f, 0), new Vector3(0.02f, 0.05f, 0.04f), Shade(skin, 0.93f));
+
     private static Mesh HeadMesh(OutfitLook look, Color skin)
     {
-        var b = new MeshBuilder()
-            .Cylinder(new Vector3(0, 0.04f, 0), 0.05f, 0.08f, Shade(skin, 0.93f), 6)
-            .Box(new Vector3(0, 0.2f, 0), new Vector3(0.2f, 0.24f, 0.22f), skin)
-            .Box(new Vector3(0, 0.17f, 0.12f), new Vector3(0.03f, 0.05f, 0.03f), Shade(skin, 0.9f))
-            .Box(new Vector3(-0.05f, 0.215f, 0.111f), new Vector3(0.03f, 0.03f, 0.006f), Black)
-            .Box(new Vector3(0.05f, 0.215f, 0.111f), new Vector3(0.03f, 0.03f, 0.006f), Black)
-            .Box(new Vector3(0, 0.12f, 0.1105f), new Vector3(0.06f, 0.012f, 0.005f), Color.FromHex(0x9C3B3B))
-            .Box(new Vector3(-0.105f, 0.19f, 0), new Vector3(0.02f, 0.05f, 0.04f), Shade(skin, 0.93f))
-            .Box(new Vector3(0.105f, 0.19f, 0), new Vector3(0.02f, 0.05f, 0.04f), Shade(skin, 0.93f))
+        var b = BareHead(skin)
             .Box(new Vector3(0, 0.3f, -0.005f), new Vector3(0.21f, 0.07f, 0.23f), look.Hair)
             .Box(new Vector3(0, 0.23f, -0.1f), new Vector3(0.21f, 0.14f, 0.04f), look.Hair);
         if (look.Cap is { } cap)

@@ -61,16 +61,7 @@ internal static class OfficeWorkerMeshes
 
     private static Mesh Head(OfficeLook look)
     {
-        var skin = look.Skin;
-        var b = new MeshBuilder()
-            .Cylinder(new Vector3(0, 0.04f, 0), 0.05f, 0.08f, Shade(skin, 0.93f), 6)
-            .Box(new Vector3(0, 0.2f, 0), new Vector3(0.2f, 0.24f, 0.22f), skin)
-            .Box(new Vector3(0, 0.17f, 0.12f), new Vector3(0.03f, 0.05f, 0.03f), Shade(skin, 0.9f))
-            .Box(new Vector3(-0.05f, 0.215f, 0.111f), new Vector3(0.03f, 0.03f, 0.006f), Black)
-            .Box(new Vector3(0.05f, 0.215f, 0.111f), new Vector3(0.03f, 0.03f, 0.006f), Black)
-            .Box(new Vector3(0, 0.12f, 0.1105f), new Vector3(0.06f, 0.012f, 0.005f), Color.FromHex(0x9C3B3B))
-            .Box(new Vector3(-0.105f, 0.19f, 0), new Vector3(0.02f, 0.05f, 0.04f), Shade(skin, 0.93f))
-            .Box(new Vector3(0.105f, 0.19f, 0), new Vector3(0.02f, 0.05f, 0.04f), Shade(skin, 0.93f));
+        var b = PeopleCatalog.BareHead(look.Skin);
         Hair(b, look);
         if (look.Glasses)
             b.Box(new Vector3(-0.05f, 0.215f, 0.116f), new Vector3(0.06f, 0.045f, 0.006f), Charcoal)

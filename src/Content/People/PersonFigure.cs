@@ -96,8 +96,8 @@ public static class PersonFigure
         if (part.Parent == PeopleCatalog.Chest && part.Name != PeopleCatalog.Head) position.X *= girth;
         var obj = parent.CreateChild(part.Name, position);
         obj.Transform.LocalRotation = part.LocalRotation;
-        // The hit capsule blocks the player while the person lives; the limbs, like every piece of
-        // something broken, never do, so a body on the floor is not a wall.
+        // The limbs, like every piece of something broken, never block the player: a body on the
+        // floor is not a wall.
         obj.Layer = LayerNames.Pieces;
         obj.AddComponent(new MeshRenderer { Mesh = mesh });
         var trunk = part.Parent == null || part.Name == PeopleCatalog.Chest;
@@ -107,7 +107,9 @@ public static class PersonFigure
             Radius = part.CapsuleRadius * (trunk ? girth : 1f),
             Height = part.CapsuleHeight,
         });
-        obj.AddComponent(new RigidBody { Mass = Masses[part.Name] * look.Body.MassScale, IsKinematic = true });
+        // While the person lives the hit capsule is its body in the world; the limbs only follow the
+        // animation and join the simulation when the ragdoll is let go.
+        obj.AddComponent(new RigidBody { Mass = Masses[part.Name] * look.Body.MassScale, IsKinematic = true, SimulatedWhileKinematic = false });
         if (part.Parent != null)
         {
             var (swing, twist) = Limits[part.Name];

@@ -80,10 +80,10 @@ internal static class BuildingPanels
         var shop = panel.AddComponent<WeaponShopPanel>();
         shop.slotTemplates = SlotTemplates.Weighted(canvas.Runtime);
         Strip(body, shop);
-        var launch = UIKit.Button(body, LaunchButton, Center, new Vector2(-180, -250), new Vector2(380, 130), "", UIKit.AccentTint, shop.Launch);
+        var launch = UIKit.Button(body, LaunchButton, Center, new Vector2(-200, -250), new Vector2(440, 130), "", UIKit.AccentTint, shop.Launch);
         LaunchLabel(launch.SceneObject, shop);
         shop.launchBtn = launch.SceneObject;
-        shop.closeBtn = UIKit.Button(body, CloseButton, Center, new Vector2(220, -250), new Vector2(300, 110), Texts.Get(body.Runtime, "building_close"), Palette.Plum, ui.HideWeaponShopPanel).SceneObject;
+        shop.closeBtn = UIKit.Button(body, CloseButton, Center, new Vector2(240, -250), new Vector2(300, 110), Texts.Get(body.Runtime, "building_close"), Palette.Plum, ui.HideWeaponShopPanel).SceneObject;
         Prize(body, shop);
         return panel;
     }
@@ -104,9 +104,6 @@ internal static class BuildingPanels
         strip.SetActive(false);
         shop.scrollPanel = strip;
         UIKit.Text(body, "Odds", Center, new Vector2(0, -130), new Vector2(1100, 60), Texts.Get(body.Runtime, "building_shop_odds"), 34).Color = Palette.SteelLight;
-        var insert = UIKit.Text(window, "Insert Coins Panel", Center, Vector2.Zero, new Vector2(1100, 120), Texts.Get(window.Runtime, "building_shop_insert"), 54);
-        insert.Color = Palette.GoldLight;
-        shop.insertCoinsPanel = insert.SceneObject;
         var line = window.CreateChild("Line");
         var lineRect = line.AddComponent<UIRect>();
         lineRect.FollowTransform = true;
@@ -116,14 +113,22 @@ internal static class BuildingPanels
         UIKit.Image(line, "Top", new Vector2(0.5f, 1), new Vector2(0, 10), new Vector2(44, 30), "circle", Palette.Red);
         UIKit.Image(line, "Bottom", new Vector2(0.5f, 0), new Vector2(0, -10), new Vector2(44, 30), "circle", Palette.Red);
         shop.line = line.Transform;
+        // The prompt lies over the marker, which would otherwise cross it out.
+        var insert = UIKit.Text(window, "Insert Coins Panel", Center, Vector2.Zero, new Vector2(960, 110), Texts.Get(window.Runtime, "building_shop_insert"), 52);
+        insert.Color = Palette.GoldLight;
+        var plate = insert.SceneObject.AddComponent<UIImage>();
+        plate.Sprite = UIKit.Sprite(window.Runtime, "button");
+        plate.Color = Palette.NavyLight;
+        plate.RaycastTarget = false;
+        shop.insertCoinsPanel = insert.SceneObject;
     }
 
     private static void LaunchLabel(SceneObject button, WeaponShopPanel shop)
     {
         button.FindChild("Label")!.GetComponent<UIText>()!.Text = "";
-        UIKit.Text(button, "Spin", Center, new Vector2(-50, 0), new Vector2(200, 90), Texts.Get(button.Runtime, "building_shop_spin"), 52);
-        UIKit.Image(button, "Coin", Center, new Vector2(70, 0), new Vector2(54, 54), "coin", Color.White);
-        var cost = UIKit.Text(button, "Cost", Center, new Vector2(135, 0), new Vector2(90, 70), "", 40, TextAlign.Left);
+        UIKit.Text(button, "Spin", Center, new Vector2(-75, 0), new Vector2(240, 90), Texts.Get(button.Runtime, "building_shop_spin"), 52);
+        UIKit.Image(button, "Coin", Center, new Vector2(80, 0), new Vector2(50, 50), "coin", Color.White);
+        var cost = UIKit.Text(button, "Cost", Center, new Vector2(150, 0), new Vector2(80, 70), "", 40);
         var launch = button.AddComponent<LaunchBtn>();
         launch.costTxt = cost;
         launch.weaponShop = shop;
@@ -147,7 +152,7 @@ internal static class BuildingPanels
         var panel = UIKit.Panel(canvas, "Not Enough Money Panel", new Vector2(900, 480), Texts.Get(canvas.Runtime, "building_money_title"));
         var body = UIKit.BodyOf(panel);
         UIKit.Image(body, "Coin", Center, new Vector2(0, 60), new Vector2(90, 90), "coin", Color.White);
-        UIKit.Text(body, "Text", Center, new Vector2(0, -45), new Vector2(800, 100), Texts.Get(body.Runtime, "building_money_text"), 36);
+        UIKit.Text(body, "Text", Center, new Vector2(0, -45), new Vector2(800, 110), Texts.Get(body.Runtime, "building_money_text"), 38);
         UIKit.Button(body, CloseButton, Center, new Vector2(0, -160), new Vector2(320, 100), Texts.Get(body.Runtime, "building_money_ok"), UIKit.ButtonTint, ui.HideNotEnoughMoneyPanel);
         return panel;
     }

@@ -36,7 +36,7 @@ internal static class BuildingStairs
         var landing = SceneKit.Trigger(runtime, "Stairs Volume", "Untagged", new Vector3(x0 + 1f, 1.1f, opening.Z), new Vector3(2f, 2.2f, OpeningWidth));
         landing.Transform.SetParent(root);
         landing.AddComponent<StaisTrigger>();
-        Number(runtime, root, new Vector3(x0 + 0.02f, 2.4f, z1 - 0.02f), floor);
+        Number(runtime, new Vector3(x0 + 0.02f, 2.4f, z1 - 0.02f), floor);
     }
 
     // Up on the north half; on the south half the well of the flight down, behind a rail.
@@ -62,14 +62,9 @@ internal static class BuildingStairs
         SceneKit.Visual(runtime, root, "Flights", Vector3.Zero, m.Build("Flights"));
     }
 
-    private static void Number(Runtime runtime, Transform root, Vector3 at, int floor)
+    private static void Number(Runtime runtime, Vector3 at, int floor)
     {
-        var sign = new SceneObject(runtime, "Stair Number", root);
-        sign.Transform.SetPositionAndRotation(at, Quaternion.Identity);
-        sign.AddComponent<UIRect>().Size = new Vector2(200, 120);
-        var canvas = sign.AddComponent<Canvas>();
-        canvas.WorldSpace = true;
-        canvas.ReferenceSize = new Vector2(200, 120);
+        var sign = BuildingFloor.WorldCanvas(runtime, "Stair Number", at, new Vector2(200, 120));
         UIKit.Text(sign, "Number", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 120), floor.ToString(System.Globalization.CultureInfo.InvariantCulture), 110).Color = Palette.Orange;
     }
 }

@@ -46,12 +46,7 @@ internal static class RouletteMachine
 
     private static void Marquee(Runtime runtime, Transform machine)
     {
-        var sign = new SceneObject(runtime, "Roulette Sign", machine);
-        sign.Transform.LocalPosition = new Vector3(0, 2.65f, 0);
-        sign.AddComponent<UIRect>().Size = new Vector2(260, 70);
-        var canvas = sign.AddComponent<Canvas>();
-        canvas.WorldSpace = true;
-        canvas.ReferenceSize = new Vector2(260, 70);
+        var sign = BuildingFloor.WorldCanvas(runtime, "Roulette Sign", machine.Position + new Vector3(0, 2.65f, 0), new Vector2(260, 70));
         UIKit.Image(sign, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 70), "panel", Palette.Plum);
         UIKit.Text(sign, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 60), Texts.Get(runtime, "building_sign_roulette"), 34).Color = Palette.GoldLight;
     }

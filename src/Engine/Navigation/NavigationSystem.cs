@@ -68,10 +68,12 @@ public sealed class NavigationSystem : EngineSystem
         RePlan();
     }
 
+    // An agent that stopped short of an unreachable destination plans again too: the change may
+    // have opened the way.
     private void RePlan()
     {
         foreach (var agent in agents)
-            if (agent.HasPath || agent.planPending) Plan(agent);
+            if (agent.HasPath || agent.planPending || agent.PathIsPartial) Plan(agent);
     }
 
     // A breakable that shatters takes its collider out of the level: the cells it stood on are baked

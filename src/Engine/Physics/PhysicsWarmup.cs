@@ -4,9 +4,10 @@ namespace Shatterhouse.Engine;
 
 /// <summary>
 /// Runs the physics code once per process in a small world of its own: every collider kind, a
-/// falling hull, a joint, a trigger volume, a walking character body and a ray cast. The first step
-/// of the first scene otherwise compiles all of it in the middle of play (45–65 ms on the JIT);
-/// this way a worker pays for it while the first scene builds, and no game world is advanced.
+/// falling hull, a joint, a trigger volume, a character body walking into a wall and a ray cast.
+/// The first step of the first scene (and the player's first bump into something) otherwise
+/// compiles all of it in the middle of play (45–65 ms on the JIT); this way a worker pays for it
+/// while the first scene builds, and no game world is advanced.
 /// </summary>
 internal static class PhysicsWarmup
 {
@@ -17,22 +18,24 @@ internal static class PhysicsWarmup
     public static void Start()
     {
         if (Interlocked.Exchange(ref started, 1) != 0) return;
-        Task.Run(Run);
+        Task.Run(() => Run(new Log()));
     }
 
-    private static void Run()
+    /// <summary>Runs the warm-up here and now, logging to <paramref name="log"/>; returns its runtime, for a test to look at.</summary>
+    internal static Runtime Run(Log log)
     {
-        var runtime = new Runtime(new RuntimeOptions { Log = new Log() });
+        var runtime = new Runtime(new RuntimeOptions { Log = log });
         CharacterBody? walker = null;
         runtime.Scenes.Register(SceneName, _ => walker = Build(runtime));
         runtime.Scenes.LoadNow(SceneName);
         var physics = runtime.Physics();
         for (var i = 0; i < 8; i++)
         {
-            walker!.Move(new Vector3(0.05f, -0.1f, 0.02f));
+            walker!.Move(new Vector3(0.05f, -0.1f, 0.15f));
             runtime.Frame(1f / 50f);
             physics.Raycast(new Vector3(0, 3, 0), -Vector3.UnitY, out _, 10f);
         }
+        return runtime;
     }
 
     private static CharacterBody Build(Runtime runtime)
@@ -47,6 +50,9 @@ internal static class PhysicsWarmup
         var upper = Body(runtime, new CapsuleCollider { Radius = 0.2f, Height = 1f }, new Vector3(-1.2f, 1.6f, 0));
         var lower = Body(runtime, new MeshCollider { Mesh = Block() }, new Vector3(-1.2f, 0.6f, 0));
         lower.SceneObject.AddComponent(new CharacterJoint { ConnectedBody = upper, Anchor = new Vector3(0, 0.5f, 0), Axis = Vector3.UnitX });
+        var wall = new SceneObject(runtime, "Wall");
+        wall.Transform.Position = new Vector3(0, 1, -2f);
+        wall.AddComponent(new BoxCollider { Size = new Vector3(4, 2, 0.2f) });
         var volume = new SceneObject(runtime, "Volume");
         volume.AddComponent(new BoxCollider { Size = new Vector3(3, 3, 3), IsTrigger = true });
         var walker = new SceneObject(runtime, "Walker");

@@ -29,7 +29,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < pendingRigidBodies.Count; i++)
         {
             var component = pendingRigidBodies[i];
-            var wanted = registeredRigidBodies.Contains(component);
+            var wanted = registeredRigidBodies.Contains(component) && !component.IsDormant;
             if (wanted && component.body == null) AddRigidBody(component);
             else if (!wanted && component.body != null) RemoveRigidBody(component);
         }
@@ -120,6 +120,7 @@ public sealed partial class PhysicsWorld
             AttachTrigger(collider);
             return;
         }
+        if (collider is not CharacterBody && UnderDormantBody(collider)) return;
         var owner = collider is CharacterBody ? null : FindRigidBody(collider);
         var body = owner?.body ?? CreateBody(collider is CharacterBody ? BodyKind.Character : BodyKind.Static, collider.Transform, null);
         if (body.Kind == BodyKind.Static)
@@ -140,6 +141,17 @@ public sealed partial class PhysicsWorld
             if (component != null && component.body != null && registeredRigidBodies.Contains(component)) return component;
         }
         return null;
+    }
+
+    // The collider's own body is waiting outside the world; it joins with the body, not as a static shape.
+    private bool UnderDormantBody(Collider collider)
+    {
+        for (var t = collider.Transform; t != null; t = t.Parent)
+        {
+            var component = t.SceneObject.GetComponent<RigidBody>();
+            if (component != null && registeredRigidBodies.Contains(component)) return component.IsDormant;
+        }
+        return false;
     }
 
     private void AttachTrigger(Collider collider)
@@ -204,6 +216,8 @@ public sealed partial class PhysicsWorld
     private void BuildLink(CharacterJoint joint)
     {
         var own = joint.GetComponent<RigidBody>();
+        // A dormant part is joined up when it enters the world.
+        if (own != null && own.IsDormant && registeredRigidBodies.Contains(own)) return;
         if (own?.body == null || !registeredRigidBodies.Contains(own))
         {
             RefuseJoint(joint, "it needs an enabled rigid body on the same object");

@@ -179,7 +179,7 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     private readonly HashSet<RigidBody> queuedRigidBodies = new();
 
-    private void QueueRigidBody(RigidBody body)
+    internal void QueueRigidBody(RigidBody body)
     {
         if (queuedRigidBodies.Add(body)) pendingRigidBodies.Add(body);
     }

@@ -26,7 +26,29 @@ public sealed class RigidBody : Component
     }
 
     /// <summary>A kinematic body follows its transform and ignores forces.</summary>
-    public bool IsKinematic { get; set; }
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            if (isKinematic == value) return;
+            isKinematic = value;
+            if (!SimulatedWhileKinematic) world?.QueueRigidBody(this);
+        }
+    }
+
+    /// <summary>
+    /// Whether the body takes part in the simulation while it is kinematic (it does by default, and
+    /// pushes what it meets). Off, a kinematic body and its colliders stay out of the world until it is
+    /// made physical, and enter it then at their object's pose: a ragdoll that only follows its
+    /// figure's animation until it falls costs nothing until then.
+    /// </summary>
+    public bool SimulatedWhileKinematic = true;
+
+    private bool isKinematic;
+
+    /// <summary>Kept out of the world for now (kinematic and not simulated while so).</summary>
+    internal bool IsDormant => isKinematic && !SimulatedWhileKinematic;
 
     /// <summary>Whether the world's gravity pulls this body.</summary>
     public bool UseGravity { get; set; } = true;

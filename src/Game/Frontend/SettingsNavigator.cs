@@ -62,13 +62,26 @@ public sealed class SettingsNavigator : Component
 
     protected override void OnFrame()
     {
-        if (rows.Count == 0) return;
+        if (rows.Count == 0 || !OnTop()) return;
         var input = Runtime.Input;
         if (Pressed(input, Key.Down, GamepadButton.DPadDown)) Move(1);
         if (Pressed(input, Key.Up, GamepadButton.DPadUp)) Move(-1);
         SideSteps(input);
         if (input.KeyDown(Key.Enter) || input.GamepadButtonDown(GamepadButton.South)) Press();
         if (input.KeyDown(Key.Backspace) || input.GamepadButtonDown(GamepadButton.East)) close?.Invoke();
+    }
+
+    // A notice opened over the panel (the privacy notice in the menu) takes the keys instead: the
+    // panel answers only while the topmost widget at its centre is its own.
+    private bool OnTop()
+    {
+        var rect = GetComponent<UIRect>();
+        var ui = Runtime.FindSystem<UISystem>();
+        if (rect?.Canvas == null || ui == null) return true;
+        var hit = ui.HitTest(rect.Canvas.CanvasToScreen(rect.CanvasCenter, Runtime.Input.ScreenSize));
+        for (var t = hit?.Transform; t != null; t = t.Parent)
+            if (t == Transform) return true;
+        return false;
     }
 
     private static bool Pressed(InputState input, Key key, GamepadButton button) => input.KeyDown(key) || input.GamepadButtonDown(button);

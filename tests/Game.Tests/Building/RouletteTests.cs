@@ -150,6 +150,24 @@ public class RouletteTests
     }
 
     [Fact]
+    public void ARouletteWithoutSlotTemplates_IsRefusedWithOneLineNamingIt_AndTakesNoCoins()
+    {
+        using var world = new GameWorld();
+        world.Settings.SetInt("Coins", 300);
+        world.Load("Floor_1");
+        var obj = new SceneObject(world.Runtime, "Empty Roulette");
+        var shop = new WeaponShopPanel { scrollPanel = obj.CreateChild("Strip"), line = obj.CreateChild("Line").Transform };
+        obj.AddComponent(shop);
+        world.Step();
+
+        shop.Launch();
+        world.StepFor(1f);
+        Assert.Equal(300, world.Settings.GetInt("Coins"));
+        Assert.False(shop.isLaunched);
+        Assert.Single(world.Sink.Errors.FindAll(e => e.Contains("\"Empty Roulette\"")));
+    }
+
+    [Fact]
     public void TheTemplateList_RepeatsEachWeaponByItsShare_TheHeaviestWeaponsTheRarest()
     {
         using var world = new GameWorld();

@@ -181,6 +181,25 @@ public class SettingsPanelTests
     }
 
     [Fact]
+    public void PanelUnderAnotherNotice_LeavesTheKeysToIt()
+    {
+        using var world = new GameWorld();
+        var feed = Open(world);
+        var canvas = UIManager.Instance!.settingsPanel!.Transform.Parent!.SceneObject;
+        var notice = canvas.CreateChild("Notice"); // drawn over the settings, as a later panel is
+        notice.AddComponent<UIRect>().Set(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 400));
+        notice.AddComponent<UIImage>();
+        Press(world, feed, Key.Enter);
+        Assert.True(world.Runtime.Resources.Load<AudioMixer>("Audio/Mixer")!.GetFloat("Sounds", out var sounds));
+        Assert.Equal(1f, sounds);
+
+        notice.SetActive(false);
+        Press(world, feed, Key.Enter);
+        world.Runtime.Resources.Load<AudioMixer>("Audio/Mixer")!.GetFloat("Sounds", out sounds);
+        Assert.Equal(0f, sounds);
+    }
+
+    [Fact]
     public void LanguageButton_StoresTheNextLanguage_ForTheNextScene()
     {
         using var world = new GameWorld();

@@ -8,12 +8,13 @@ namespace Shatterhouse.Game.Tests.Soak;
 /// <summary>
 /// A seeded monkey plays a few seconds of every scene in the build order, read from the build at run
 /// time, from an empty data directory. After each scene nothing may have thrown and the stored
-/// progress must hold its rules. The seed is printed; SHATTERHOUSE_SOAK_SEED replays a failure.
+/// progress must hold its rules. The seed is printed; SHATTERHOUSE_SOAK_SEED replays a failure, and
+/// SHATTERHOUSE_SOAK_SECONDS plays longer in each scene for a deeper run by hand.
 /// </summary>
 public sealed class MonkeySoakTests
 {
     private const int DefaultSeed = 20261224;
-    private const float SecondsPerScene = 5f;
+    private const int DefaultSecondsPerScene = 5;
     private const int WeaponCount = 8;
 
     private readonly ITestOutputHelper output;
@@ -23,7 +24,8 @@ public sealed class MonkeySoakTests
     [Fact]
     public void MonkeyInEveryScene_ThrowsNothing_AndStoredProgressHoldsItsRules()
     {
-        var seed = Seed();
+        var seed = FromEnvironment("SHATTERHOUSE_SOAK_SEED", DefaultSeed);
+        var seconds = FromEnvironment("SHATTERHOUSE_SOAK_SECONDS", DefaultSecondsPerScene);
         output.WriteLine($"Monkey seed {seed}; replay with SHATTERHOUSE_SOAK_SEED={seed}.");
         using var world = new GameWorld();
         world.Runtime.Links = new UnopenedLinks();
@@ -35,16 +37,16 @@ public sealed class MonkeySoakTests
         {
             var name = scenes.NameOf(i);
             monkey.WipedProgress = false;
-            Play(world, name, monkey, seed);
+            Play(world, name, monkey, seed, seconds);
             lastLevel = CheckProgress(world.Settings, scenes, name, seed, monkey, lastLevel);
             output.WriteLine($"{name}: ended in \"{world.ActiveScene}\", {world.Settings.GetInt("Coins")} coins, last level {lastLevel}.");
         }
         output.WriteLine($"{monkey.Actions} actions; tapped {string.Join(", ", monkey.Tapped.Order())}.");
     }
 
-    private static void Play(GameWorld world, string scene, MonkeyInput monkey, int seed)
+    private static void Play(GameWorld world, string scene, MonkeyInput monkey, int seed, int seconds)
     {
-        var frames = (int)MathF.Ceiling(SecondsPerScene / GameWorld.Frame);
+        var frames = (int)MathF.Ceiling(seconds / GameWorld.Frame);
         var frame = 0;
         try
         {
@@ -75,11 +77,8 @@ public sealed class MonkeySoakTests
         return now;
     }
 
-    private static int Seed()
-    {
-        var text = Environment.GetEnvironmentVariable("SHATTERHOUSE_SOAK_SEED");
-        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed) ? seed : DefaultSeed;
-    }
+    private static int FromEnvironment(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
     // Privacy and social links would start a browser on the test machine.
     private sealed class UnopenedLinks : ILinkOpener

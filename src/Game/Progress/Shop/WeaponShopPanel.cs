@@ -32,12 +32,22 @@ public sealed class WeaponShopPanel : Component
 
     private readonly int launchCost = 100;
     private bool isItemDropped;
+    private bool refused;
 
     public int LaunchCost => launchCost;
     public bool IsItemDropped => isItemDropped;
 
+    // Without slots, a strip or a marker a spin could never end: such a roulette takes no coins at all.
+    protected override void OnCreated()
+    {
+        if (slotTemplates.Length > 0 && scrollPanel != null && line != null) return;
+        refused = true;
+        Log.Error($"Roulette \"{Name}\" needs slot templates, a strip and a marker line; it does not spin.");
+    }
+
     public void Launch()
     {
+        if (refused) return;
         if (Data.Coins < launchCost)
         {
             UIManager.Instance!.ShowNotEnoughMoneyPanel();

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Shatterhouse.Content;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Play;
+using Shatterhouse.Game.Progress;
+
+namespace Shatterhouse.Bench;
+
+/// <summary>The parts every benchmark level shares: a walled 40 m floor, the level's set-up and the managers and HUD of the real levels.</summary>
+internal static class BenchLevelKit
+{
+    public static void WalledFloor(Runtime runtime)
+    {
+        Solid(runtime, "Floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        for (var side = -1; side <= 1; side += 2)
+        {
+            Solid(runtime, "Wall X", new Vector3(side * 20.5f, 2, 0), new Vector3(1, 5, 42));
+            Solid(runtime, "Wall Z", new Vector3(0, 2, side * 20.5f), new Vector3(42, 5, 1));
+        }
+    }
+
+    /// <summary>The level manager with its spawn point, and the touch controls the player is steered by.</summary>
+    public static void LevelSetup(Runtime runtime, Vector3 spawnAt)
+    {
+        var spawn = new SceneObject(runtime, "Spawn Point");
+        spawn.Transform.Position = spawnAt;
+        var level = new SceneObject(runtime, "Level Manager").AddComponent<LevelManager>();
+        level.location = "Floor_1";
+        level.spawnPoint = spawn.Transform;
+        var touch = new SceneObject(runtime, "Touch Controls");
+        touch.AddComponent<TouchControls>();
+        touch.CreateChild("Joystick").AddComponent<TouchJoystick>();
+        touch.CreateChild("Interact Btn");
+    }
+
+    /// <summary>The scene's managers and rewards HUD; the game controller last, as it finds the others.</summary>
+    public static void Managers(Runtime runtime)
+    {
+        var managers = new SceneObject(runtime, "Managers");
+        managers.AddComponent<UIManager>();
+        managers.AddComponent<ScenesController>();
+        managers.AddComponent<WeaponManager>();
+        var canvas = new SceneObject(runtime, "HUD");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<UIRect>();
+        PickupsHud.Build(canvas, runtime);
+        managers.AddComponent<GameController>();
+    }
+
+    public static void Solid(Runtime runtime, string name, Vector3 centre, Vector3 size)
+    {
+        var obj = new SceneObject(runtime, name);
+        obj.Transform.Position = centre;
+        obj.AddComponent(new BoxCollider { Size = size });
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Shatterhouse.Content.People;
+using Shatterhouse.Engine;
+using Shatterhouse.Game.Population;
+
+namespace Shatterhouse.Bench;
+
+/// <summary>
+/// The people benchmark's level: a walled floor with rows of desk-sized blocks to walk round, eight
+/// looping ways through them, the managers and HUD as the real levels have them, and (or not) five
+/// people on each way.
+/// </summary>
+internal static class PeopleLevel
+{
+    public const int Ways = 8;
+    public const int PerWay = 5;
+
+    public static void Build(Runtime runtime, bool withPeople, List<EntityAI> into)
+    {
+        BenchLevelKit.WalledFloor(runtime);
+        // Desks in a grid; the ways run round them, so paths turn corners.
+        for (var x = -4; x <= 3; x++)
+            for (var z = -4; z <= 3; z++)
+                BenchLevelKit.Solid(runtime, "Desk", new Vector3(x * 5f + 2.5f, 0.375f, z * 5f + 2.5f), new Vector3(1.6f, 0.75f, 0.8f));
+        BenchLevelKit.LevelSetup(runtime, new Vector3(0, 0.05f, -18));
+        Populate(runtime, withPeople, into);
+        BenchLevelKit.Managers(runtime);
+    }
+
+    // Each way is a loop of four corners round a desk, walked briskly so that arrivals (and so
+    // new paths) come every couple of seconds.
+    private static void Populate(Runtime runtime, bool withPeople, List<EntityAI> into)
+    {
+        var looks = OfficeLooks.All;
+        for (var w = 0; w < Ways; w++)
+        {
+            var cx = -12.5f + (w % 4) * 7.5f;
+            var cz = w < 4 ? -7.5f : 7.5f;
+            var way = Crowd.Way(runtime, "Way " + w,
+                new Vector3(cx - 2.5f, 0, cz - 2.5f), new Vector3(cx + 2.5f, 0, cz - 2.5f),
+                new Vector3(cx + 2.5f, 0, cz + 2.5f), new Vector3(cx - 2.5f, 0, cz + 2.5f));
+            if (!withPeople) continue;
+            for (var p = 0; p < PerWay; p++)
+            {
+                var start = new Vector3(cx - 2.5f + p * 1.2f, 0, cz - 2.5f);
+                var look = looks[(w * PerWay + p) % looks.Count].Name;
+                into.Add(Crowd.Place(runtime, look, start, 90f, EntityAI.State.Patrolling, way, 1.4f, null));
+            }
+        }
+    }
+}
