@@ -42,6 +42,7 @@ public sealed class SmashBenchmark : IBenchmark
         context.Report("smash-settled-frame-ms", settled.FrameMs, "ms");
         context.Report("smash-score", ScoreManager.Instance!.score, "");
         context.Report("smash-coins", ScoreManager.Instance.CurrentLevelCoins, "");
+        LevelFigures.Report(context);
         try
         {
             Directory.Delete(data, recursive: true);

@@ -1,29 +1,33 @@
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
 
 namespace Shatterhouse.Content.Cutscenes;
 
 /// <summary>
-/// Ends the skip panel's "Hide" animation: once it has played through, the panel goes away and the skip
-/// button comes back, and the panel is reset so that it shows normally the next time.
+/// The end of the skip panel's "Hide" animation: once it has played through, the panel's own hide
+/// takes it away and brings the skip button back, and the panel is reset so that it shows normally the
+/// next time it is opened.
 /// </summary>
 public sealed class SkipPanelFinisher : Component
 {
     public const string ShownState = "Shown";
     public const string HideState = "Hide";
 
-    public SceneObject? skipBtn;
-
     private Animator? animator;
+    private SkipIntroPanel? panel;
 
-    protected override void OnCreated() => animator = GetComponent<Animator>();
+    protected override void OnCreated()
+    {
+        animator = GetComponent<Animator>();
+        panel = GetComponent<SkipIntroPanel>();
+    }
 
     protected override void OnFrame()
     {
-        if (animator == null) return;
+        if (animator == null || panel == null) return;
         var state = animator.GetCurrentStateInfo(0);
         if (!state.IsName(HideState) || state.NormalizedTime < 1f) return;
         animator.Play(ShownState);
-        SceneObject.SetActive(false);
-        skipBtn?.SetActive(true);
+        panel.Hide();
     }
 }

@@ -65,6 +65,8 @@ public static class PeopleAnimations
         };
     }, p => -0.004f * (1f + Wave(p)));
 
+    // Strides of about 0.42 m, two a cycle: the pace of the levels' walkers (0.5 to 0.7 m/s) without
+    // the feet sliding much.
     private static AnimationClip Walk() => Make("HumanoidWalk", 1.3f, true, 12, (limb, side, p) =>
     {
         var s = Wave(p);
@@ -74,9 +76,9 @@ public static class PeopleAnimations
             Limb.Pelvis => new Vector3(0, 5f * s, 0),
             Limb.Chest => new Vector3(3f, -7f * s, 0),
             Limb.Head => new Vector3(-3f, 2f * s, 0),
-            Limb.UpperLeg => new Vector3(side * 18f * s, 0, 0),
-            Limb.LowerLeg => new Vector3(6f + 32f * MathF.Max(0f, -side * c), 0, 0),
-            Limb.UpperArm => new Vector3(-side * 14f * s, 0, ArmRoll(side)),
+            Limb.UpperLeg => new Vector3(side * 14f * s, 0, 0),
+            Limb.LowerLeg => new Vector3(5f + 28f * MathF.Max(0f, -side * c), 0, 0),
+            Limb.UpperArm => new Vector3(-side * 12f * s, 0, ArmRoll(side)),
             _ => new Vector3(-12f - 10f * MathF.Max(0f, side * s), 0, 0),
         };
     }, p => 0.012f * (Wave(p, 2, 0.25f) - 1f));
@@ -113,8 +115,8 @@ public static class PeopleAnimations
         };
     }, p => -0.05f * MathF.Min(1f, p * 2.5f));
 
-    // Quick short steps with both arms flailing above the head and the head shaking.
-    private static AnimationClip PanicRun() => Make("HumanoidPanic", 0.75f, true, 12, (limb, side, p) =>
+    // Quick short steps (the panic run is 1 m/s) with both arms flailing above the head and the head shaking.
+    private static AnimationClip PanicRun() => Make("HumanoidPanic", 0.8f, true, 12, (limb, side, p) =>
     {
         var s = Wave(p);
         var c = Wave(p, 1, 0.25f);
@@ -124,8 +126,8 @@ public static class PeopleAnimations
             Limb.Pelvis => new Vector3(0, 6f * s, 0),
             Limb.Chest => new Vector3(12f, -6f * s, 0),
             Limb.Head => new Vector3(-6f, 18f * Wave(p, 2), 0),
-            Limb.UpperLeg => new Vector3(side * 24f * s - 4f, 0, 0),
-            Limb.LowerLeg => new Vector3(10f + 45f * MathF.Max(0f, -side * c), 0, 0),
+            Limb.UpperLeg => new Vector3(side * 16f * s - 4f, 0, 0),
+            Limb.LowerLeg => new Vector3(10f + 40f * MathF.Max(0f, -side * c), 0, 0),
             Limb.UpperArm => new Vector3(-150f + 20f * flail, 0, side * (25f + 10f * flail)),
             _ => new Vector3(-30f - 20f * flail, 0, 0),
         };

@@ -25,7 +25,7 @@ internal static class BossFloorLevel
     public static void Build(Runtime runtime, int level, string location)
     {
         var site = LevelShell.Build(runtime, level, location, Look, Room, ExitX);
-        site.Row(RowX, -Room.Z / 2 + 3.2f, 1.5f, -90f,
+        site.Row(RowX, -Room.Z / 2 + 3.2f, 1.5f, 0f,
             Bookshelf, FilingCabinet, Bookshelf, FilingCabinet, Bookshelf, WaterCooler, Bookshelf, WaterCooler, Bookshelf, FilingCabinet, Bookshelf, Bookshelf, Bookshelf, WaterCooler);
         Carpet(site);
         Pillars(site);

@@ -25,7 +25,7 @@ internal static class BreakRoomLevel
     {
         var site = LevelShell.Build(runtime, level, location, Look, Room, ExitX);
         SceneKit.Visual(site.Runtime, null, "Tiles", Vector3.Zero, Tiles());
-        site.Row(RowX, -Room.Z / 2 + 3.2f, 1.35f, -90f,
+        site.Row(RowX, -Room.Z / 2 + 3.2f, 1.35f, 0f,
             WaterCooler, FilingCabinet, Bookshelf, WaterCooler, WaterCooler, Bookshelf, Bookshelf, WaterCooler, FilingCabinet, Bookshelf, WaterCooler, WaterCooler, Bookshelf);
         Kitchen(site);
         Lounge(site);

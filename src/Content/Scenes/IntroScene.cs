@@ -2,6 +2,7 @@ using System.Numerics;
 using Shatterhouse.Content.Art;
 using Shatterhouse.Content.Cutscenes;
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
 using Shatterhouse.Game.Progress;
 using static Shatterhouse.Content.Art.PropCatalog;
 
@@ -133,14 +134,15 @@ internal static class IntroScene
     private static void SkipControls(Runtime runtime, SceneObject canvas)
     {
         var cinematic = canvas.AddComponent<Cinematic>();
-        var skip = UIKit.Button(canvas, "Skip Btn", new Vector2(1, 1), new Vector2(-190, -90), new Vector2(280, 100), LevelTexts.Get("levels_intro_skip"), UIKit.AccentTint,
+        var skip = UIKit.Button(canvas, "Skip Btn", new Vector2(1, 1), new Vector2(-190, -90), new Vector2(280, 100), Texts.Get(runtime, "levels_intro_skip"), UIKit.AccentTint,
             cinematic.ShowSkipPanel).SceneObject;
-        var panel = UIKit.Panel(canvas, "Skip Panel", new Vector2(900, 420), LevelTexts.Get("levels_intro_skip_question"));
+        var panel = UIKit.Panel(canvas, "Skip Panel", new Vector2(900, 420), Texts.Get(runtime, "levels_intro_skip_question"));
         var body = UIKit.BodyOf(panel);
-        UIKit.Button(body, "Skip Yes Btn", new Vector2(0.5f, 0f), new Vector2(-190, 110), new Vector2(300, 120), LevelTexts.Get("levels_intro_skip_yes"), UIKit.AccentTint, cinematic.Skip);
-        UIKit.Button(body, "Skip No Btn", new Vector2(0.5f, 0f), new Vector2(190, 110), new Vector2(300, 120), LevelTexts.Get("levels_intro_skip_no"), UIKit.ButtonTint, cinematic.HideSkipPanel);
+        UIKit.Button(body, "Skip Yes Btn", new Vector2(0.5f, 0f), new Vector2(-190, 110), new Vector2(300, 120), Texts.Get(runtime, "levels_intro_skip_yes"), UIKit.AccentTint, cinematic.Skip);
+        UIKit.Button(body, "Skip No Btn", new Vector2(0.5f, 0f), new Vector2(190, 110), new Vector2(300, 120), Texts.Get(runtime, "levels_intro_skip_no"), UIKit.ButtonTint, cinematic.HideSkipPanel);
         panel.AddComponent(new Animator { Controller = SkipPanelController(runtime), UnscaledTime = true });
-        panel.AddComponent(new SkipPanelFinisher { skipBtn = skip });
+        panel.AddComponent(new SkipIntroPanel { skipBtn = skip });
+        panel.AddComponent<SkipPanelFinisher>();
         cinematic.skipPanel = panel;
         cinematic.skipBtn = skip;
     }
@@ -172,6 +174,6 @@ internal static class IntroScene
         director.caption = caption;
         director.sceneChanger = changer;
         director.shots = Shots;
-        director.captionText = LevelTexts.Get;
+        director.captionText = slug => Texts.Get(runtime, slug);
     }
 }

@@ -28,7 +28,7 @@ internal static class LevelExit
     public static Cutscene Build(Runtime runtime, LevelLook look, Vector3 room, float x, int level)
     {
         NorthWall(runtime, look, room, x);
-        Hall(runtime, look, room, x);
+        Hall(runtime, look, room, x, level);
         var door = Door(runtime, look, room, x);
         SceneKit.Trigger(runtime, "Level End", "LevelEnd", TriggerCentre(x, room.Z), new Vector3(3f, 2.2f, 1.6f));
         return Set(runtime, room, x, level, door);
@@ -61,7 +61,7 @@ internal static class LevelExit
         SceneKit.Visual(runtime, null, "Exit Sign", at, mesh, MathX.FromEuler(0, yaw, 0));
     }
 
-    private static void Hall(Runtime runtime, LevelLook look, Vector3 room, float x)
+    private static void Hall(Runtime runtime, LevelLook look, Vector3 room, float x, int level)
     {
         var hall = new SceneObject(runtime, "Exit Hall");
         var t = hall.Transform;
@@ -73,12 +73,44 @@ internal static class LevelExit
         SceneKit.Solid(runtime, t, "Hall West", new Vector3(x - HallWidth / 2 - Wall / 2, room.Y / 2, centre), new Vector3(Wall, room.Y, HallDepth), look.HallWalls);
         SceneKit.Solid(runtime, t, "Hall East", new Vector3(x + HallWidth / 2 + Wall / 2, room.Y / 2, centre), new Vector3(Wall, room.Y, HallDepth), look.HallWalls);
         SceneKit.Visual(runtime, t, "Hall Stripe", new Vector3(x, 0.005f, centre), new MeshBuilder()
-            .Box(Vector3.Zero, new Vector3(0.5f, 0.01f, HallDepth - 0.4f), Palette.Leaf).Build("Hall Stripe"));
+            .Box(Vector3.Zero, new Vector3(0.5f, 0.01f, HallDepth - 0.4f), level == 6 ? Palette.Red : Palette.Leaf).Build("Hall Stripe"));
         SceneKit.Visual(runtime, t, "Hall Lights", Vector3.Zero, new MeshBuilder()
             .Box(new Vector3(x, room.Y - 0.03f, centre), new Vector3(1.4f, 0.06f, 0.6f), Palette.LightPanel).Build("Hall Lights"));
+        // The hall side of the doorway wall, which the cutscene camera looks at: the hall's own colour,
+        // framed posters and a bench.
+        var side = (HallWidth - DoorWidth) / 2;
+        SceneKit.Visual(runtime, t, "Hall Lining", Vector3.Zero, new MeshBuilder()
+            .Box(new Vector3(x - DoorWidth / 2 - side / 2, room.Y / 2, z0 + 0.01f), new Vector3(side, room.Y, 0.02f), look.HallWalls)
+            .Box(new Vector3(x + DoorWidth / 2 + side / 2, room.Y / 2, z0 + 0.01f), new Vector3(side, room.Y, 0.02f), look.HallWalls)
+            .Box(new Vector3(x, (room.Y + DoorHeight) / 2, z0 + 0.01f), new Vector3(DoorWidth, room.Y - DoorHeight, 0.02f), look.HallWalls)
+            .Build("Hall Lining"));
+        var inner = z0 + 0.03f;
+        SceneKit.Visual(runtime, t, "Hall Posters", Vector3.Zero, new MeshBuilder()
+            .Box(new Vector3(x - 1.55f, 1.6f, inner), new Vector3(0.9f, 1.2f, 0.03f), Palette.Graphite)
+            .Box(new Vector3(x - 1.55f, 1.6f, inner + 0.02f), new Vector3(0.78f, 1.08f, 0.01f), look.Door)
+            .Box(new Vector3(x - 1.55f, 1.85f, inner + 0.03f), new Vector3(0.5f, 0.12f, 0.01f), Palette.PaperWhite)
+            .Box(new Vector3(x + 1.6f, 1.6f, inner), new Vector3(0.9f, 1.2f, 0.03f), Palette.Graphite)
+            .Box(new Vector3(x + 1.6f, 1.6f, inner + 0.02f), new Vector3(0.78f, 1.08f, 0.01f), Palette.Gold)
+            .Box(new Vector3(x + 1.6f, 1.4f, inner + 0.03f), new Vector3(0.4f, 0.4f, 0.01f), Palette.Coral)
+            .Box(new Vector3(x + HallWidth / 2 - 0.3f, 0.45f, centre), new Vector3(0.45f, 0.08f, 1.8f), Palette.Oak)
+            .Box(new Vector3(x + HallWidth / 2 - 0.3f, 0.2f, centre - 0.8f), new Vector3(0.4f, 0.4f, 0.08f), Palette.Graphite)
+            .Box(new Vector3(x + HallWidth / 2 - 0.3f, 0.2f, centre + 0.8f), new Vector3(0.4f, 0.4f, 0.08f), Palette.Graphite)
+            .Build("Hall Posters"));
+        SceneKit.Visual(runtime, t, "Hall Corner", new Vector3(x - HallWidth / 2 + 0.45f, 0, z0 + 0.5f), CornerPiece(level), MathX.FromEuler(0, 90, 0));
         SceneKit.Visual(runtime, t, "Hall Plant", new Vector3(x - HallWidth / 2 + 0.45f, 0, z0 + HallDepth - 0.5f), PropCatalog.Get(PropCatalog.PottedPlant).Intact);
         SceneKit.Visual(runtime, t, "Hall Lamp", new Vector3(x + HallWidth / 2 - 0.45f, 0, z0 + HallDepth - 0.5f), PropCatalog.Get(PropCatalog.FloorLamp).Intact);
     }
+
+    // Something of the floor's own by the door, in the camera's view: what the level was about.
+    private static Mesh CornerPiece(int level) => level switch
+    {
+        2 => PropCatalog.Get(PropCatalog.Printer).Intact,
+        3 => PropCatalog.Get(PropCatalog.Tv).Intact,
+        4 => PropCatalog.Get(PropCatalog.WaterCooler).Intact,
+        5 => PropCatalog.Get(PropCatalog.Crate).Intact,
+        6 => PropCatalog.Get(PropCatalog.Vase).Intact,
+        _ => PropCatalog.Get(PropCatalog.FilingCabinet).Intact,
+    };
 
     // The leaf hangs from a hinge at the doorway's west post and swings into the hall.
     private static Animator Door(Runtime runtime, LevelLook look, Vector3 room, float x)

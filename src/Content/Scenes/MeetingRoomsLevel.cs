@@ -28,7 +28,7 @@ internal static class MeetingRoomsLevel
     public static void Build(Runtime runtime, int level, string location)
     {
         var site = LevelShell.Build(runtime, level, location, Look, Room, ExitX);
-        site.Row(RowX, -Room.Z / 2 + 3.2f, 1.5f, -90f,
+        site.Row(RowX, -Room.Z / 2 + 3.2f, 1.5f, 0f,
             FilingCabinet, WaterCooler, FilingCabinet, Bookshelf, WaterCooler, Bookshelf, WaterCooler, FilingCabinet, Bookshelf, Bookshelf, Bookshelf, WaterCooler);
         for (var i = 0; i < 3; i++) MeetingRoom(site, i, -Room.Z / 2 + i * (Room.Z / 3));
         Waiting(site);

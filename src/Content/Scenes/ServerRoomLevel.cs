@@ -19,14 +19,14 @@ internal static class ServerRoomLevel
 
     private static readonly LevelLook Look = new(
         Floor: Color.FromHex(0x49525E), Walls: Color.FromHex(0x34495E), Ceiling: Color.FromHex(0x5D6D7E), Trim: Color.FromHex(0x1ABC9C),
-        Door: Color.FromHex(0xE67E22), HallFloor: Color.FromHex(0x6C7A89), HallWalls: Color.FromHex(0xBFC9CA), Lights: Color.FromHex(0xD6F0FF),
+        Door: Color.FromHex(0xE67E22), HallFloor: Color.FromHex(0xAEB6BF), HallWalls: Color.FromHex(0xE8EEF2), Lights: Color.FromHex(0xD6F0FF),
         SunEuler: new Vector3(60, 20, 0), Sun: Color.FromHex(0xC9E4FF), SunIntensity: 0.95f,
         Ambient: Color.FromHex(0x6F86A8), Fog: Color.FromHex(0x22364A), FogStart: 12f, FogEnd: 42f);
 
     public static void Build(Runtime runtime, int level, string location)
     {
         var site = LevelShell.Build(runtime, level, location, Look, Room, ExitX);
-        site.Row(RowX, -Room.Z / 2 + 3.2f, 1.5f, -90f,
+        site.Row(RowX, -Room.Z / 2 + 3.2f, 1.5f, 0f,
             FilingCabinet, Bookshelf, FilingCabinet, FilingCabinet, Bookshelf, WaterCooler, WaterCooler, FilingCabinet, Bookshelf, FilingCabinet, Bookshelf, Bookshelf, Bookshelf);
         foreach (var x in RackRows) Racks(site, x);
         Consoles(site);

@@ -26,7 +26,7 @@ internal static class StoreroomLevel
     {
         var site = LevelShell.Build(runtime, level, location, Look, Room, ExitX);
         SceneKit.Visual(site.Runtime, null, "Lane Lines", Vector3.Zero, LaneLines());
-        site.Row(RowX, -Room.Z / 2 + 3.2f, 1.4f, -90f,
+        site.Row(RowX, -Room.Z / 2 + 3.2f, 1.4f, 0f,
             FilingCabinet, FilingCabinet, Bookshelf, FilingCabinet, Bookshelf, WaterCooler, FilingCabinet, Bookshelf, Bookshelf, FilingCabinet, Bookshelf, FilingCabinet, Bookshelf, FilingCabinet);
         PalletRacks(site, -1.2f);
         PalletRacks(site, 2.6f);

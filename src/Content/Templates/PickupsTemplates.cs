@@ -37,18 +37,27 @@ public static class PickupsTemplates
         root.AddComponent(new CoinFlight { duration = isDouble ? 0.9f : 0.7f });
     }
 
+    // Bright streaks that fly out and fall, and under them a puff of grit knocked off the surface.
     private static void BuildSparks(SceneObject root)
     {
         root.AddComponent(new ParticleEffect
         {
             Kind = ParticleKind.Sparks,
             // Blows land an arm's length from the camera, where a few bright sparks already fill the view.
-            Color = Color.FromHex(0xFFD25A, 0.85f),
-            Count = 16,
-            Lifetime = 0.45f,
-            Speed = 5f,
+            Color = Color.FromHex(0xFFD25A, 0.9f),
+            Count = 20,
+            Lifetime = 0.5f,
+            Speed = 5.5f,
         });
         root.AddComponent<DamageFX>();
+        root.CreateChild("Grit").AddComponent(new ParticleEffect
+        {
+            Kind = ParticleKind.Dust,
+            Color = Color.FromHex(0xBFB3A3, 0.7f),
+            Count = 6,
+            Lifetime = 0.6f,
+            Speed = 1.2f,
+        });
     }
 
     // A small world-space canvas that keeps facing the camera while it rises and fades.

@@ -43,6 +43,7 @@ internal static class PlayerTemplate
         root.GetComponent<PlayerMotor>()!.cam = camera;
 
         FirstPersonArms.AddTo(root, eye.Transform, runtime);
+        root.AddComponent<BlowFeedback>();
         RestArms(eye);
     }
 

@@ -80,14 +80,18 @@ public static class FirstPersonArms
         .Position(PivotPath, 1f, new Vector3(0, -0.015f, 0))
         .Position(PivotPath, 2f, Vector3.Zero);
 
+    // A swing that reads from the player's seat: raised high to the right, then a fast diagonal sweep
+    // across the middle of the view to the lower left, where it carries on a little before it recovers.
     private static AnimationClip AttackClip() => new AnimationClip("Attack", 0.6f, loop: false)
         .Rotation(PivotPath, 0f, new Vector3(0, 0, 0))
-        .Rotation(PivotPath, 0.12f, new Vector3(-60, 15, -10))
-        .Rotation(PivotPath, 0.3f, new Vector3(40, -35, 15))
+        .Rotation(PivotPath, 0.12f, new Vector3(-70, 25, -25))
+        .Rotation(PivotPath, 0.2f, new Vector3(5, -20, 5))
+        .Rotation(PivotPath, 0.3f, new Vector3(42, -40, 20))
         .Rotation(PivotPath, 0.6f, new Vector3(0, 0, 0))
         .Position(PivotPath, 0f, Vector3.Zero)
-        .Position(PivotPath, 0.12f, new Vector3(0.05f, 0.1f, -0.05f))
-        .Position(PivotPath, 0.3f, new Vector3(-0.15f, -0.02f, 0.2f))
+        .Position(PivotPath, 0.12f, new Vector3(0.12f, 0.18f, -0.05f))
+        .Position(PivotPath, 0.2f, new Vector3(-0.22f, 0.06f, 0.18f))
+        .Position(PivotPath, 0.3f, new Vector3(-0.36f, -0.1f, 0.17f))
         .Position(PivotPath, 0.6f, Vector3.Zero);
 
     private static AnimationClip ChangeClip() => new AnimationClip("Change Weapon", 1f, loop: false)

@@ -82,7 +82,7 @@ public sealed class EntityDamageController : Component, IDamagable
 
     public void SetScore(int score)
     {
-        if (Live(LevelManager.Instance)) LevelManager.Instance!.TargetScore += score;
+        if (Live(LevelManager.Instance)) LevelManager.Instance.TargetScore += score;
     }
 
     public void SetKinematic(bool isKinematic)
@@ -111,7 +111,7 @@ public sealed class EntityDamageController : Component, IDamagable
             return;
         }
         OnHit?.Invoke();
-        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlaySound("Punch");
+        if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound("Punch");
         if (fx != null) Instantiate(fx, pos, Quaternion.Identity);
     }
 
@@ -120,7 +120,7 @@ public sealed class EntityDamageController : Component, IDamagable
         OnDie?.Invoke();
         if (coll != null) coll.Enabled = false;
         SetKinematic(false);
-        if (Live(AudioManager.Instance)) AudioManager.Instance!.PlaySound("Fatal Punch");
+        if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound("Fatal Punch");
         ShowScorePopUp();
         Pay();
         FindInDescendants<ParticleEffect>()?.Play();

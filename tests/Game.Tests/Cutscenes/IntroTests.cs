@@ -1,6 +1,7 @@
 using Shatterhouse.Content;
 using Shatterhouse.Content.Cutscenes;
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
 
 namespace Shatterhouse.Game.Tests.Cutscenes;
 
@@ -22,7 +23,7 @@ public sealed class IntroTests
         }
         Assert.Equal("Intro", world.ActiveScene);
         Assert.Equal(director.shots.Length, seen.Count);
-        Assert.DoesNotContain(seen, text => text.StartsWith("levels_", StringComparison.Ordinal));
+        Assert.DoesNotContain(seen, text => text.StartsWith("levels_", StringComparison.Ordinal) || text == LocalizationManager.MissingText);
 
         world.StepFor(0.5f);
         Assert.Equal("Level 1", world.ActiveScene);

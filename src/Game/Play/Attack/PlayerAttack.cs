@@ -16,6 +16,8 @@ public sealed class PlayerAttack : Component
     public Transform? weaponHolder;
     public float changeWeaponTime = 1f;
 
+    private BlowFeedback? feedback;
+
     protected override void OnCreated() => currentWeapon = GetCurrentWeapon();
 
     public void Attack()
@@ -56,6 +58,7 @@ public sealed class PlayerAttack : Component
     {
         ResetAllTriggers();
         anim?.SetTrigger(IdleTrigger);
+        (feedback ??= GetComponent<BlowFeedback>())?.Blow();
     }
 
     public void ResetAllTriggers()

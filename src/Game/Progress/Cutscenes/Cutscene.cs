@@ -39,7 +39,7 @@ public sealed class Cutscene : Component
         if (DoorActive()) openableObjectAnim!.SetTrigger(OpenTrigger);
         cam?.SetActive(true);
         StartRoutine(StopPlayer());
-        if (Live(SoundManager.Instance) && SoundManager.Instance!.HasPlayListeners) SoundManager.Instance.PlaySound(SoundManager.SoundName.Applause);
+        if (Live(SoundManager.Instance) && SoundManager.Instance.HasPlayListeners) SoundManager.Instance.PlaySound(SoundManager.SoundName.Applause);
     }
 
     private IEnumerator<Wait> StopPlayer()

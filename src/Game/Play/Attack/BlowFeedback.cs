@@ -1,0 +1,64 @@
+using System.Numerics;
+using Shatterhouse.Engine;
+
+namespace Shatterhouse.Game.Play;
+
+/// <summary>
+/// What makes a landed blow read as one: the arms stop dead for a moment at the contact and the view
+/// jolts up and to the side, then settles back over a fraction of a second. Only the arms pause; the
+/// game's clock and the weapon's cooldown run on.
+/// </summary>
+public sealed class BlowFeedback : Component
+{
+    public float hitPause = 0.07f;
+    public float kickPitch = 2.4f;
+    public float kickRoll = 1.4f;
+    public float kickTime = 0.18f;
+
+    private PlayerMotor? motor;
+    private Animator? arms;
+    private float pauseLeft;
+    private float kickLeft;
+    private float rollSign = 1f;
+
+    internal bool IsPausing => pauseLeft > 0f;
+    internal float KickLeft => kickLeft;
+
+    protected override void OnCreated() => motor = GetComponent<PlayerMotor>();
+
+    /// <summary>Starts the pause and the kick of a blow that just landed.</summary>
+    public void Blow()
+    {
+        arms ??= GetComponent<PlayerAttack>()?.anim;
+        pauseLeft = hitPause;
+        kickLeft = kickTime;
+        rollSign = -rollSign;
+        if (arms != null) arms.Speed = 0f;
+    }
+
+    protected override void OnFrame()
+    {
+        if (pauseLeft <= 0f && kickLeft <= 0f) return;
+        var dt = Time.DeltaTime;
+        if (pauseLeft > 0f)
+        {
+            pauseLeft -= dt;
+            if (pauseLeft <= 0f && arms != null) arms.Speed = 1f;
+        }
+        if (kickLeft > 0f)
+        {
+            kickLeft = MathF.Max(0f, kickLeft - dt);
+            Kick(kickLeft / kickTime);
+        }
+    }
+
+    // The motor sets the camera's pitch in each physics step; the kick is laid over it after, each frame,
+    // from the motor's own pitch, so it never accumulates.
+    private void Kick(float strength)
+    {
+        var cam = motor?.cam;
+        if (cam == null) return;
+        var eased = strength * strength;
+        cam.Transform.LocalEulerAngles = new Vector3(motor!.CurrentCameraRotationX - kickPitch * eased, 0f, rollSign * kickRoll * eased);
+    }
+}
