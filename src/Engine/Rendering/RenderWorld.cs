@@ -88,7 +88,7 @@ public sealed class RenderWorld : EngineSystem
             var r = renderers[i];
             // Only an object that listens for leaving the view needs the test; a crowd's hundreds
             // of animated limbs would otherwise pay for bounds nobody reads.
-            if (!ListensForInvisible(r.SceneObject)) continue;
+            if (r.SceneObject.InvisibleListeners == 0) continue;
             var visible = r.Mesh != null && SeenByAny(r.WorldBounds, count);
             if (visible == r.IsVisible) continue;
             r.IsVisible = visible;
@@ -107,13 +107,6 @@ public sealed class RenderWorld : EngineSystem
     {
         for (var i = 0; i < count; i++)
             if (frustums[i].Intersects(bounds)) return true;
-        return false;
-    }
-
-    private static bool ListensForInvisible(SceneObject obj)
-    {
-        for (var i = 0; i < obj.ComponentCount; i++)
-            if ((obj.GetComponentAt(i).hooks & Hook.BecameInvisible) != 0) return true;
         return false;
     }
 
