@@ -80,8 +80,8 @@ public sealed class RenderBenchmark : IBenchmark
             DrawOurs(renderer);
             DrawBare(bare);
         }, context.Quick);
-        var blocks = context.Quick ? 8 : 24;
-        var perBlock = context.Quick ? 8 : 16;
+        var blocks = context.Quick ? 12 : 24;
+        var perBlock = context.Quick ? 10 : 16;
         var ours = new List<double>(blocks * perBlock);
         var baseline = new List<double>(blocks * perBlock);
         for (var b = 0; b < blocks; b++)
