@@ -16,17 +16,26 @@ public static class PersonTemplate
     public const float CapsuleRadius = 0.28f;
     public const string DeathEffectName = "Death FX";
 
+    /// <summary>
+    /// The living person's layer. Its hit capsule is moved to the agent every step; on the "Pieces"
+    /// layer's matrix row it would shove the corpses and debris it walks through and keep them awake.
+    /// </summary>
+    public const int PeopleLayer = 11;
+
     // Meshes are plain data: every runtime (tests run several at once) shares one set per look.
     private static readonly ConcurrentDictionary<string, Lazy<Dictionary<string, Mesh>>> meshes = new();
 
     public static void Register(Runtime runtime)
     {
+        runtime.Layers.SetName(PeopleLayer, "People");
+        runtime.Physics().SetLayerCollision(PeopleLayer, LayerNames.Pieces, false);
         foreach (var look in OfficeLooks.All)
             runtime.Resources.RegisterTemplate(OfficeLooks.TemplatePath(look), root => Build(root, look));
     }
 
     public static void Build(SceneObject root, OfficeLook look)
     {
+        root.Layer = PeopleLayer;
         root.AddComponent(new NavigationAgent { Radius = AgentRadius, Speed = 0f, Acceleration = 4f, AngularSpeed = 900f });
         root.AddComponent(new CapsuleCollider { Radius = CapsuleRadius, Height = 1.8f, Center = new Vector3(0, 1, 0) });
         root.AddComponent<Animator>();

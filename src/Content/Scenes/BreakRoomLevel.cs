@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shatterhouse.Content.Art;
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
 using static Shatterhouse.Content.Art.PropCatalog;
 
 namespace Shatterhouse.Content.Scenes;
@@ -28,6 +29,7 @@ internal static class BreakRoomLevel
         site.Row(RowX, -Room.Z / 2 + 3.2f, 1.35f, 0f,
             WaterCooler, FilingCabinet, Bookshelf, WaterCooler, WaterCooler, Bookshelf, Bookshelf, WaterCooler, FilingCabinet, Bookshelf, WaterCooler, WaterCooler, Bookshelf);
         Kitchen(site);
+        HubSources.Radio(runtime, new Vector3(Room.X / 2 - 0.4f, 0.95f, -6.6f), 90, SoundManager.MusicName.Entrance);
         Lounge(site);
         Canteen(site);
         Pantry(site);

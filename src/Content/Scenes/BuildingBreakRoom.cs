@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shatterhouse.Content.Art;
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Frontend;
 
 namespace Shatterhouse.Content.Scenes;
 
@@ -11,6 +12,7 @@ internal static class BuildingBreakRoom
     {
         const float back = -BuildingFloor.Depth / 2 + 0.34f;
         SceneKit.Prop(runtime, null, "Kitchen Counter", new Vector3(2.2f, 0, back), 180, BuildingProps.Counter(6.6f, Palette.TealDark, Palette.Marble), new Vector3(6.6f, 0.95f, 0.68f));
+        HubSources.Radio(runtime, new Vector3(0.2f, 0.95f, back), 180, SoundManager.MusicName.Level);
         SceneKit.Prop(runtime, null, "Fridge", new Vector3(6.1f, 0, back - 0.02f), 180, BuildingProps.Fridge(), new Vector3(0.8f, 1.9f, 0.7f));
         SceneKit.Prop(runtime, null, "Vending Machine", new Vector3(-7.4f, 0, back - 0.1f), 180, BuildingProps.VendingMachine(Palette.Red), new Vector3(1f, 1.9f, 0.8f));
         SceneKit.Prop(runtime, null, "Snack Machine", new Vector3(-8.6f, 0, back - 0.1f), 180, BuildingProps.VendingMachine(Palette.NavyLight), new Vector3(1f, 1.9f, 0.8f));

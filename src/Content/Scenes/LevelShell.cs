@@ -28,7 +28,7 @@ internal static class LevelShell
         var cutscene = LevelExit.Build(runtime, look, room, exitX, level);
         Setup(runtime, level, location, room, cutscene);
         LevelCrowds.Populate(runtime, level);
-        HubSources.AddToLevel(runtime, room.X, room.Z);
+        HubSources.Applause(runtime);
         Managers.Add(runtime);
         return new LevelSite(runtime, Worth(level));
     }

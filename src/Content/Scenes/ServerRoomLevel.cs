@@ -29,6 +29,7 @@ internal static class ServerRoomLevel
         site.Row(RowX, -Room.Z / 2 + 3.2f, 1.5f, 0f,
             FilingCabinet, Bookshelf, FilingCabinet, FilingCabinet, Bookshelf, WaterCooler, WaterCooler, FilingCabinet, Bookshelf, FilingCabinet, Bookshelf, Bookshelf, Bookshelf);
         foreach (var x in RackRows) Racks(site, x);
+        HubSources.ServerHum(runtime);
         Consoles(site);
         Stacks(site);
         MonitoringDesk(site);

@@ -173,22 +173,26 @@ public class SoundHubTests
         Assert.True(musicPausedAtResume);
     }
 
-    [Fact]
-    public void LevelHubSources_AreHeardFromTheStart_AndTheApplauseAnswersTheHub()
+    [Theory]
+    [InlineData("Level 1", new[] { "Hub Applause" })]
+    [InlineData("Level 3", new[] { "Hub Applause", "Server Hum" })]
+    [InlineData("Level 4", new[] { "Hub Applause", "Radio" })]
+    [InlineData("Floor_3", new[] { "Radio" })]
+    public void HubSources_AreHeardFromTheStart_AndTheApplauseAnswersTheHub(string scene, string[] names)
     {
         using var world = new GameWorld();
-        world.Load("Level 1");
+        world.Load(scene);
         var sources = new List<MAudioSource>();
         world.Runtime.Scenes.FindAll(sources);
-        Assert.True(sources.Count >= 3);
+        Assert.Equal(names, sources.Select(s => s.SceneObject.Name).Order(StringComparer.Ordinal));
         Assert.All(sources, s => Assert.True(s.isSubscribed, s.SceneObject.Name));
-        Assert.True(world.Runtime.Scenes.FindFirst<MusicBaseScript>()!.audioSource!.IsPlaying);
-        var applause = sources.Find(s => s is SoundBase { SoundName: SoundName.Applause })!;
-        Assert.False(applause.audioSource!.IsPlaying);
+        Assert.All(sources, s => Assert.Equal(s.SceneObject.Name != HubApplause, s.audioSource!.IsPlaying));
 
         SoundManager.Instance!.PlaySound(SoundName.Applause);
-        Assert.True(applause.audioSource.IsPlaying);
+        Assert.All(sources, s => Assert.True(s.audioSource!.IsPlaying, s.SceneObject.Name));
         GameController.Instance!.Pause();
         Assert.DoesNotContain(sources, s => s.audioSource!.IsPlaying);
     }
+
+    private const string HubApplause = "Hub Applause";
 }

@@ -114,6 +114,30 @@ public sealed class BlowTests
         }
     }
 
+    // A living person's hit capsule follows the agent through whatever lies in its way. A corpse on a
+    // patrol's path must still settle and fall asleep, or every body in the room stays in the simulation.
+    [Fact]
+    public void CorpseOnAPatrolPath_SettlesAndSleeps_WhileThePatrolWalksThroughIt()
+    {
+        var (world, corpse) = Level(EntityAI.State.Idle);
+        using var _ = world;
+        var way = Crowd.Way(world.Runtime, "Through", Spot + new Vector3(0, 0, -3), Spot + new Vector3(0, 0, 3));
+        var walker = Folk.Person(world.Runtime, Spot + new Vector3(0, 0, -3), EntityAI.State.Patrolling, way, walkSpeed: 1.2f);
+        corpse.Damage().TakeDamage(2f, Spot);
+        var crossings = 0;
+        var before = walker.Transform.Position.Z < Spot.Z;
+        for (var t = 0f; t < 8f; t += SmashWorld.Frame)
+        {
+            world.Step();
+            var now = walker.Transform.Position.Z < Spot.Z;
+            if (now != before) crossings++;
+            before = now;
+        }
+
+        Assert.True(crossings >= 2, $"the walker crossed the corpse's spot {crossings} times");
+        Assert.All(corpse.Bodies(), b => Assert.True(b.IsSleeping, $"{b.Name} is still awake"));
+    }
+
     // Rage mode pushes one body part along the player's facing, but only when the ragdoll is let go:
     // at the person's start and at a survived blow the bodies are kinematic and nothing moves.
     [Fact]
