@@ -32,20 +32,16 @@ public sealed class PlaythroughBenchmark : IBenchmark
 
     public void Run(BenchContext context)
     {
-        var output = ChildProcess.RunSelf(ChildArgument, out var exitCode);
-        if (exitCode != 0)
+        foreach (var child in new[] { ChildArgument, FirstBreakArgument })
         {
-            Console.WriteLine($"playthrough: failed (exit {exitCode})");
-            return;
+            var output = ChildProcess.RunSelf(child, out var exitCode);
+            if (exitCode != 0)
+            {
+                Console.WriteLine($"playthrough {child}: failed (exit {exitCode})");
+                return;
+            }
+            foreach (var line in output) BenchContext.Relay(context, line);
         }
-        foreach (var line in output) BenchContext.Relay(context, line);
-        output = ChildProcess.RunSelf(FirstBreakArgument, out exitCode);
-        if (exitCode != 0)
-        {
-            Console.WriteLine($"first break: failed (exit {exitCode})");
-            return;
-        }
-        foreach (var line in output) BenchContext.Relay(context, line);
     }
 
     /// <summary>

@@ -115,6 +115,10 @@ public sealed class UIRenderer : IDisposable
             if (canvas != placed)
             {
                 if (placed != null) Rlgl.PopMatrix();
+                // The batch holds the last canvas's quads: flush them under the depth test they were made with.
+                Rlgl.DrawRenderBatchActive();
+                if (canvas.DrawOverScene) Rlgl.DisableDepthTest();
+                else Rlgl.EnableDepthTest();
                 Rlgl.PushMatrix();
                 Rlgl.MultMatrixf(Billboard(canvas, camera));
                 placed = canvas;
@@ -126,6 +130,7 @@ public sealed class UIRenderer : IDisposable
         }
         if (placed != null) Rlgl.PopMatrix();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
     }

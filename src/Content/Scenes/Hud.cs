@@ -25,7 +25,8 @@ internal static class Hud
         ui.scorePanel = rewards.ScorePanel;
         ui.coinsPanel = rewards.CoinsPanel;
         ui.ragePanel = rewards.RagePanel;
-        ui.changeWeaponBtn = UIKit.Button(canvas, "Change Weapon Btn", new Vector2(1, 0.5f), new Vector2(-30, 120), new Vector2(230, 110), Texts.Get(runtime, "hud_weapon"),
+        // Low on the right, just above the hit button: at mid-height it covered the signs over the floors' doors.
+        ui.changeWeaponBtn = UIKit.Button(canvas, "Change Weapon Btn", new Vector2(1, 0), new Vector2(-30, 370), new Vector2(230, 110), Texts.Get(runtime, "hud_weapon"),
             UIKit.ButtonTint, () => ui.ShowWeaponPanel()).SceneObject;
         ui.changeWeaponBtn.FindChild("Label")!.GetComponent<UIText>()!.FontSize = 36;
         ui.weaponPanel = WeaponChoice(canvas);

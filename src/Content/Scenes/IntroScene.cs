@@ -26,8 +26,8 @@ internal static class IntroScene
         new(new Vector3(0, 1.7f, -11f), new Vector3(0, 1.7f, -6.8f), new Vector3(0, 1.3f, 0), 6f, "levels_intro_caption_1"),
         new(new Vector3(-6.3f, 2.3f, -4.2f), new Vector3(-6.3f, 2.0f, 3.6f), new Vector3(0, 1.0f, 0), 6.5f, "levels_intro_caption_2"),
         new(new Vector3(-1.8f, 1.6f, 2.6f), new Vector3(-0.7f, 1.6f, 4.2f), new Vector3(0, 1.7f, 8.2f), 6f, "levels_intro_caption_3"),
-        new(new Vector3(3.4f, 1.5f, -0.6f), new Vector3(4.8f, 1.2f, -2.0f), BatDesk + new Vector3(0, 0.7f, 0), 6f, "levels_intro_caption_4"),
-        new(new Vector3(4.8f, 1.2f, -2.0f), new Vector3(0.5f, 2.9f, -4.6f), new Vector3(0, 0.9f, 3f), 6f, "levels_intro_caption_5"),
+        new(new Vector3(5.0f, 1.65f, -0.6f), new Vector3(5.3f, 1.35f, -2.0f), BatDesk + new Vector3(0, 0.8f, 0), 6f, "levels_intro_caption_4"),
+        new(new Vector3(5.3f, 1.35f, -2.0f), new Vector3(0.5f, 2.9f, -4.6f), new Vector3(0, 0.9f, 3f), 6f, "levels_intro_caption_5"),
     };
 
     public static void Build(Runtime runtime)
@@ -96,8 +96,9 @@ internal static class IntroScene
                 tone++;
             }
         Workstation(runtime, BatDesk);
-        var bat = SceneKit.Visual(runtime, null, "The Bat", BatDesk + new Vector3(-0.45f, 0.02f, -0.45f), WeaponModels.Bat(), MathX.FromEuler(-18, 30, 12));
-        bat.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1.1f);
+        // Lying across the front of the desk, where nobody could miss it.
+        var bat = SceneKit.Visual(runtime, null, "The Bat", BatDesk + new Vector3(0.5f, 0.8f, 0.3f), WeaponModels.Bat(), MathX.FromEuler(0, -15, 90));
+        bat.Transform.LocalScale = new Vector3(1.15f, 1.15f, 1.15f);
         Decor(runtime, WaterCooler, new Vector3(-7.4f, 0, 1f), 90);
         Decor(runtime, Printer, new Vector3(7.3f, 0, 2.5f), -90);
         Decor(runtime, Bookshelf, new Vector3(-7.6f, 0, -2.5f), 90);
@@ -106,7 +107,7 @@ internal static class IntroScene
     private static void Workstation(Runtime runtime, Vector3 at)
     {
         Decor(runtime, Desk, at, 0);
-        Decor(runtime, PropCatalog.Monitor, at + new Vector3(0, 0.75f, 0.15f), 180);
+        Decor(runtime, PropCatalog.Monitor, at + new Vector3(0, 0.75f, 0.15f), 0);
         Decor(runtime, Keyboard, at + new Vector3(0, 0.75f, -0.15f), 0);
     }
 

@@ -63,7 +63,8 @@ public static class PickupsTemplates
     // A small world-space canvas that keeps facing the camera while it rises and fades.
     private static void BuildScoreCanvas(SceneObject root)
     {
-        root.AddComponent(new Canvas { WorldSpace = true, WorldScale = 0.0025f, ReferenceSize = new Vector2(300, 120), SortOrder = 5 });
+        // Drawn over the scene: it starts at the centre of what broke, among its flying pieces.
+        root.AddComponent(new Canvas { WorldSpace = true, WorldScale = 0.0025f, ReferenceSize = new Vector2(300, 120), SortOrder = 5, DrawOverScene = true });
         root.AddComponent<UIRect>().Size = new Vector2(300, 120);
         root.AddComponent<FaceToCamera>();
         root.AddComponent(new ScoreCanvas { speed = 0.8f });

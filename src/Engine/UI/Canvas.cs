@@ -20,6 +20,12 @@ public sealed class Canvas : Component
     /// <summary>World units per reference pixel of a world canvas.</summary>
     public float WorldScale = 0.01f;
 
+    /// <summary>
+    /// A world canvas drawn over the scene rather than against its depth: for a label that must be
+    /// read at once even where it starts inside what it labels.
+    /// </summary>
+    public bool DrawOverScene;
+
     internal int registration;
 
     /// <summary>Screen pixels per reference pixel for a window size.</summary>

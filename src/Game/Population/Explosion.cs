@@ -1,24 +1,44 @@
+using System.Numerics;
 using Shatterhouse.Engine;
 
 namespace Shatterhouse.Game.Population;
 
-/// <summary>Detaches a breakable's pieces and pushes them away from its centre.</summary>
+/// <summary>
+/// Detaches a breakable's pieces and pushes them away from its centre, or, when the breaking blow is
+/// known, away from the side it came from: pieces blown back at the striker would fly through the
+/// camera and fill the view.
+/// </summary>
 public sealed class Explosion : Component
 {
+    /// <summary>How far on the striker's side of the blow the blast starts.</summary>
+    public const float BlastBehindBlow = 0.5f;
+
     public float force = 1000f;
     public float radius = 100f;
     public List<MeshCollider> colliders = new();
+
+    /// <summary>Where the breaking blow landed, if a blow broke it.</summary>
+    internal Vector3? blow;
 
     public void AddCollider(MeshCollider collider) => colliders.Add(collider);
 
     public void Explode()
     {
-        var centre = Transform.Position;
+        var centre = BlastCentre();
         foreach (var collider in colliders)
         {
             collider.Transform.SetParent(null, keepWorldPose: true);
             var body = collider.GetComponent<RigidBody>();
             body?.AddExplosionForce(force, centre, radius);
         }
+    }
+
+    internal Vector3 BlastCentre()
+    {
+        var centre = Transform.Position;
+        if (blow is not { } at) return centre;
+        var back = new Vector3(at.X - centre.X, 0, at.Z - centre.Z);
+        if (back.LengthSquared() < 1e-6f) return centre;
+        return new Vector3(at.X, centre.Y, at.Z) + Vector3.Normalize(back) * BlastBehindBlow;
     }
 }

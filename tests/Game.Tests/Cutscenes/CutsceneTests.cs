@@ -103,6 +103,20 @@ public sealed class CutsceneTests
     }
 
     [Fact]
+    public void Play_AsksTheSoundHubForApplauseOnce()
+    {
+        using var world = new GameWorld();
+        var cutscene = LoadLevel(world);
+        var hub = Shatterhouse.Game.Frontend.SoundManager.Instance!;
+        var heard = new List<Shatterhouse.Game.Frontend.SoundManager.SoundName>();
+        hub.Play += heard.Add;
+
+        cutscene.Play();
+
+        Assert.Equal([Shatterhouse.Game.Frontend.SoundManager.SoundName.Applause], heard);
+    }
+
+    [Fact]
     public void EveryLevel_PutsItsLevelEndPanelUpOverTheCutscene()
     {
         using var world = new GameWorld();
