@@ -20,7 +20,7 @@ public sealed class PeopleBenchmark : IBenchmark
     private const string SceneName = "People Bench";
 
     // Seconds after the dying ones for the bodies to come to rest before the settled frames.
-    private const int Settle = 6;
+    private const int Settle = 14;
 
     public string Name => "people";
 
