@@ -5,17 +5,22 @@ using Shatterhouse.Game.Population;
 namespace Shatterhouse.Bench;
 
 /// <summary>
-/// Forty people patrolling a level and re-planning at every corner, against the same level without
-/// them, measured in turn in one run: the frame (game code, navigation, physics, animation), its
-/// physics share, and the bytes a frame allocates. Then twenty of them die within two seconds and
-/// fall as ragdolls: the frames of those two seconds, and of the two after.
+/// Forty people patrolling a furnished level and re-planning at every corner, against the same level
+/// without them, measured in turn in one run: the frame (game code, navigation, physics, animation),
+/// its physics share, and the bytes a frame allocates. Then twenty of them die within two seconds and
+/// fall as ragdolls: the frames of those two seconds (the first death's against the later ones'), of
+/// the two after, and of the level once the bodies have had time to come to rest.
 /// </summary>
 public sealed class PeopleBenchmark : IBenchmark
 {
     private const float Frame = 1f / 60f;
     private const int Window = 30;
     private const int Dying = 20;
+    private const int DeathEvery = 6;
     private const string SceneName = "People Bench";
+
+    // Seconds after the dying ones for the bodies to come to rest before the settled frames.
+    private const int Settle = 6;
 
     public string Name => "people";
 
@@ -27,7 +32,9 @@ public sealed class PeopleBenchmark : IBenchmark
         using var empty = new LevelThread("empty", () => Level(data + "/b", withPeople: false, new List<EntityAI>()));
 
         // Both levels run on optimised code before anything is measured, and the patrols are under way.
-        var warm = Stopwatch.GetTimestamp() + (long)((context.Quick ? 1.0 : 3.0) * Stopwatch.Frequency);
+        // Less than about three seconds leaves much of the frame on first-tier code while the
+        // process's own warm-up still compiles on a worker, and the figures then say little.
+        var warm = Stopwatch.GetTimestamp() + (long)((context.Quick ? 3.0 : 6.0) * Stopwatch.Frequency);
         while (Stopwatch.GetTimestamp() < warm)
         {
             crowd.Run(r => Step(r, Window));
@@ -57,9 +64,19 @@ public sealed class PeopleBenchmark : IBenchmark
         context.Report("people-dying-frame-ms", Median(dying), "ms");
         context.Report("people-dying-worst-frame-ms", dying.Max(), "ms");
         context.Report("people-dying-bytes-per-frame", (double)dyingBytes / dying.Count, "B");
+        context.Report("people-first-death-worst-frame-ms", WorstAfterDeath(dying, 0), "ms");
+        context.Report("people-later-death-worst-frame-ms", MedianWorstAfterLaterDeaths(dying), "ms");
         var after = new List<double>();
         crowd.Run(r => Measure(r, 120, after, null));
         context.Report("people-after-dying-frame-ms", Median(after), "ms");
+        var settled = new List<double>();
+        crowd.Run(r =>
+        {
+            Step(r, Settle * 60);
+            Measure(r, 120, settled, null);
+        });
+        context.Report("people-settled-frame-ms", Median(settled), "ms");
+        crowd.Run(r => context.Report("people-corpse-bodies-awake", AwakeCorpseBodies(people), ""));
         crowd.Run(r => context.Report("people-dead", people.Count(p => p.DamageController!.IsDead), ""));
         try
         {
@@ -111,9 +128,9 @@ public sealed class PeopleBenchmark : IBenchmark
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
-            if (i % 6 == 0 && i / 6 < Dying)
+            if (i % DeathEvery == 0 && i / DeathEvery < Dying)
             {
-                var victim = people[i / 6 * 2];
+                var victim = people[i / DeathEvery * 2];
                 victim.DamageController!.TakeDamage(2f, victim.Transform.Position);
             }
             runtime.Frame(Frame);
@@ -122,6 +139,37 @@ public sealed class PeopleBenchmark : IBenchmark
             frameMs.Add(elapsed);
         }
         return bytes;
+    }
+
+    // The worst frame from a death's blow to the next one: the frames its ragdoll, pop-up, coins and
+    // effect first run in.
+    private static double WorstAfterDeath(List<double> dying, int death)
+    {
+        var worst = 0.0;
+        for (var i = death * DeathEvery; i < (death + 1) * DeathEvery && i < dying.Count; i++) worst = Math.Max(worst, dying[i]);
+        return worst;
+    }
+
+    private static double MedianWorstAfterLaterDeaths(List<double> dying)
+    {
+        var worst = new List<double>();
+        for (var death = 1; death < Dying; death++) worst.Add(WorstAfterDeath(dying, death));
+        return Median(worst);
+    }
+
+    private static int AwakeCorpseBodies(List<EntityAI> people)
+    {
+        var bodies = new List<RigidBody>();
+        var awake = 0;
+        foreach (var person in people)
+        {
+            if (!person.DamageController!.IsDead) continue;
+            bodies.Clear();
+            person.SceneObject.FindAllInDescendants(bodies);
+            foreach (var body in bodies)
+                if (!body.IsSleeping) awake++;
+        }
+        return awake;
     }
 
     private static double Median(List<double> values)

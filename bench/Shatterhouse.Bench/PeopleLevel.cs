@@ -1,14 +1,17 @@
 using System.Numerics;
+using Shatterhouse.Content.Art;
 using Shatterhouse.Content.People;
+using Shatterhouse.Content.Scenes;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Bench;
 
 /// <summary>
-/// The people benchmark's level: a walled floor with rows of desk-sized blocks to walk round, eight
-/// looping ways through them, the managers and HUD as the real levels have them, and (or not) five
-/// people on each way.
+/// The people benchmark's level, furnished as the real levels are: a walled floor, a grid of
+/// breakable desks (each with its screen and keyboard) and chairs for the ways to turn round, the
+/// level's set-up, the managers and HUD, and eight looping ways through the desks. With people, five
+/// walk each way; without, the level is the same in every other respect.
 /// </summary>
 internal static class PeopleLevel
 {
@@ -18,13 +21,25 @@ internal static class PeopleLevel
     public static void Build(Runtime runtime, bool withPeople, List<EntityAI> into)
     {
         BenchLevelKit.WalledFloor(runtime);
-        // Desks in a grid; the ways run round them, so paths turn corners.
-        for (var x = -4; x <= 3; x++)
-            for (var z = -4; z <= 3; z++)
-                BenchLevelKit.Solid(runtime, "Desk", new Vector3(x * 5f + 2.5f, 0.375f, z * 5f + 2.5f), new Vector3(1.6f, 0.75f, 0.8f));
+        Furnish(runtime);
         BenchLevelKit.LevelSetup(runtime, new Vector3(0, 0.05f, -18));
         Populate(runtime, withPeople, into);
         BenchLevelKit.Managers(runtime);
+    }
+
+    // Desks in a grid, a chair at each; the ways run round them, so paths turn corners.
+    private static void Furnish(Runtime runtime)
+    {
+        var site = new LevelSite(runtime, 10f);
+        for (var x = -4; x <= 3; x++)
+        {
+            for (var z = -4; z <= 3; z++)
+            {
+                var at = new Vector3(x * 5f + 2.5f, 0, z * 5f + 2.5f);
+                site.Desk(at, 0, $"Desk {x},{z}");
+                site.Place(PropCatalog.OfficeChair, at + new Vector3(0, 0, -0.8f), 180, $"Chair {x},{z}");
+            }
+        }
     }
 
     // Each way is a loop of four corners round a desk, walked briskly so that arrivals (and so

@@ -250,14 +250,19 @@ public sealed class Animator : Component
             var track = tracks[i];
             switch (track.Property)
             {
+                // Outside a cross-fade the weight is 1 and the sample replaces the pose outright; a
+                // crowd's every limb would otherwise pay for a slerp that returns its second argument.
                 case AnimatedProperty.Position:
-                    target.LocalPosition = Vector3.Lerp(target.LocalPosition, track.SampleVector(local), weight);
+                    var position = track.SampleVector(local);
+                    target.LocalPosition = weight >= 1f ? position : Vector3.Lerp(target.LocalPosition, position, weight);
                     break;
                 case AnimatedProperty.Rotation:
-                    target.LocalRotation = Quaternion.Slerp(target.LocalRotation, track.SampleRotation(local), weight);
+                    var rotation = track.SampleRotation(local);
+                    target.LocalRotation = weight >= 1f ? rotation : Quaternion.Slerp(target.LocalRotation, rotation, weight);
                     break;
                 case AnimatedProperty.Scale:
-                    target.LocalScale = Vector3.Lerp(target.LocalScale, track.SampleVector(local), weight);
+                    var scale = track.SampleVector(local);
+                    target.LocalScale = weight >= 1f ? scale : Vector3.Lerp(target.LocalScale, scale, weight);
                     break;
             }
         }

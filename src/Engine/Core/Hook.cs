@@ -8,4 +8,5 @@ internal enum Hook
     Frame = 1,
     PhysicsStep = 2,
     Start = 4,
+    BecameInvisible = 8,
 }

@@ -19,6 +19,7 @@ internal static class HookTable
         if (Overrides(type, "OnFrame")) hooks |= Hook.Frame;
         if (Overrides(type, "OnPhysicsStep")) hooks |= Hook.PhysicsStep;
         if (Overrides(type, "OnStart")) hooks |= Hook.Start;
+        if (Overrides(type, "OnBecameInvisible")) hooks |= Hook.BecameInvisible;
         return hooks;
     }
 

@@ -255,7 +255,7 @@ public sealed class Lifecycle
             c.InvokeDisabled();
         }
         Retire(c);
-        c.SceneObject.ComponentList.Remove(c);
+        c.SceneObject.RemoveComponentFromList(c);
     }
 
     private void Retire(Component c)

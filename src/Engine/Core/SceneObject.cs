@@ -68,6 +68,15 @@ public sealed class SceneObject
 
     internal List<Component> ComponentList => components;
 
+    // How many of its components listen for its renderer leaving the view; the visibility pass skips
+    // objects with none.
+    internal int InvisibleListeners { get; private set; }
+
+    internal void RemoveComponentFromList(Component component)
+    {
+        if (components.Remove(component) && (component.hooks & Hook.BecameInvisible) != 0) InvisibleListeners--;
+    }
+
     internal bool HasRunCreation { get; set; }
 
     public int ComponentCount => components.Count;
@@ -93,6 +102,7 @@ public sealed class SceneObject
         component.SceneObject = this;
         component.hooks = HookTable.For(component.GetType());
         components.Add(component);
+        if ((component.hooks & Hook.BecameInvisible) != 0) InvisibleListeners++;
         Runtime.Lifecycle.OnComponentAdded(component);
         return component;
     }

@@ -19,7 +19,10 @@ public sealed class MeshRenderer : Component
         ? new Bounds(Transform.Position, default)
         : Mesh.Bounds.Transformed(Transform.LocalToWorld);
 
-    /// <summary>Whether the last visibility pass found it inside some camera's view.</summary>
+    /// <summary>
+    /// Whether the last visibility pass found it inside some camera's view. The pass tests only
+    /// renderers whose object has a component that listens for becoming invisible; others stay false.
+    /// </summary>
     public bool IsVisible { get; internal set; }
 
     protected override void OnEnabled() => Runtime.System<RenderWorld>().AddRenderer(this);

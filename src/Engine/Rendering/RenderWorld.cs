@@ -5,7 +5,8 @@ namespace Shatterhouse.Engine;
 /// <summary>
 /// What there is to draw: cameras, lights, mesh renderers and particle effects, plus the scene-wide
 /// ambient light and fog. Simulates particles after the frame hooks and, in frame step 8, tells the
-/// components of an object whose renderer has left every camera's view.
+/// components of an object whose renderer has left every camera's view (only objects with a component
+/// that listens for it are tested).
 /// </summary>
 public sealed class RenderWorld : EngineSystem
 {
@@ -85,6 +86,9 @@ public sealed class RenderWorld : EngineSystem
         {
             if (i >= renderers.Count) continue;
             var r = renderers[i];
+            // Only an object that listens for leaving the view needs the test; a crowd's hundreds
+            // of animated limbs would otherwise pay for bounds nobody reads.
+            if (r.SceneObject.InvisibleListeners == 0) continue;
             var visible = r.Mesh != null && SeenByAny(r.WorldBounds, count);
             if (visible == r.IsVisible) continue;
             r.IsVisible = visible;

@@ -52,6 +52,29 @@ public class VisibilityTests
         Assert.Equal(1, counter.Count);
     }
 
+    // Only objects that listen are tested each frame, so a listener that joins later (the pieces of a
+    // breakable get theirs at the break) must still be told.
+    [Fact]
+    public void ListenerAddedAfterTheRenderer_IsToldWhenItLeavesTheView()
+    {
+        MeshRenderer? renderer = null;
+        using var world = new HeadlessWorld(rt =>
+        {
+            new SceneObject(rt, "Camera").AddComponent<Camera>();
+            var target = new SceneObject(rt, "Target");
+            target.Transform.Position = new Vector3(0, 0, 10);
+            renderer = target.AddComponent<MeshRenderer>();
+            renderer.Mesh = Cube;
+        });
+        world.Step(2);
+        var counter = renderer!.SceneObject.AddComponent<InvisibleCounter>();
+        world.Step();
+        Assert.True(renderer.IsVisible);
+        renderer.Transform.Position = new Vector3(0, 0, -10);
+        world.Step();
+        Assert.Equal(1, counter.Count);
+    }
+
     [Theory]
     [InlineData(0, 0, 250, false)]   // beyond the far plane
     [InlineData(40, 0, 10, false)]   // far off to the side of a 60 degree view
