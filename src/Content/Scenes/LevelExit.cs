@@ -163,6 +163,8 @@ internal static class LevelExit
         var target = new Vector3(x + 0.1f, 1.15f, room.Z / 2 - 0.2f);
         cam.Transform.SetPositionAndRotation(eye, MathX.LookRotation(target - eye, Vector3.UnitY));
         cam.AddComponent(new Camera { FieldOfView = 62, Near = 0.05f, Far = 80 });
+        cam.AddComponent(new CinematicCamera { speed = 0.15f });
+        cam.AddComponent(new CutsceneDolly { destination = eye + Vector3.Normalize(target - eye) * 0.5f });
         cam.SetActive(false);
         var obj = new SceneObject(runtime, "Cutscene");
         var cutscene = obj.AddComponent<Cutscene>();

@@ -43,6 +43,28 @@ public sealed class SixLevelTests
         }
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void LaterLevel_KeepsItsBonusRoomLockedUntilTheFirstStar(int level)
+    {
+        using var world = new GameWorld();
+        world.Load("Level " + level);
+        var doors = new List<Shatterhouse.Game.Play.Building.Door>();
+        world.Runtime.Scenes.FindAll(doors);
+        var locked = doors.FindAll(d => d.isLocked);
+        Assert.NotEmpty(locked);
+
+        var scores = ScoreManager.Instance!;
+        scores.AddScore((int)scores.scoreToFirstGoal - 10);
+        world.Step();
+        Assert.All(locked, d => Assert.True(d.isLocked));
+        scores.AddScore(20);
+        world.Step();
+        Assert.All(locked, d => Assert.False(d.isLocked));
+    }
+
     private static int ScoreOfEverything(GameWorld world)
     {
         var breakables = new List<DamageableObject>();
