@@ -13,6 +13,10 @@ internal static class NavGridBaker
     private const int MaxCells = 512 * 512;
     private const int MaxSurfaces = 16;
 
+    // Cells per edge of a bin of the whole-grid bake's level sampler: big enough that a bin holds a
+    // wall or a table whole, small enough that a ray meets few shapes besides the ones above it.
+    private const int BinCells = 8;
+
     public static NavGrid? Bake(PhysicsWorld physics, NavigationSettings settings)
     {
         var bounds = physics.LevelBounds();
@@ -51,32 +55,52 @@ internal static class NavGridBaker
 
     private readonly record struct Rect(int X0, int Z0, int X1, int Z1);
 
-    private static void FindFloors(PhysicsWorld physics, NavGrid grid, Bounds bounds, NavigationSettings settings) =>
-        FindFloors(physics, grid, bounds.Max.Y + 1f, bounds.Size.Y + 2f, settings, new Rect(0, 0, grid.Width - 1, grid.Depth - 1));
+    // The whole grid samples every cell: the level's shapes are gathered and binned once for it.
+    private static void FindFloors(PhysicsWorld physics, NavGrid grid, Bounds bounds, NavigationSettings settings)
+    {
+        var columns = (grid.Width + BinCells - 1) / BinCells;
+        var rows = (grid.Depth + BinCells - 1) / BinCells;
+        var sampler = physics.LevelSampler(bounds, grid.Origin, grid.Cell * BinCells, columns, rows);
+        float top = bounds.Max.Y + 1f, depth = bounds.Size.Y + 2f;
+        // Cells are sampled independently against the sampler's fixed shapes (the physics solver's
+        // scratch is per thread), so bands of rows go to the worker pool; each cell's floor is what
+        // one thread would have found.
+        Parallel.For(0, rows, band =>
+        {
+            var z0 = band * BinCells;
+            var z1 = Math.Min(z0 + BinCells, grid.Depth) - 1;
+            FindFloors(physics, sampler, grid, top, depth, settings, new Rect(0, z0, grid.Width - 1, z1));
+        });
+    }
 
-    private static void FindFloors(PhysicsWorld physics, NavGrid grid, float top, float depth, NavigationSettings settings, Rect cells)
+    private static void FindFloors(PhysicsWorld physics, NavGrid grid, float top, float depth, NavigationSettings settings, Rect cells) =>
+        FindFloors(physics, null, grid, top, depth, settings, cells);
+
+    private static void FindFloors(PhysicsWorld physics, LevelSampler? sampler, NavGrid grid, float top, float depth, NavigationSettings settings, Rect cells)
     {
         Span<float> heights = stackalloc float[MaxSurfaces];
         Span<float> normals = stackalloc float[MaxSurfaces];
         for (var cz = cells.Z0; cz <= cells.Z1; cz++)
             for (var cx = cells.X0; cx <= cells.X1; cx++)
-                grid.Height[cz * grid.Width + cx] = Floor(physics, grid, cz * grid.Width + cx, top, depth, settings, heights, normals);
+                grid.Height[cz * grid.Width + cx] = Floor(physics, sampler, grid, cz * grid.Width + cx, top, depth, settings, heights, normals);
     }
 
     // The lowest upward surface under the cell's centre, not too steep, with head room above it.
-    private static float Floor(PhysicsWorld physics, NavGrid grid, int i, float top, float depth, NavigationSettings settings,
+    private static float Floor(PhysicsWorld physics, LevelSampler? sampler, NavGrid grid, int i, float top, float depth, NavigationSettings settings,
         Span<float> heights, Span<float> normals)
     {
         var minNormal = MathF.Cos(settings.MaxSlope * MathX.Deg2Rad);
         var room = MathF.Max(settings.AgentHeight - settings.MaxClimb, 0.1f);
         var half = new Vector3(grid.Cell * 0.45f, room * 0.5f, grid.Cell * 0.45f);
         var centre = grid.Centre(i);
-        var count = physics.SurfacesBelow(new Vector3(centre.X, top, centre.Z), depth, heights, normals);
+        var from = new Vector3(centre.X, top, centre.Z);
+        var count = sampler?.SurfacesBelow(from, depth, heights, normals) ?? physics.SurfacesBelow(from, depth, heights, normals);
         for (var s = 0; s < count; s++)
         {
             if (normals[s] < minNormal) continue;
             var headRoom = new Vector3(centre.X, heights[s] + settings.MaxClimb + half.Y, centre.Z);
-            if (!physics.LevelOverlapsBox(headRoom, half)) return heights[s];
+            var blocked = sampler?.OverlapsBox(headRoom, half) ?? physics.LevelOverlapsBox(headRoom, half);
+            if (!blocked) return heights[s];
         }
         return float.NaN;
     }

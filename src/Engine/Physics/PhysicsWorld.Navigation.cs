@@ -76,20 +76,43 @@ public sealed partial class PhysicsWorld
             if (!IsLevelGeometry(navCandidates[i])) continue;
             var shape = (RigidBodyShape)navCandidates[i];
             if (!shape.RayCast(in origin, in down, out var normal, out var lambda) || lambda <= 0f || lambda > depth) continue;
-            var y = top.Y - lambda;
-            var at = count;
-            while (at > 0 && heights[at - 1] > y)
-            {
-                heights[at] = heights[at - 1];
-                normalY[at] = normalY[at - 1];
-                at--;
-            }
-            heights[at] = y;
-            normalY[at] = normal.Y;
-            count++;
+            count = InsertByHeight(top.Y - lambda, normal.Y, heights, normalY, count);
         }
         navCandidates.Clear();
         return count;
+    }
+
+    // Keeps the surfaces found so far lowest first; returns the new count.
+    internal static int InsertByHeight(float y, float normal, Span<float> heights, Span<float> normalY, int count)
+    {
+        var at = count;
+        while (at > 0 && heights[at - 1] > y)
+        {
+            heights[at] = heights[at - 1];
+            normalY[at] = normalY[at - 1];
+            at--;
+        }
+        heights[at] = y;
+        normalY[at] = normal;
+        return count + 1;
+    }
+
+    /// <summary>
+    /// The level geometry inside a box, binned for many samples (see <see cref="LevelSampler"/>); valid
+    /// until level geometry next leaves, joins or moves.
+    /// </summary>
+    internal LevelSampler LevelSampler(Bounds area, Vector2 origin, float bin, int columns, int rows)
+    {
+        PrepareQueries();
+        var box = new JBoundingBox(area.Min.ToJ(), area.Max.ToJ());
+        navCandidates.Clear();
+        var sink = new ProxySink(navCandidates);
+        world.DynamicTree.Query(ref sink, in box);
+        var shapes = new List<RigidBodyShape>(navCandidates.Count);
+        foreach (var proxy in navCandidates)
+            if (IsLevelGeometry(proxy)) shapes.Add((RigidBodyShape)proxy);
+        navCandidates.Clear();
+        return new LevelSampler(shapes, origin, bin, columns, rows);
     }
 
     /// <summary>Whether an axis-aligned box overlaps any level geometry.</summary>
