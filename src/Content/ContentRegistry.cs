@@ -1,3 +1,4 @@
+using Shatterhouse.Content.Art;
 using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes;
 using Shatterhouse.Content.Templates;
@@ -23,6 +24,7 @@ public static class ContentRegistry
 
     public static void Register(Runtime runtime)
     {
+        CatalogWarmup.Start();
         LanguageFiles.Register(runtime);
         AudioContent.Register(runtime);
         UiSpriteSheet.Register(runtime);
