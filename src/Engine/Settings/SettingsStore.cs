@@ -19,6 +19,9 @@ public sealed class SettingsStore
     /// <summary>A settings file larger than this is not read: ours holds a few hundred bytes.</summary>
     public const int MaxFileBytes = 1 << 20;
 
+    // One instance: options built per call would rebuild their serialisation metadata on every write.
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Log log;
@@ -180,7 +183,7 @@ public sealed class SettingsStore
         foreach (var key in SortedKeys(floats.Keys)) floatNode[key] = floats[key];
         root["ints"] = intNode;
         root["floats"] = floatNode;
-        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        return root.ToJsonString(Indented);
     }
 
     /// <summary>Every key with its value as one flat JSON object (for state dumps).</summary>
