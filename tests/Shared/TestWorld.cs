@@ -39,6 +39,8 @@ internal sealed class TestWorld : IDisposable
 
     public void Dispose()
     {
+        // A write still on its way would put the folder back after it is deleted.
+        Runtime.Shutdown();
         try
         {
             Directory.Delete(DataDirectory, recursive: true);

@@ -126,7 +126,7 @@ public sealed partial class Runtime
             case FramePhase.Visibility: RunSystems(systems.Visibility, phase); break;
             case FramePhase.Cleanup:
                 Lifecycle.ProcessDestroys();
-                Settings.Flush();
+                Settings.WriteInBackground();
                 break;
         }
     }
@@ -196,6 +196,6 @@ public sealed partial class Runtime
         }
     }
 
-    /// <summary>Orderly shutdown: writes the settings store.</summary>
+    /// <summary>Orderly shutdown: writes the settings store and waits until its writes are on disk.</summary>
     public void Shutdown() => Settings.Flush();
 }

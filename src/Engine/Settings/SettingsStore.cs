@@ -7,7 +7,9 @@ namespace Shatterhouse.Engine;
 /// <summary>
 /// Persistent ints and floats by string key, kept in one JSON file. Writes are crash-safe: a
 /// temporary file is written, flushed to disk and renamed over the old one, so a crash leaves either
-/// the old or the new file, never half of one. A file that cannot be read is set aside, not overwritten.
+/// the old or the new file, never half of one. The frame's writes run on a background writer (see
+/// <see cref="WriteInBackground"/>); <see cref="Flush"/> waits for them. A file that cannot be read is
+/// set aside, not overwritten.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -17,11 +19,17 @@ public sealed class SettingsStore
     /// <summary>A settings file larger than this is not read: ours holds a few hundred bytes.</summary>
     public const int MaxFileBytes = 1 << 20;
 
+    // One instance: options built per call would rebuild their serialisation metadata on every write.
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Log log;
     private readonly HashSet<string> refusedFloats = new(StringComparer.Ordinal);
-    private bool writable = true;
+    private SettingsWriter? writer;
+    private bool changed;
+    private string? lastHandedOver;
+    private string? unwritten;
     private string? writeFailure;
 
     /// <summary>Opens (or starts) the store in a directory; a null directory keeps it in memory only.</summary>
@@ -31,6 +39,7 @@ public sealed class SettingsStore
         if (directory != null)
         {
             FilePath = Path.Combine(directory, FileName);
+            writer = new SettingsWriter(FilePath);
             Load();
         }
     }
@@ -38,8 +47,8 @@ public sealed class SettingsStore
     /// <summary>The file the store lives in, or null for a memory-only store.</summary>
     public string? FilePath { get; }
 
-    /// <summary>True when something changed since the last write.</summary>
-    public bool IsDirty { get; private set; }
+    /// <summary>True when something changed that has not been handed to the writer yet, or whose write failed.</summary>
+    public bool IsDirty => changed || unwritten != null;
 
     /// <summary>Every key, sorted ordinally.</summary>
     public List<string> Keys
@@ -66,7 +75,7 @@ public sealed class SettingsStore
         floats.Remove(key);
         if (ints.TryGetValue(key, out var old) && old == value) return;
         ints[key] = value;
-        IsDirty = true;
+        changed = true;
     }
 
     /// <summary>Stores a float; NaN and infinities cannot be written out and are refused (logged once per key).</summary>
@@ -80,12 +89,12 @@ public sealed class SettingsStore
         ints.Remove(key);
         if (floats.TryGetValue(key, out var old) && old.Equals(value)) return;
         floats[key] = value;
-        IsDirty = true;
+        changed = true;
     }
 
     public void DeleteKey(string key)
     {
-        if (ints.Remove(key) | floats.Remove(key)) IsDirty = true;
+        if (ints.Remove(key) | floats.Remove(key)) changed = true;
     }
 
     public void DeleteAll()
@@ -93,30 +102,75 @@ public sealed class SettingsStore
         if (ints.Count + floats.Count == 0) return;
         ints.Clear();
         floats.Clear();
-        IsDirty = true;
+        changed = true;
     }
 
     /// <summary>
-    /// Writes the store out now if anything changed. A write that fails is logged once per reason and
-    /// tried again on the next call; the values stay in memory meanwhile, so the game plays on.
+    /// The frame's write: reports what became of earlier writes, then, if anything changed, hands a
+    /// snapshot to the background writer and returns without waiting. Nothing is allocated when
+    /// nothing changed. A write that failed is logged once per reason and tried again.
+    /// </summary>
+    public void WriteInBackground()
+    {
+        ReportWrites();
+        if (writer == null) return;
+        if (changed)
+        {
+            changed = false;
+            unwritten = null;
+            lastHandedOver = Serialize();
+            writer.Post(lastHandedOver);
+        }
+        else if (unwritten != null)
+        {
+            writer.Post(unwritten);
+            unwritten = null;
+        }
+    }
+
+    /// <summary>
+    /// Writes the store out now if anything changed and waits until every write handed over so far
+    /// has ended (shutdown, and values that must be on disk at once). A write that fails is logged once
+    /// per reason and tried again on the next call; the values stay in memory meanwhile, so the game plays on.
     /// </summary>
     public void Flush()
     {
-        if (!IsDirty || FilePath == null || !writable) return;
-        try
+        WriteInBackground();
+        WaitForWrites();
+    }
+
+    /// <summary>Waits for the writes already handed over, without handing over a new one, and reports them.</summary>
+    internal void WaitForWrites()
+    {
+        writer?.WaitUntilIdle();
+        ReportWrites();
+    }
+
+    // Runs on the store's own thread, so the log never hears from the writer's thread.
+    private void ReportWrites()
+    {
+        if (writer == null) return;
+        while (writer.TryTakeOutcome(out var outcome))
         {
-            WriteAtomically(FilePath, Serialize());
-            IsDirty = false;
-            if (writeFailure == null) return;
-            writeFailure = null;
-            log.Info($"Settings are written to {FilePath} again.");
+            if (outcome.Failure == null) ReportWritten();
+            else ReportFailed(outcome);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (e.Message == writeFailure) return;
-            writeFailure = e.Message;
-            log.Error($"Settings could not be written to {FilePath} ({e.Message}); they are kept in memory and written once that works again.");
-        }
+    }
+
+    private void ReportWritten()
+    {
+        if (writeFailure == null) return;
+        writeFailure = null;
+        log.Info($"Settings are written to {FilePath} again.");
+    }
+
+    private void ReportFailed(WriteOutcome outcome)
+    {
+        // Only the newest snapshot is worth another try; a newer one is already on its way.
+        if (ReferenceEquals(outcome.Snapshot, lastHandedOver)) unwritten = outcome.Snapshot;
+        if (outcome.Failure == writeFailure) return;
+        writeFailure = outcome.Failure;
+        log.Error($"Settings could not be written to {FilePath} ({outcome.Failure}); they are kept in memory and written once that works again.");
     }
 
     /// <summary>The store as a JSON object: ints under "ints", floats under "floats".</summary>
@@ -129,7 +183,7 @@ public sealed class SettingsStore
         foreach (var key in SortedKeys(floats.Keys)) floatNode[key] = floats[key];
         root["ints"] = intNode;
         root["floats"] = floatNode;
-        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        return root.ToJsonString(Indented);
     }
 
     /// <summary>Every key with its value as one flat JSON object (for state dumps).</summary>
@@ -176,7 +230,7 @@ public sealed class SettingsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            writable = false;
+            writer = null;
             log.Error($"Settings file {path} could not be read ({problem}) nor moved aside ({e.Message}); starting empty, and this run keeps its settings in memory only.");
         }
     }
@@ -219,7 +273,7 @@ public sealed class SettingsStore
         return aside;
     }
 
-    private static string TemporaryPath(string directory, int processId) => Path.Combine(directory, $".{FileName}.{processId}.tmp");
+    internal static string TemporaryPath(string directory, int processId) => Path.Combine(directory, $".{FileName}.{processId}.tmp");
 
     // A write killed between creating its temporary file and renaming it leaves the file behind; its
     // name carries the writer's process id, so files of writers still running are left alone.
@@ -252,43 +306,6 @@ public sealed class SettingsStore
         catch (Exception e) when (e is ArgumentException or InvalidOperationException)
         {
             return false;
-        }
-    }
-
-    private static void WriteAtomically(string path, string content)
-    {
-        var directory = Path.GetDirectoryName(path)!;
-        Directory.CreateDirectory(directory);
-        // Found before the temporary file is written and synced, so a blocked path costs no disk flush per frame.
-        if (Directory.Exists(path)) throw new IOException($"{path} is a directory");
-        var temp = TemporaryPath(directory, Environment.ProcessId);
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(stream))
-            {
-                writer.Write(content);
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temp);
-            throw;
-        }
-    }
-
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Removed at the next start.
         }
     }
 

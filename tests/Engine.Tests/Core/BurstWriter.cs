@@ -19,7 +19,9 @@ public static class BurstWriter
             store.SetInt("a", i);
             store.SetInt("b", i);
             store.SetFloat("half", i * 0.5f);
-            store.Flush();
+            // The first file is complete before the first line; after that the kill lands among background writes.
+            if (i == 0) store.Flush();
+            else store.WriteInBackground();
             Console.Out.WriteLine(i);
             Console.Out.Flush();
         }

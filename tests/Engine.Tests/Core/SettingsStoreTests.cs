@@ -38,11 +38,89 @@ public class SettingsStoreTests
         world.Load("S", _ => { });
         world.Runtime.Settings.SetInt("Last Level", 3);
         world.Step();
+        world.Runtime.Settings.WaitForWrites();
         Assert.Equal(3, new SettingsStore(world.DataDirectory, world.Log).GetInt("Last Level"));
 
         world.Runtime.Settings.DeleteAll();
         world.Step();
+        world.Runtime.Settings.WaitForWrites();
         Assert.False(new SettingsStore(world.DataDirectory, world.Log).HasKey("Last Level"));
+    }
+
+    [Fact]
+    public void BurstOfChangesAcrossFrames_EndsWithTheLastValueOnDisk_InTheSameFormat()
+    {
+        using var world = new TestWorld();
+        world.Load("S", _ => { });
+        var store = world.Runtime.Settings;
+        for (var i = 1; i <= 200; i++)
+        {
+            store.SetInt("Coins", i);
+            store.SetFloat("Half", i * 0.5f);
+            world.Step();
+        }
+        store.Flush();
+        Assert.Equal(store.Serialize(), File.ReadAllText(Path.Combine(world.DataDirectory, SettingsStore.FileName)));
+        var reopened = new SettingsStore(world.DataDirectory, world.Log);
+        Assert.Equal(200, reopened.GetInt("Coins"));
+        Assert.Equal(100f, reopened.GetFloat("Half"));
+        Assert.Empty(world.Sink.Errors);
+    }
+
+    [Fact]
+    public void Shutdown_WaitsForTheWriteAFrameHandedOver()
+    {
+        for (var round = 0; round < 5; round++)
+        {
+            using var world = new TestWorld();
+            world.Load("S", _ => { });
+            world.Runtime.Settings.SetInt("Coins", 40 + round);
+            world.Step();
+            world.Runtime.Shutdown();
+            Assert.Equal(40 + round, new SettingsStore(world.DataDirectory, world.Log).GetInt("Coins"));
+            Assert.Empty(Directory.GetFiles(world.DataDirectory, ".settings.json.*.tmp"));
+        }
+    }
+
+    [Fact]
+    public void FailingFrameWrites_AreReportedOnceOnTheFramesThread_AndRecoveryLogged()
+    {
+        using var world = new TestWorld();
+        world.Load("S", _ => { });
+        var threads = new ThreadRecorder();
+        world.Log.AddSink(threads);
+        var store = world.Runtime.Settings;
+        var settingsPath = Path.Combine(world.DataDirectory, SettingsStore.FileName);
+        var blocker = Block("settings path is a directory", world.DataDirectory, settingsPath);
+        for (var i = 1; i <= 60; i++)
+        {
+            store.SetInt("Coins", i);
+            world.Step();
+        }
+        store.WaitForWrites();
+        Assert.Single(world.Sink.Errors);
+        Assert.True(store.IsDirty, "the failed write is still owed");
+
+        blocker.Dispose();
+        // No new change: the failed snapshot alone is tried again by the next frames.
+        world.Step(2);
+        store.WaitForWrites();
+        Assert.Single(world.Sink.Errors);
+        Assert.Single(world.Sink.Infos, l => l.Contains("again"));
+        Assert.False(store.IsDirty);
+        Assert.Equal(60, new SettingsStore(world.DataDirectory, new Log()).GetInt("Coins"));
+        Assert.Equal(2, threads.Threads.Count);
+        Assert.All(threads.Threads, id => Assert.Equal(Environment.CurrentManagedThreadId, id));
+    }
+
+    private sealed class ThreadRecorder : ILogSink
+    {
+        public List<int> Threads { get; } = new();
+
+        public void Write(LogLevel level, string line)
+        {
+            lock (Threads) Threads.Add(Environment.CurrentManagedThreadId);
+        }
     }
 
     [Theory]

@@ -66,6 +66,7 @@ public class StoredRangesTests
         WorldSteps.Advance(game.Runtime);
         Assert.Equal(10, game.Runtime.Settings.GetInt("Coins"));
         Assert.Single(game.Sink.Infos, l => l.StartsWith("Stored progress held to its ranges", StringComparison.Ordinal));
+        game.Runtime.Settings.Flush();
         Assert.Equal(10, new SettingsStore(game.Folder, new Log()).GetInt("Coins"));
     }
 
