@@ -38,19 +38,9 @@ public class BuildingScriptTests
     private static JsonObject Run(string script, int frames, out GameWorld world)
     {
         world = new GameWorld();
-        world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(File.ReadAllText(ScriptPath(script))));
+        world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(File.ReadAllText(ScriptFiles.Find(script))));
         world.Runtime.Scenes.LoadNow("Floor_1");
         world.Step(frames);
         return StateDump.Capture(world.Runtime);
-    }
-
-    private static string ScriptPath(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "scripts", name);
-            if (File.Exists(path)) return path;
-        }
-        throw new FileNotFoundException($"scripts/{name} not found above " + AppContext.BaseDirectory);
     }
 }

@@ -4,22 +4,13 @@ namespace Shatterhouse.Game.Tests.People;
 
 public sealed class PeopleScriptTests
 {
-    private static string ScriptPath()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "scripts", "level1-people.txt");
-            if (File.Exists(path)) return path;
-        }
-        throw new FileNotFoundException("scripts/level1-people.txt not found above " + AppContext.BaseDirectory);
-    }
 
     // The script as the headless program runs it, to the frame count its first line gives.
     [Fact]
     public void LevelOnePeopleScript_FellsTwoPeople_AndThePayIsInTheStateDump()
     {
         using var world = new GameWorld();
-        world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(File.ReadAllText(ScriptPath())));
+        world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(File.ReadAllText(ScriptFiles.Find("level1-people.txt"))));
         world.Runtime.Scenes.LoadNow("Level 1");
         world.Step(900);
 

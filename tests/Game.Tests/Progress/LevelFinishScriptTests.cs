@@ -15,7 +15,7 @@ public sealed class LevelFinishScriptTests
     [MemberData(nameof(Levels))]
     public void FinishScript_FromAFirstStart_EndsOnTheFloorWithTheNextLevelOpenAndAStar(int level)
     {
-        var text = File.ReadAllText(ScriptPath(level));
+        var text = File.ReadAllText(ScriptFiles.Find($"level{level}-finish.txt"));
         var frames = int.Parse(Regex.Match(text, @"^# Run:.*--frames (\d+)", RegexOptions.Multiline).Groups[1].Value, CultureInfo.InvariantCulture);
         using var world = new GameWorld();
         world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(text));
@@ -26,16 +26,5 @@ public sealed class LevelFinishScriptTests
         Assert.Equal(level + 1, world.Settings.GetInt("Last Level"));
         Assert.True(world.Settings.GetInt($"Level {level} stars") >= 1);
         Assert.Empty(world.Sink.Errors);
-    }
-
-    private static string ScriptPath(int level)
-    {
-        var name = $"level{level}-finish.txt";
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "scripts", name);
-            if (File.Exists(path)) return path;
-        }
-        throw new FileNotFoundException($"scripts/{name} not found above the test folder.");
     }
 }

@@ -10,7 +10,7 @@ public class WalkthroughTests
     public void LevelOneWalkthrough_FromAFirstStart_EndsOnFloorOneAtTheDoorWithLevelTwoUnlocked()
     {
         using var world = new GameWorld();
-        world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(File.ReadAllText(ScriptPath())));
+        world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(File.ReadAllText(ScriptFiles.Find("level1-walkthrough.txt"))));
         WorldSteps.LoadNow(world.Runtime, "Floor_1");
         world.Step(900);
 
@@ -29,15 +29,5 @@ public class WalkthroughTests
         var level = state["level"]!.AsObject();
         foreach (var key in new[] { "score", "coins", "rage", "stars" })
             Assert.Equal(0.0, double.Parse(level[key]!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture));
-    }
-
-    private static string ScriptPath()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "scripts", "level1-walkthrough.txt");
-            if (File.Exists(path)) return path;
-        }
-        throw new FileNotFoundException("scripts/level1-walkthrough.txt not found above " + AppContext.BaseDirectory);
     }
 }
