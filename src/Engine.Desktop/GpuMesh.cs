@@ -100,11 +100,11 @@ internal sealed class GpuMesh
     {
         var src = source.Indices;
         for (var t = 0; t < src.Length; t += 3)
-        for (var k = 0; k < 3; k++)
-        {
-            var from = src[t + (k == 0 ? 0 : 3 - k)];
-            positions[t + k] = source.Positions[from];
-            colors[t + k] = RaylibMath.ToRl(source.Colors[from]);
-        }
+            for (var k = 0; k < 3; k++)
+            {
+                var from = src[t + (k == 0 ? 0 : 3 - k)];
+                positions[t + k] = source.Positions[from];
+                colors[t + k] = RaylibMath.ToRl(source.Colors[from]);
+            }
     }
 }

@@ -39,12 +39,12 @@ public class ScreenshotTests
         var luminance = new List<double>();
         var colours = new HashSet<int>();
         for (var y = 200; y < 460; y += 2)
-        for (var x = 0; x < Width; x += 2)
-        {
-            var (r, g, b, _) = image[x, y];
-            luminance.Add(0.3 * r + 0.59 * g + 0.11 * b);
-            colours.Add((r >> 3) << 10 | (g >> 3) << 5 | b >> 3);
-        }
+            for (var x = 0; x < Width; x += 2)
+            {
+                var (r, g, b, _) = image[x, y];
+                luminance.Add(0.3 * r + 0.59 * g + 0.11 * b);
+                colours.Add((r >> 3) << 10 | (g >> 3) << 5 | b >> 3);
+            }
         var mean = luminance.Average();
         var spread = Math.Sqrt(luminance.Average(l => (l - mean) * (l - mean)));
         Assert.True(spread > 20, $"luminance spread {spread:0.0}: the view looks flat");
@@ -139,8 +139,8 @@ public class ScreenshotTests
     {
         var n = 0;
         for (var py = (int)y; py < (int)(y + h); py++)
-        for (var px = (int)x; px < (int)(x + w); px++)
-            if (px >= 0 && py >= 0 && px < image.Width && py < image.Height && match(image[px, py])) n++;
+            for (var px = (int)x; px < (int)(x + w); px++)
+                if (px >= 0 && py >= 0 && px < image.Width && py < image.Height && match(image[px, py])) n++;
         return n;
     }
 }

@@ -82,11 +82,11 @@ internal static class ArtShapes
         float X(int i) => i == nx ? max.X : min.X + (max.X - min.X) * i / nx;
         float Z(int k) => k == nz ? max.Z : min.Z + (max.Z - min.Z) * k / nz;
         for (var i = 0; i < nx; i++)
-        for (var k = 0; k < nz; k++)
-        {
-            b.Quad(new(X(i), max.Y, Z(k)), new(X(i), max.Y, Z(k + 1)), new(X(i + 1), max.Y, Z(k + 1)), new(X(i + 1), max.Y, Z(k)), (i + k) % 2 == 0 ? a : c);
-            b.Quad(new(X(i), min.Y, Z(k + 1)), new(X(i), min.Y, Z(k)), new(X(i + 1), min.Y, Z(k)), new(X(i + 1), min.Y, Z(k + 1)), under);
-        }
+            for (var k = 0; k < nz; k++)
+            {
+                b.Quad(new(X(i), max.Y, Z(k)), new(X(i), max.Y, Z(k + 1)), new(X(i + 1), max.Y, Z(k + 1)), new(X(i + 1), max.Y, Z(k)), (i + k) % 2 == 0 ? a : c);
+                b.Quad(new(X(i), min.Y, Z(k + 1)), new(X(i), min.Y, Z(k)), new(X(i + 1), min.Y, Z(k)), new(X(i + 1), min.Y, Z(k + 1)), under);
+            }
         for (var i = 0; i < nx; i++)
         {
             b.Quad(new(X(i), min.Y, min.Z), new(X(i), max.Y, min.Z), new(X(i + 1), max.Y, min.Z), new(X(i + 1), min.Y, min.Z), under);

@@ -14,8 +14,8 @@ internal static class LoungeProps
         var s = new PropSketch(PropCatalog.Sofa);
         var frame = s.Piece("Base").Box(new Vector3(0, 0.22f, 0), new Vector3(1.7f, 0.2f, 0.8f), TealDark);
         foreach (var x in new[] { -0.9f, 0.9f })
-        foreach (var z in new[] { -0.35f, 0.35f })
-            frame.Box(new Vector3(x, 0.06f, z), new Vector3(0.06f, 0.12f, 0.06f), Walnut);
+            foreach (var z in new[] { -0.35f, 0.35f })
+                frame.Box(new Vector3(x, 0.06f, z), new Vector3(0.06f, 0.12f, 0.06f), Walnut);
         s.Piece("Back").Box(new Vector3(0, 0.57f, 0.36f), new Vector3(1.7f, 0.5f, 0.18f), Teal);
         foreach (var side in new[] { -1f, 1f })
         {
@@ -38,8 +38,8 @@ internal static class LoungeProps
             .Cylinder(new Vector3(0.25f, 0.465f, 0.05f), 0.04f, 0.09f, Orange, 8);
         var legs = 0;
         foreach (var x in new[] { -0.44f, 0.44f })
-        foreach (var z in new[] { -0.22f, 0.22f })
-            s.Piece($"Leg {++legs}").Box(new Vector3(x, 0.19f, z), new Vector3(0.05f, 0.38f, 0.05f), Walnut);
+            foreach (var z in new[] { -0.22f, 0.22f })
+                s.Piece($"Leg {++legs}").Box(new Vector3(x, 0.19f, z), new Vector3(0.05f, 0.38f, 0.05f), Walnut);
         s.Piece("Shelf").Box(new Vector3(0, 0.12f, 0), new Vector3(0.83f, 0.025f, 0.39f), OakLight)
             .Box(new Vector3(-0.2f, 0.142f, 0), new Vector3(0.3f, 0.02f, 0.22f), Red)
             .Box(new Vector3(-0.19f, 0.162f, 0.01f), new Vector3(0.26f, 0.02f, 0.2f), Teal);

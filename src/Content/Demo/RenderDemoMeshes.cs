@@ -48,8 +48,8 @@ public static class RenderDemoMeshes
         var leg = Color.FromHex(0xA8683A);
         b.Box(new Vector3(0, 0.76f, 0), new Vector3(1.6f, 0.08f, 0.9f), top);
         foreach (var x in new[] { -0.7f, 0.7f })
-        foreach (var z in new[] { -0.35f, 0.35f })
-            b.Box(new Vector3(x, 0.36f, z), new Vector3(0.08f, 0.72f, 0.08f), leg);
+            foreach (var z in new[] { -0.35f, 0.35f })
+                b.Box(new Vector3(x, 0.36f, z), new Vector3(0.08f, 0.72f, 0.08f), leg);
         return b.Build("demo_table");
     }
 
@@ -70,8 +70,8 @@ public static class RenderDemoMeshes
         b.Box(new Vector3(0, 0.45f, 0), new Vector3(0.5f, 0.07f, 0.5f), seat);
         b.Box(new Vector3(0, 0.78f, 0.23f), new Vector3(0.5f, 0.6f, 0.06f), seat);
         foreach (var x in new[] { -0.21f, 0.21f })
-        foreach (var z in new[] { -0.21f, 0.21f })
-            b.Box(new Vector3(x, 0.21f, z), new Vector3(0.05f, 0.42f, 0.05f), leg);
+            foreach (var z in new[] { -0.21f, 0.21f })
+                b.Box(new Vector3(x, 0.21f, z), new Vector3(0.05f, 0.42f, 0.05f), leg);
         return b.Build("demo_chair");
     }
 
@@ -131,13 +131,13 @@ public static class RenderDemoMeshes
         const int tiles = 30;
         const float size = 2f;
         for (var x = 0; x < tiles; x++)
-        for (var z = 0; z < tiles; z++)
-        {
-            var x0 = (x - tiles / 2) * size;
-            var z0 = (z - tiles / 2) * size;
-            var c = (x + z) % 2 == 0 ? light : dark;
-            b.Quad(new Vector3(x0, 0, z0), new Vector3(x0, 0, z0 + size), new Vector3(x0 + size, 0, z0 + size), new Vector3(x0 + size, 0, z0), c);
-        }
+            for (var z = 0; z < tiles; z++)
+            {
+                var x0 = (x - tiles / 2) * size;
+                var z0 = (z - tiles / 2) * size;
+                var c = (x + z) % 2 == 0 ? light : dark;
+                b.Quad(new Vector3(x0, 0, z0), new Vector3(x0, 0, z0 + size), new Vector3(x0 + size, 0, z0 + size), new Vector3(x0 + size, 0, z0), c);
+            }
         return b.Build("demo_floor");
     }
 
