@@ -32,10 +32,11 @@ public static class LevelCrowds
             [[new(0.2f, 0, -8f), new(0.2f, 0, 8f)], [new(-5.4f, 0, -8f), new(-5.4f, 0, 7f)]],
             [new(new(0.2f, 0, -3f), 0, 0, null), new(new(4.4f, 0, 0.6f), -90, null, "Idle Arms Crossed"), new(new(-5.3f, 0, -0.4f), 90, null, "Idle Phone", 1),
              new(new(4.6f, 0, -6.2f), -120, null, "Idle Look Round")]),
-        // 3: the server aisles between the racks.
+        // 3: the server aisles between the racks, and the east lane by the wall monitor.
         new(
             [[new(0.3f, 0, -7.5f), new(0.3f, 0, 7.5f)], [new(3.7f, 0, 7.5f), new(3.7f, 0, -7.5f)]],
-            [new(new(0.3f, 0, -5f), 0, 0, null), new(new(3.7f, 0, 5f), 180, 1, null), new(new(4.4f, 0, -9.0f), 160, null, "Idle Phone", 1)]),
+            [new(new(0.3f, 0, -5f), 0, 0, null), new(new(3.7f, 0, 5f), 180, 1, null), new(new(4.4f, 0, -9.0f), 160, null, "Idle Phone", 1),
+             new(new(6.45f, 0, 1.5f), -90, null, "Idle Look Round", 1)]),
         // 4: between the row and the canteen, and by the counter.
         new(
             [[new(-1.6f, 0, -8f), new(-1.6f, 0, 9f)], [new(6.3f, 0, -7.5f), new(6.3f, 0, 0.5f)]],

@@ -23,6 +23,9 @@ public sealed class SixLevelTests
         Assert.NotNull(cutscene.openableObjectAnim);
         Assert.NotNull(cutscene.cutsceneCharacter!.GetComponent<Animator>());
         Assert.Equal(ScoreOfEverything(world), manager.TargetScore);
+        var people = new List<EntityAI>();
+        world.Runtime.Scenes.FindAll(people);
+        Assert.InRange(people.Count, 4, 10);
 
         var exit = EndTrigger(world);
         Assert.True(ReachableOnFoot(world, manager.spawnPoint!.Position, new Vector3(exit.X, 0, exit.Z)), $"no way from the spawn point to the exit of level {level}");
