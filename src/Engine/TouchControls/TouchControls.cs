@@ -32,6 +32,9 @@ public sealed class TouchControls : Component
 
     public bool KeyboardFeedsJoystick = true;
 
+    /// <summary>Whether the gamepad's left stick moves "Joystick"; a panel that is driven by the pad turns it off while open.</summary>
+    public bool GamepadFeedsJoystick = true;
+
     /// <summary>Which keys, gamepad buttons and mouse button press which on-screen control, by the control's object name.</summary>
     public List<ControlBinding> Bindings = ControlBinding.Defaults();
 

@@ -64,7 +64,7 @@ public sealed partial class TouchInput : EngineSystem
             var keys = KeyboardStick(input);
             if (keys != Vector2.Zero) return keys;
         }
-        if (input.GamepadConnected && input.GamepadLeftStick.Length() > controls.GamepadDeadZone)
+        if (controls.GamepadFeedsJoystick && input.GamepadConnected && input.GamepadLeftStick.Length() > controls.GamepadDeadZone)
             return ClampLength(input.GamepadLeftStick);
         return null;
     }

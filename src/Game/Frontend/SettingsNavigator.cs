@@ -6,7 +6,7 @@ namespace Shatterhouse.Game.Frontend;
 /// Keyboard and gamepad for a settings panel: up and down (arrows, D-pad) move a highlight from row
 /// to row, left and right step the highlighted slider (and keep stepping while held) or press the highlighted switch, Enter
 /// or the south button press it, Backspace or the east button close the panel. While the
-/// panel is open the arrow keys do not walk, and a locked pointer is freed for the mouse.
+/// panel is open neither the arrow keys nor the pad's left stick walk, and a locked pointer is freed for the mouse.
 /// </summary>
 public sealed class SettingsNavigator : Component
 {
@@ -26,6 +26,7 @@ public sealed class SettingsNavigator : Component
     private int focus;
     private TouchControls? controls;
     private bool keyboardWalked;
+    private bool padWalked;
     private bool pointerWasLocked;
 
     /// <summary>What closing the panel from the keyboard or gamepad does.</summary>
@@ -49,7 +50,9 @@ public sealed class SettingsNavigator : Component
         controls = FindFirst<TouchControls>();
         if (controls == null) return;
         keyboardWalked = controls.KeyboardFeedsJoystick;
+        padWalked = controls.GamepadFeedsJoystick;
         controls.KeyboardFeedsJoystick = false;
+        controls.GamepadFeedsJoystick = false;
     }
 
     protected override void OnDisabled()
@@ -57,7 +60,9 @@ public sealed class SettingsNavigator : Component
         var input = Runtime.Input;
         input.PointerLocked = pointerWasLocked;
         input.PointerVisible = !pointerWasLocked;
-        if (controls != null && controls.IsAlive) controls.KeyboardFeedsJoystick = keyboardWalked;
+        if (controls == null || !controls.IsAlive) return;
+        controls.KeyboardFeedsJoystick = keyboardWalked;
+        controls.GamepadFeedsJoystick = padWalked;
     }
 
     protected override void OnFrame()

@@ -180,6 +180,36 @@ public class SettingsPanelTests
         Assert.True(controls.KeyboardFeedsJoystick);
     }
 
+    public static TheoryData<string> WalkingDevices => new() { "arrow key", "gamepad stick" };
+
+    // Held for a second: with the panel open the player stays put, once it is closed the same input walks.
+    [Theory]
+    [MemberData(nameof(WalkingDevices))]
+    public void OpenPanel_KeepsTheWalkingInputsFromMovingThePlayer_UntilItCloses(string device)
+    {
+        using var world = new GameWorld();
+        var feed = Open(world);
+        feed.Then(input => Hold(input, device, true));
+        var start = world.Player.Transform.Position;
+        world.Step(60);
+        Assert.True(Vector3.Distance(start, world.Player.Transform.Position) < 0.05f, $"the {device} walked the player with the panel open");
+
+        UIManager.Instance!.HideSettingsPanel();
+        world.Step(60);
+        Assert.True(Vector3.Distance(start, world.Player.Transform.Position) > 0.5f, $"the {device} did not walk the player once the panel closed");
+    }
+
+    private static void Hold(InputState input, string device, bool down)
+    {
+        if (device == "arrow key")
+        {
+            input.SetKey(Key.Up, down);
+            return;
+        }
+        input.GamepadConnected = true;
+        input.GamepadLeftStick = down ? new Vector2(0, 1) : Vector2.Zero;
+    }
+
     [Fact]
     public void PanelUnderAnotherNotice_LeavesTheKeysToIt()
     {
