@@ -71,7 +71,12 @@ internal sealed class GameWorld : IDisposable
         foreach (var field in SingletonFields) field.SetValue(null, null);
     }
 
-    public void Dispose() => DeleteFolder(DataDirectory);
+    public void Dispose()
+    {
+        // A settings write still on its way would put the folder back after it is deleted.
+        Runtime.Shutdown();
+        DeleteFolder(DataDirectory);
+    }
 
     /// <summary>Removes a test's data folder; a leftover temp folder is harmless.</summary>
     public static void DeleteFolder(string path)

@@ -124,5 +124,9 @@ internal sealed class SmashWorld : IDisposable
         return list.Count;
     }
 
-    public void Dispose() => GameWorld.DeleteFolder(DataDirectory);
+    public void Dispose()
+    {
+        Runtime.Shutdown();
+        GameWorld.DeleteFolder(DataDirectory);
+    }
 }
