@@ -15,13 +15,7 @@ public sealed class RewardedAdTests
     {
         world.Runtime.Network = new FixedNetwork(true);
         world.Load("Menu");
-        world.Load("Level 1");
-        ScoreManager.Instance!.currentLevelCoins = coins;
-        GameController.Instance!.LevelCompleted();
-        world.StepFor(3.6f);
-        var panel = UIManager.Instance!.levelEndPanel!;
-        Assert.True(panel.ActiveInTree);
-        return panel.GetComponent<LevelEndPanel>()!;
+        return Score.LevelEndPanelTests.FinishLevelOne(world, 0, coins);
     }
 
     [Theory]

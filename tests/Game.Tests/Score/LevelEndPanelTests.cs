@@ -7,7 +7,8 @@ namespace Shatterhouse.Game.Tests.Score;
 
 public sealed class LevelEndPanelTests
 {
-    private static LevelEndPanel FinishLevelOne(GameWorld world, int stars, int coins)
+    // Shared with the advertising tests, which finish the level with the menu's managers kept.
+    internal static LevelEndPanel FinishLevelOne(GameWorld world, int stars, int coins)
     {
         world.Load("Level 1");
         var scores = ScoreManager.Instance!;
