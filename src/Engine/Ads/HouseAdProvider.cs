@@ -25,6 +25,7 @@ public sealed class HouseAdProvider : EngineSystem, IAdProvider
     private bool heldPointerLocked;
     private bool heldPointerVisible;
     private bool shownReported;
+    private int secondsShown = -1;
     private int nextCard;
 
     public HouseAdProvider(Runtime runtime) => this.runtime = runtime;
@@ -85,6 +86,7 @@ public sealed class HouseAdProvider : EngineSystem, IAdProvider
         if (!IsLoaded(kind) || view == null) return;
         showing = kind;
         shownAt = runtime.Time.UnscaledTime;
+        secondsShown = -1;
         shownReported = false;
         readyAt[Slot(kind)] = float.PositiveInfinity;
         loadReported[Slot(kind)] = false;
@@ -139,6 +141,9 @@ public sealed class HouseAdProvider : EngineSystem, IAdProvider
         var length = rewarded ? RewardedSeconds : InterstitialCloseAfter;
         var left = (int)MathF.Ceiling(MathF.Max(0f, length - elapsed));
         view!.Animate(elapsed, length);
+        // The countdown's text changes once a second; formatting it every frame would allocate for nothing.
+        if (left == secondsShown) return;
+        secondsShown = left;
         if (rewarded) view.SetControls(string.Format(Wording.RewardIn, left), Wording.Skip);
         else if (left > 0) view.SetControls(string.Format(Wording.CloseIn, left), null);
         else view.SetControls("", Wording.Close);

@@ -23,7 +23,8 @@ internal static class HookTable
         return hooks;
     }
 
-    private static bool Overrides(Type type, string name)
+    // Also decides which engine systems take part in a frame phase.
+    internal static bool Overrides(Type type, string name)
     {
         var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
         return method != null && method.GetBaseDefinition().DeclaringType != method.DeclaringType;

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Shatterhouse.Engine;
 
 /// <summary>
@@ -12,7 +10,6 @@ internal sealed class SystemSchedule
 {
     private EngineSystem[] all = Array.Empty<EngineSystem>();
 
-    public EngineSystem[] All => all;
     public EngineSystem[] AfterInput { get; private set; } = Array.Empty<EngineSystem>();
     public EngineSystem[] PhysicsStep { get; private set; } = Array.Empty<EngineSystem>();
     public EngineSystem[] PointerEvents { get; private set; } = Array.Empty<EngineSystem>();
@@ -39,11 +36,5 @@ internal sealed class SystemSchedule
         SceneUnloaded = Overriding(nameof(EngineSystem.SceneUnloaded));
     }
 
-    private EngineSystem[] Overriding(string phase) => all.Where(s => Overrides(s.GetType(), phase)).ToArray();
-
-    private static bool Overrides(Type type, string name)
-    {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public);
-        return method != null && method.GetBaseDefinition().DeclaringType != method.DeclaringType;
-    }
+    private EngineSystem[] Overriding(string phase) => all.Where(s => HookTable.Overrides(s.GetType(), phase)).ToArray();
 }

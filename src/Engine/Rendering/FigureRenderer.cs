@@ -7,24 +7,6 @@ namespace Shatterhouse.Engine;
 /// </summary>
 public sealed class FigureRenderer : Component
 {
-    private readonly List<MeshRenderer> parts = new(16);
-
     /// <summary>World box around the figure's drawn parts as they stand now; a point at the object without any.</summary>
-    public Bounds WorldBounds
-    {
-        get
-        {
-            parts.Clear();
-            SceneObject.FindAllInDescendants(parts);
-            Bounds? total = null;
-            foreach (var part in parts)
-            {
-                if (!part.EnabledInTree || part.Mesh == null) continue;
-                var b = part.WorldBounds;
-                total = total is { } t ? t.Encapsulate(b) : b;
-            }
-            parts.Clear();
-            return total ?? new Bounds(Transform.Position, default);
-        }
-    }
+    public Bounds WorldBounds => Runtime.System<RenderWorld>().BoundsOf(SceneObject) ?? new Bounds(Transform.Position, default);
 }

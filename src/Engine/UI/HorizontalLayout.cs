@@ -25,9 +25,6 @@ public sealed class HorizontalLayout : Component
     /// <summary>Distance between the centres of neighbouring cells.</summary>
     public float Pitch => CellWidth + Spacing;
 
-    /// <summary>The first and last child index laid out in the last pass (last &lt; first when none).</summary>
-    public (int First, int Last) Shown => (shownFrom, shownTo);
-
     /// <summary>Places the children that joined since the last call, or all of them after a removal; inside a clip their boxes wait for <see cref="Show"/>.</summary>
     internal void Arrange(bool clipped)
     {

@@ -22,7 +22,6 @@ public sealed class BlowFeedback : Component
     private float rollSign = 1f;
 
     internal bool IsPausing => pauseLeft > 0f;
-    internal float KickLeft => kickLeft;
 
     protected override void OnCreated() => motor = GetComponent<PlayerMotor>();
 

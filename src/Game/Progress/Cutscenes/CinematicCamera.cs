@@ -25,17 +25,9 @@ public sealed class CinematicCamera : Component
         var distance = Vector3.Distance(Transform.Position, destination);
         while (distance > ArrivalDistance)
         {
-            Transform.Position = StepTowards(Transform.Position, destination, speed * Time.DeltaTime);
+            Transform.Position = MathX.MoveTowards(Transform.Position, destination, speed * Time.DeltaTime);
             distance = Vector3.Distance(Transform.Position, destination);
             yield return Wait.For(StepInterval);
         }
-    }
-
-    internal static Vector3 StepTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var offset = to - from;
-        var length = offset.Length();
-        if (length <= maxStep || length < 1e-6f) return to;
-        return from + offset / length * MathF.Max(maxStep, 0f);
     }
 }

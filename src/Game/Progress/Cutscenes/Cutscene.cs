@@ -21,8 +21,6 @@ public sealed class Cutscene : Component
     public Animator? openableObjectAnim;
     public float walkingTimeDelay = 2f;
 
-    internal bool IsPlaying { get; private set; }
-
     protected override void OnStart()
     {
         if (DoorActive()) openableObjectAnim!.SetTrigger(ForceCloseTrigger);
@@ -31,7 +29,6 @@ public sealed class Cutscene : Component
 
     public void Play()
     {
-        IsPlaying = true;
         player?.SetActive(false);
         cutsceneCharacter?.SceneObject.SetActive(true);
         var weapons = Live(WeaponManager.Instance) ? WeaponManager.Instance : null;

@@ -23,7 +23,7 @@ public sealed class LevelEndPanel : Component
     /// <summary>Back to the level's return scene, with an interstitial on the way when one is ready; the load does not wait for it.</summary>
     public void Next()
     {
-        if (Live(AdsManager.Instance)) ShowIfLoaded(AdKind.Interstitial);
+        if (Live(AdsManager.Instance)) AdsManager.Instance.ShowIntersitial();
         if (Live(AudioManager.Instance)) AudioManager.Instance.PlayMusic("Entrance");
         LoadReturnScene();
     }
@@ -45,13 +45,7 @@ public sealed class LevelEndPanel : Component
             LoadReturnScene();
             return;
         }
-        ShowIfLoaded(AdKind.RewardedVideo);
-    }
-
-    private void ShowIfLoaded(AdKind kind)
-    {
-        var sdk = AdsManager.Sdk(Runtime);
-        if (sdk.IsLoaded(kind)) sdk.Show(kind);
+        AdsManager.Instance.ShowRewardedVideo();
     }
 
     private static void LoadReturnScene()
