@@ -53,9 +53,6 @@ public static class LevelCrowds
              new(new(5f, 0, -9.1f), 180, null, "Idle Phone", 1), new(new(6.9f, 0, -3.3f), -90, null, "Idle Coffee", 1), new(new(1.2f, 0, 6.6f), 200, null, "Idle Look Round")]),
     };
 
-    /// <summary>How many people work in a level (1 to 6).</summary>
-    public static int CountFor(int level) => FloorOf(level).People.Length;
-
     /// <summary>Lays out the level's ways and people; called once from the level's build.</summary>
     public static void Populate(Runtime runtime, int level)
     {

@@ -100,7 +100,4 @@ internal static class BuildingProps
         .Box(new Vector3(0, 0.22f, -0.022f), new Vector3(0.5f, 0.28f, 0.005f), Palette.SkyDeep)
         .Box(new Vector3(0, 0.03f, 0.02f), new Vector3(0.06f, 0.06f, 0.06f), Palette.Graphite)
         .Box(new Vector3(0, 0.005f, 0.02f), new Vector3(0.22f, 0.01f, 0.16f), Palette.Graphite);
-
-    public static MeshBuilder Sign(Vector2 size, Color board) => new MeshBuilder()
-        .Box(new Vector3(0, 0, -0.02f), new Vector3(size.X, size.Y, 0.04f), board);
 }

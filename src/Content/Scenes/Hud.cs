@@ -35,7 +35,7 @@ internal static class Hud
         SubtitleBacking(ui.dialogueTxt);
         ui.dialogueTxt.SceneObject.SetActive(false);
         TouchControls(canvas);
-        ui.noInternetPanel = Notice(canvas, "No Internet Panel", Texts.Get(runtime, "hud_no_internet_title"), Texts.Get(runtime, "hud_no_internet_text"), () => ui.HideNoIntenetPanel());
+        ui.noInternetPanel = UIKit.Notice(canvas, "No Internet Panel", Texts.Get(runtime, "hud_no_internet_title"), Texts.Get(runtime, "hud_no_internet_text"), Texts.Get(runtime, "hud_ok"), () => ui.HideNoIntenetPanel());
         ui.pasuePanel = PausePanel(canvas, ui);
         ui.settingsPanel = SettingsPanel.Build(canvas, () => ui.HideSettingsPanel());
         ui.levelEndPanel = LevelEndPanel(canvas);
@@ -95,15 +95,6 @@ internal static class Hud
         UIKit.Button(body, "Resume Btn", Center, new Vector2(0, 90), size, Texts.Get(canvas.Runtime, "hud_resume"), UIKit.ButtonTint, () => ui.UnPause());
         UIKit.Button(body, "Restart Btn", Center, new Vector2(0, -40), size, Texts.Get(canvas.Runtime, "hud_restart"), UIKit.AccentTint, () => ui.Restart());
         UIKit.Button(body, "Menu Btn", Center, new Vector2(0, -170), size, Texts.Get(canvas.Runtime, "hud_menu"), Color.FromHex(0x8E4FA8), () => ui.Menu());
-        return panel;
-    }
-
-    private static SceneObject Notice(SceneObject canvas, string name, string title, string text, Action close)
-    {
-        var panel = UIKit.Panel(canvas, name, new Vector2(820, 420), title);
-        var body = UIKit.BodyOf(panel);
-        UIKit.Text(body, "Text", Center, new Vector2(0, 20), new Vector2(720, 120), text, 38);
-        UIKit.Button(body, "Close Btn", Center, new Vector2(0, -120), new Vector2(360, 100), Texts.Get(canvas.Runtime, "hud_ok"), UIKit.ButtonTint, close);
         return panel;
     }
 

@@ -38,15 +38,6 @@ internal static class MenuPanels
         return rate;
     }
 
-    public static SceneObject NoInternet(SceneObject canvas, UIManager ui)
-    {
-        var panel = UIKit.Panel(canvas, "No Internet Panel", new Vector2(820, 420), Texts.Get(canvas.Runtime, "menu_no_internet_title"));
-        var body = UIKit.BodyOf(panel);
-        UIKit.Text(body, "Text", Center, new Vector2(0, 20), new Vector2(720, 120), Texts.Get(canvas.Runtime, "menu_no_internet_text"), 38);
-        UIKit.Button(body, "Close Btn", Center, new Vector2(0, -120), new Vector2(360, 100), Texts.Get(canvas.Runtime, "menu_ok"), UIKit.ButtonTint, ui.HideNoIntenetPanel);
-        return panel;
-    }
-
     /// <summary>A social page's button: its label, the coin reward, and the visit that hides it for good.</summary>
     public static void Social(SceneObject canvas, MenuLinks.SocialPage page, Vector2 anchor, Vector2 at)
     {

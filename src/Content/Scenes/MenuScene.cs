@@ -42,7 +42,7 @@ internal static class MenuScene
         var rate = MenuPanels.Rate(canvas);
         UIKit.Button(canvas, "Rate Btn", TopRight, new Vector2(-190, -40), new Vector2(250, 100), Texts.Get(runtime, "menu_rate_btn"), Color.FromHex(0xF0A526), rate.ShowRatePanel);
         ui.ratePanel = rate.ratePanel;
-        ui.noInternetPanel = MenuPanels.NoInternet(canvas, ui);
+        ui.noInternetPanel = UIKit.Notice(canvas, "No Internet Panel", Texts.Get(runtime, "menu_no_internet_title"), Texts.Get(runtime, "menu_no_internet_text"), Texts.Get(runtime, "menu_ok"), ui.HideNoIntenetPanel);
         ui.settingsPanel = menu.settingsPanel = SettingsPanel.Build(canvas, menu.HideSettings);
         menu.privacyPanel = MenuPanels.Privacy(canvas);
         MenuPanels.Loading(canvas, controller);

@@ -78,4 +78,15 @@ internal static class UIKit
     }
 
     public static SceneObject BodyOf(SceneObject panel) => panel.FindChild("Body")!;
+
+    /// <summary>A short notice: a modal panel with a line of text and one button that closes it.</summary>
+    public static SceneObject Notice(SceneObject parent, string name, string title, string text, string closeLabel, Action close)
+    {
+        var panel = Panel(parent, name, new Vector2(820, 420), title);
+        var body = BodyOf(panel);
+        var center = new Vector2(0.5f, 0.5f);
+        Text(body, "Text", center, new Vector2(0, 20), new Vector2(720, 120), text, 38);
+        Button(body, "Close Btn", center, new Vector2(0, -120), new Vector2(360, 100), closeLabel, ButtonTint, close);
+        return panel;
+    }
 }

@@ -33,7 +33,11 @@ public class StoredRangesTests
             WorldSteps.Advance(Runtime, frames);
         }
 
-        public void Dispose() => GameWorld.DeleteFolder(Folder);
+        public void Dispose()
+        {
+            Runtime.Shutdown();
+            GameWorld.DeleteFolder(Folder);
+        }
     }
 
     [Theory]

@@ -28,7 +28,7 @@ public sealed class MonkeySoakTests
         var seconds = FromEnvironment("SHATTERHOUSE_SOAK_SECONDS", DefaultSecondsPerScene);
         output.WriteLine($"Monkey seed {seed}; replay with SHATTERHOUSE_SOAK_SEED={seed}.");
         using var world = new GameWorld();
-        world.Runtime.Links = new UnopenedLinks();
+        world.Runtime.Links = new LinkRecorder();
         var monkey = new MonkeyInput(seed);
         world.Runtime.InputSource = monkey;
         var scenes = world.Runtime.Scenes;
@@ -79,12 +79,4 @@ public sealed class MonkeySoakTests
 
     private static int FromEnvironment(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : fallback;
-
-    // Privacy and social links would start a browser on the test machine.
-    private sealed class UnopenedLinks : ILinkOpener
-    {
-        public void Open(string url)
-        {
-        }
-    }
 }
