@@ -14,10 +14,10 @@ namespace Shatterhouse.Engine;
 /// </summary>
 internal static class HullCache
 {
-    private static readonly ConditionalWeakTable<Mesh, ConcurrentDictionary<Vector3, Lazy<PointCloudShape>>> hulls = new();
+    private static readonly ConditionalWeakTable<Mesh, ConcurrentDictionary<Vector3, Lazy<PointCloudShape?>>> hulls = new();
 
-    /// <summary>A hull of the mesh scaled, of its own (a shape belongs to one body).</summary>
-    public static PointCloudShape Get(Mesh mesh, Vector3 scale) => Entry(mesh, scale).Value.Clone();
+    /// <summary>A hull of the mesh scaled, of its own (a shape belongs to one body); null for a flat or degenerate mesh, which has none.</summary>
+    public static PointCloudShape? Get(Mesh mesh, Vector3 scale) => Entry(mesh, scale).Value?.Clone();
 
     /// <summary>
     /// Makes the hulls on a worker thread, so that their first use costs only a copy. A hull asked
@@ -25,7 +25,7 @@ internal static class HullCache
     /// </summary>
     public static Task WarmInBackground(List<(Mesh Mesh, Vector3 Scale)> wanted)
     {
-        var entries = new List<Lazy<PointCloudShape>>(wanted.Count);
+        var entries = new List<Lazy<PointCloudShape?>>(wanted.Count);
         foreach (var (mesh, scale) in wanted)
         {
             var entry = Entry(mesh, scale);
@@ -37,9 +37,11 @@ internal static class HullCache
         });
     }
 
-    private static Lazy<PointCloudShape> Entry(Mesh mesh, Vector3 scale) =>
-        hulls.GetValue(mesh, _ => new ConcurrentDictionary<Vector3, Lazy<PointCloudShape>>())
-            .GetOrAdd(scale, s => new Lazy<PointCloudShape>(() => new PointCloudShape(Points(mesh, s))));
+    private static Lazy<PointCloudShape?> Entry(Mesh mesh, Vector3 scale) =>
+        hulls.GetValue(mesh, _ => new ConcurrentDictionary<Vector3, Lazy<PointCloudShape?>>())
+            .GetOrAdd(scale, s => new Lazy<PointCloudShape?>(() => Make(Points(mesh, s))));
+
+    private static PointCloudShape? Make(JVector[] points) => SpansVolume(points) ? new PointCloudShape(points) : null;
 
     /// <summary>The mesh's positions scaled, in the simulation's vector type.</summary>
     public static JVector[] Points(Mesh mesh, Vector3 scale)
@@ -47,5 +49,29 @@ internal static class HullCache
         var points = new JVector[mesh.Positions.Length];
         for (var i = 0; i < points.Length; i++) points[i] = (mesh.Positions[i] * scale).ToJ();
         return points;
+    }
+
+    // A hull needs four points that are not on one plane; thinner than a millimetre counts as flat.
+    private static bool SpansVolume(JVector[] points)
+    {
+        var a = points[0].ToV();
+        var far = a;
+        foreach (var p in points)
+            if (Vector3.DistanceSquared(p.ToV(), a) > Vector3.DistanceSquared(far, a)) far = p.ToV();
+        var axis = far - a;
+        if (axis.LengthSquared() < 1e-6f) return false;
+        var side = a;
+        var best = 0f;
+        foreach (var p in points)
+        {
+            var d = Vector3.Cross(axis, p.ToV() - a).LengthSquared();
+            if (d > best) { best = d; side = p.ToV(); }
+        }
+        var normal = Vector3.Cross(axis, side - a);
+        if (normal.LengthSquared() < 1e-10f) return false;
+        normal = Vector3.Normalize(normal);
+        foreach (var p in points)
+            if (MathF.Abs(Vector3.Dot(p.ToV() - a, normal)) > 1e-3f) return true;
+        return false;
     }
 }

@@ -56,13 +56,14 @@ public sealed class MeshCollider : Collider
         if (mesh == null || attachedTo != null || !UsesHull(FindInAncestors<RigidBody>() == null)) return false;
         if (mesh.Positions.Length < 4 || mesh.TriangleCount == 0) return false;
         hull = (mesh, Transform.LossyScale);
-        return SpansVolume(HullCache.Points(mesh, hull.Scale));
+        return true;
     }
 
     private string? BuildHull(Vector3 scale, List<LocalShape> into)
     {
-        if (!SpansVolume(HullCache.Points(mesh!, scale))) return $"its mesh \"{mesh!.Name}\" is flat or degenerate and has no hull";
-        into.Add(new LocalShape(HullCache.Get(mesh!, scale), Vector3.Zero, null));
+        var hull = HullCache.Get(mesh!, scale);
+        if (hull == null) return $"its mesh \"{mesh!.Name}\" is flat or degenerate and has no hull";
+        into.Add(new LocalShape(hull, Vector3.Zero, null));
         return null;
     }
 
@@ -80,29 +81,5 @@ public sealed class MeshCollider : Collider
         if (triangles.Indices.Length == 0) return $"every triangle of its mesh \"{mesh.Name}\" is degenerate";
         into.Add(new LocalShape(null, Vector3.Zero, triangles));
         return null;
-    }
-
-    // A hull needs four points that are not on one plane; thinner than a millimetre counts as flat.
-    private static bool SpansVolume(JVector[] points)
-    {
-        var a = points[0].ToV();
-        var far = a;
-        foreach (var p in points)
-            if (Vector3.DistanceSquared(p.ToV(), a) > Vector3.DistanceSquared(far, a)) far = p.ToV();
-        var axis = far - a;
-        if (axis.LengthSquared() < 1e-6f) return false;
-        var side = a;
-        var best = 0f;
-        foreach (var p in points)
-        {
-            var d = Vector3.Cross(axis, p.ToV() - a).LengthSquared();
-            if (d > best) { best = d; side = p.ToV(); }
-        }
-        var normal = Vector3.Cross(axis, side - a);
-        if (normal.LengthSquared() < 1e-10f) return false;
-        normal = Vector3.Normalize(normal);
-        foreach (var p in points)
-            if (MathF.Abs(Vector3.Dot(p.ToV() - a, normal)) > 1e-3f) return true;
-        return false;
     }
 }
