@@ -1,3 +1,5 @@
+using Shatterhouse.Engine;
+
 namespace Shatterhouse.Game.Tests;
 
 /// <summary>The repository's input scripts, found by walking up from the test folder.</summary>
@@ -12,4 +14,7 @@ internal static class ScriptFiles
         }
         throw new FileNotFoundException($"scripts/{name} not found above the test folder.");
     }
+
+    /// <summary>The script as the headless program plays it.</summary>
+    public static ScriptedInput Input(string name) => new(InputScript.Parse(File.ReadAllText(Find(name))));
 }

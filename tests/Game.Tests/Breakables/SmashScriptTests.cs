@@ -11,7 +11,7 @@ public sealed class SmashScriptTests
     public void LevelOneSmashScript_BreaksItsWayToAStarAndFinishes_CreditingEveryCoinItWon()
     {
         using var world = new GameWorld();
-        world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(File.ReadAllText(ScriptFiles.Find("level1-smash.txt"))));
+        world.Runtime.InputSource = ScriptFiles.Input("level1-smash.txt");
         world.Load("Level 1");
         var level = ScoreManager.Instance!;
         var frames = 0;

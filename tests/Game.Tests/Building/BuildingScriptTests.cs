@@ -38,7 +38,7 @@ public class BuildingScriptTests
     private static JsonObject Run(string script, int frames, out GameWorld world)
     {
         world = new GameWorld();
-        world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(File.ReadAllText(ScriptFiles.Find(script))));
+        world.Runtime.InputSource = ScriptFiles.Input(script);
         world.Runtime.Scenes.LoadNow("Floor_1");
         world.Step(frames);
         return StateDump.Capture(world.Runtime);

@@ -153,7 +153,7 @@ public sealed class MenuTests
     public void FirstStartScript_AcceptsTheNotice_AndTapsIntoLevelOne()
     {
         using var world = new GameWorld();
-        world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(File.ReadAllText(ScriptFiles.Find("menu-first-start.txt"))));
+        world.Runtime.InputSource = ScriptFiles.Input("menu-first-start.txt");
         world.Load("Menu");
         world.Step(119);
         Assert.Equal("Level 1", world.ActiveScene);

@@ -10,7 +10,7 @@ public sealed class PeopleScriptTests
     public void LevelOnePeopleScript_FellsTwoPeople_AndThePayIsInTheStateDump()
     {
         using var world = new GameWorld();
-        world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(File.ReadAllText(ScriptFiles.Find("level1-people.txt"))));
+        world.Runtime.InputSource = ScriptFiles.Input("level1-people.txt");
         world.Runtime.Scenes.LoadNow("Level 1");
         world.Step(900);
 

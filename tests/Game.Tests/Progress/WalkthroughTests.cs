@@ -10,7 +10,7 @@ public class WalkthroughTests
     public void LevelOneWalkthrough_FromAFirstStart_EndsOnFloorOneAtTheDoorWithLevelTwoUnlocked()
     {
         using var world = new GameWorld();
-        world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(File.ReadAllText(ScriptFiles.Find("level1-walkthrough.txt"))));
+        world.Runtime.InputSource = ScriptFiles.Input("level1-walkthrough.txt");
         WorldSteps.LoadNow(world.Runtime, "Floor_1");
         world.Step(900);
 
