@@ -30,6 +30,10 @@ internal sealed class NavGrid
     public int Width { get; }
     public int Depth { get; }
     public float MaxClimb { get; }
+
+    /// <summary>Height the floor-finding rays start from and how far down they reach, both fixed by the level at its bake.</summary>
+    internal float RayTop { get; init; }
+    internal float RayDepth { get; init; }
     public int Count => Width * Depth;
 
     /// <summary>Floor height per cell; NaN where there is no floor an agent fits on.</summary>

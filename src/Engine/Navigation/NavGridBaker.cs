@@ -26,7 +26,11 @@ internal static class NavGridBaker
         if (size.X * size.Y / (cell * cell) > MaxCells) cell = MathF.Sqrt(size.X * size.Y / MaxCells);
         var width = Math.Max(1, (int)MathF.Ceiling(size.X / cell));
         var depth = Math.Max(1, (int)MathF.Ceiling(size.Y / cell));
-        var grid = new NavGrid(new Vector2(b.Min.X, b.Min.Z), cell, width, depth, settings.MaxClimb);
+        var grid = new NavGrid(new Vector2(b.Min.X, b.Min.Z), cell, width, depth, settings.MaxClimb)
+        {
+            RayTop = b.Max.Y + 1f,
+            RayDepth = b.Size.Y + 2f,
+        };
         FindFloors(physics, grid, b, settings);
         MeasureClearance(grid);
         return grid;
@@ -38,12 +42,12 @@ internal static class NavGridBaker
     /// change, and the grid's cached moves and regions. Clearance further than
     /// <see cref="ClearanceReach"/> from the area is left as it was; agents are never that wide.
     /// </summary>
-    public static void Refresh(PhysicsWorld physics, NavGrid grid, Bounds area, float levelTop, float levelDepth, NavigationSettings settings)
+    public static void Refresh(PhysicsWorld physics, NavGrid grid, Bounds area, NavigationSettings settings)
     {
         int x0 = grid.CellX(area.Min.X - grid.Cell), x1 = grid.CellX(area.Max.X + grid.Cell);
         int z0 = grid.CellZ(area.Min.Z - grid.Cell), z1 = grid.CellZ(area.Max.Z + grid.Cell);
         var floors = new Rect(x0, z0, x1, z1);
-        FindFloors(physics, grid, levelTop, levelDepth, settings, floors);
+        FindFloors(physics, grid, grid.RayTop, grid.RayDepth, settings, floors);
         var reach = (int)MathF.Ceiling(ClearanceReach / grid.Cell);
         var window = new Rect(Math.Max(x0 - reach, 0), Math.Max(z0 - reach, 0), Math.Min(x1 + reach, grid.Width - 1), Math.Min(z1 + reach, grid.Depth - 1));
         MeasureClearance(grid, window);
@@ -61,7 +65,7 @@ internal static class NavGridBaker
         var columns = (grid.Width + BinCells - 1) / BinCells;
         var rows = (grid.Depth + BinCells - 1) / BinCells;
         var sampler = physics.LevelSampler(bounds, grid.Origin, grid.Cell * BinCells, columns, rows);
-        float top = bounds.Max.Y + 1f, depth = bounds.Size.Y + 2f;
+        float top = grid.RayTop, depth = grid.RayDepth;
         // Cells are sampled independently against the sampler's fixed shapes (the physics solver's
         // scratch is per thread), so bands of rows go to the worker pool; each cell's floor is what
         // one thread would have found.

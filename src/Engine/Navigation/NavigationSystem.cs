@@ -15,8 +15,6 @@ public sealed class NavigationSystem : EngineSystem
     private NavGrid? grid;
     private NavPathfinder? pathfinder;
     private bool bakeWanted = true;
-    private float levelTop;
-    private float levelDepth;
 
     public NavigationSystem(Runtime runtime)
     {
@@ -52,11 +50,6 @@ public sealed class NavigationSystem : EngineSystem
         var physics = runtime.Physics();
         grid = NavGridBaker.Bake(physics, Settings);
         pathfinder = grid == null ? null : new NavPathfinder(grid);
-        if (physics.LevelBounds() is { } level)
-        {
-            levelTop = level.Max.Y + 1f;
-            levelDepth = level.Size.Y + 2f;
-        }
         physics.TrackLevelChanges = grid != null;
         WalkableCells = 0;
         if (grid != null)
@@ -85,7 +78,7 @@ public sealed class NavigationSystem : EngineSystem
         physics.EnsureUpToDate();
         var changes = physics.LevelChanges;
         if (changes.Count == 0) return;
-        for (var i = 0; i < changes.Count; i++) NavGridBaker.Refresh(physics, grid, changes[i], levelTop, levelDepth, Settings);
+        for (var i = 0; i < changes.Count; i++) NavGridBaker.Refresh(physics, grid, changes[i], Settings);
         changes.Clear();
         Refreshes++;
         RePlan();

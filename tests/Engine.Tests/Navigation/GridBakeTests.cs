@@ -33,7 +33,7 @@ public sealed class GridBakeTests
         var physics = world.Runtime.Physics();
         var level = physics.LevelBounds()!.Value;
 
-        NavGridBaker.Refresh(physics, grid, level, level.Max.Y + 1f, level.Size.Y + 2f, navigation.Settings);
+        NavGridBaker.Refresh(physics, grid, level, navigation.Settings);
 
         Assert.Contains(baked, float.IsNaN);
         Assert.Contains(baked, h => MathF.Abs(h - 0.85f) < 1e-3f);
