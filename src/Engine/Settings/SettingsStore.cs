@@ -52,6 +52,9 @@ public sealed class SettingsStore
     /// <summary>The file the store lives in, or null for a memory-only store.</summary>
     public string? FilePath { get; }
 
+    /// <summary>Why the last write failed, while it has not succeeded since; null otherwise.</summary>
+    public string? WriteFailure => writeFailure;
+
     /// <summary>True when something changed that has not been handed to the writer yet, or whose write failed.</summary>
     public bool IsDirty => changed || unwritten != null;
 
