@@ -34,8 +34,12 @@ internal static class PlayerTemplate
         var eye = root.CreateChild("Camera", new Vector3(0, EyeHeight, 0));
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 70;
-        camera.Near = 0.05f;
+        // The view keeps at least a probe's gap from every surface, so the near plane can sit well out
+        // from the eye, for depth precision on far walls; the arms are drawn in a pass of their own.
+        camera.Near = 0.12f;
         camera.Far = 120;
+        camera.ChildrenOverWorld = true;
+        eye.AddComponent<ViewProbe>();
         var interaction = eye.AddComponent<PlayerInteraction>();
         interaction.interactableLayer = 1 << SceneKit.InteractableLayer;
         interaction.aimDefault = UIKit.Sprite(runtime, "crosshair");
