@@ -48,9 +48,7 @@ public sealed class ViewClearance : EngineSystem
         if (camera == null) return;
         var physics = runtime.Physics();
         var eye = camera.ViewPosition;
-        var c = physics.Clearance(eye, Reach, SurfaceMask(physics), out var hitc);
-        if (c < MinClearance - 0.01f && Environment.GetEnvironmentVariable("VCDEBUG") != null) runtime.Log.Info($"VC {runtime.Scenes.Active.Name} f{runtime.Time.FrameCount} clear {c:0.###} {hitc?.SceneObject.Name} {hitc?.GetType().Name} eye {eye}");
-        MinClearance = MathF.Min(MinClearance, c);
+        MinClearance = MathF.Min(MinClearance, physics.Clearance(eye, Reach, SurfaceMask(physics)));
         if (PeopleLayer >= 0) MinPersonDistance = MathF.Min(MinPersonDistance, physics.Clearance(eye, Reach, 1 << PeopleLayer));
     }
 
