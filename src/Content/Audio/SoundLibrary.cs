@@ -19,8 +19,9 @@ public static class SoundLibrary
     public static readonly string[] SoundNames =
     {
         "Swing", "Hit", "Break", "Punch", "Fatal Punch", "Coin Collected", "Applause", "Roulette Spin", "Roulette", "Win Get Item",
-        "WoodenBreak", "CollectCoin", "Punch2", "RouletteSpin", "WinGetItem",
-        "Wood Blow", "Wood Break", "Metal Blow", "Metal Break", "Plastic Blow", "Plastic Break", "Glass Blow", "Glass Break", "Electronics Blow", "Electronics Break", "Ceramic Blow", "Ceramic Break", "Paper Blow", "Paper Break", "Fabric Blow", "Fabric Break",
+        "Combo Step", "WoodenBreak", "CollectCoin", "Punch2", "RouletteSpin", "WinGetItem",
+        "Wood Blow", "Wood Break", "Metal Blow", "Metal Break", "Plastic Blow", "Plastic Break", "Glass Blow", "Glass Break",
+        "Electronics Blow", "Electronics Break", "Ceramic Blow", "Ceramic Break", "Paper Blow", "Paper Break", "Fabric Blow", "Fabric Break",
     };
 
     /// <summary>The name of a material's blow or break sound ("Glass Break").</summary>
@@ -46,6 +47,7 @@ public static class SoundLibrary
         ("Roulette Spin", SoundEffects.RouletteSpin),
         ("Roulette", SoundEffects.RouletteTick),
         ("Win Get Item", SoundEffects.WinGetItem),
+        ("Combo Step", SoundEffects.ComboStep),
         ("WoodenBreak", SoundEffects.WoodenBreak),
         ("CollectCoin", SoundEffects.CollectCoin),
         ("Punch2", SoundEffects.Punch2),

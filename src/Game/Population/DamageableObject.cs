@@ -104,6 +104,7 @@ public sealed class DamageableObject : Component, IDamagable
         if (Live(materialEffects) && point != null)
             materialEffects.Break(material, point.Transform.Position, breakExtents, Transform.Position.Y, papersFly);
         scores?.AddScore(score);
+        RampageRecord.Current?.Smashed();
     }
 
     // Only a marker that holds something is hidden; the inactive pieces' container is not searched.
