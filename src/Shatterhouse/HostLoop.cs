@@ -20,32 +20,39 @@ internal static class HostLoop
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, stop.Request);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, stop.Request);
         int exitCode;
+        var times = options.FrameTimes != null ? new FrameTimeLog(options.FrameTimes, runtime, backend.FrameLimit) : null;
         try
         {
             backend.Start(runtime);
+            times?.Begin();
             runtime.Scenes.LoadNow(scene);
-            exitCode = Loop(runtime, backend, stop);
+            times?.End(runtime);
+            exitCode = Loop(runtime, backend, stop, times);
         }
         finally
         {
             runtime.Shutdown();
             backend.Dispose();
         }
+        times?.Write(runtime);
         if (options.DumpState) Console.Out.WriteLine(StateDump.Capture(runtime).ToJsonString());
         return exitCode;
     }
 
-    private static int Loop(Runtime runtime, IHostBackend backend, StopRequest stop)
+    private static int Loop(Runtime runtime, IHostBackend backend, StopRequest stop, FrameTimeLog? times)
     {
         for (var frame = 1; !stop.Requested && !backend.CloseRequested; frame++)
         {
+            times?.Begin();
             runtime.Frame(backend.BeginFrame(runtime));
             if (runtime.ConsecutiveFailedFrames >= MaxConsecutiveFailedFrames)
             {
                 runtime.Log.Error($"The last {runtime.ConsecutiveFailedFrames} frames all failed; the game stops.");
                 return ExitCodes.FramesKeptFailing;
             }
-            if (backend.EndFrame(runtime, frame) is { } exitCode) return exitCode;
+            var exitCode = backend.EndFrame(runtime, frame);
+            times?.End(runtime);
+            if (exitCode != null) return exitCode.Value;
             if (frame == backend.FrameLimit) break;
         }
         return ExitCodes.Ok;
