@@ -3,6 +3,7 @@ using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes;
 using Shatterhouse.Content.Templates;
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Play;
 using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Content;
@@ -35,6 +36,7 @@ public static class ContentRegistry
         WeaponCatalog.Register(runtime);
         PlayerTemplate.Register(runtime);
         PeopleContent.Register(runtime);
+        runtime.System<ViewClearance>().PeopleLayer = PersonTemplate.PeopleLayer;
         AudioManagerTemplate.Register(runtime);
         HouseAds.Register(runtime);
         RegisterScenes(runtime);

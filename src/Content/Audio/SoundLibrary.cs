@@ -19,7 +19,7 @@ public static class SoundLibrary
     public static readonly string[] SoundNames =
     {
         "Swing", "Hit", "Break", "Punch", "Fatal Punch", "Coin Collected", "Applause", "Roulette Spin", "Roulette", "Win Get Item",
-        "WoodenBreak", "CollectCoin", "Punch2", "RouletteSpin", "WinGetItem",
+        "Combo Step", "WoodenBreak", "CollectCoin", "Punch2", "RouletteSpin", "WinGetItem",
     };
 
     /// <summary>Every music track name.</summary>
@@ -42,6 +42,7 @@ public static class SoundLibrary
         ("Roulette Spin", SoundEffects.RouletteSpin),
         ("Roulette", SoundEffects.RouletteTick),
         ("Win Get Item", SoundEffects.WinGetItem),
+        ("Combo Step", SoundEffects.ComboStep),
         ("WoodenBreak", SoundEffects.WoodenBreak),
         ("CollectCoin", SoundEffects.CollectCoin),
         ("Punch2", SoundEffects.Punch2),

@@ -199,6 +199,7 @@ public sealed class GameController : Component
     public void LevelCompleted()
     {
         if (!Live(levelManager)) return;
+        RampageRecord.Current?.Finish(levelIndex);
         levelManager.LevelCompleted();
         uiManager?.LevelEnd();
     }

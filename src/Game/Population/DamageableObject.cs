@@ -90,6 +90,7 @@ public sealed class DamageableObject : Component, IDamagable
         Destroy(SceneObject, lifeTimeAfterDestroy);
         if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound("Break");
         scores?.AddScore(score);
+        RampageRecord.Current?.Smashed();
     }
 
     // Only a marker that holds something is hidden; the inactive pieces' container is not searched.
