@@ -31,6 +31,7 @@ public static class ContentRegistry
         UiSpriteSheet.Register(runtime);
         runtime.Layers.SetName(SceneKit.InteractableLayer, "Interactable");
         PickupsTemplates.Register(runtime);
+        MaterialTemplates.Register(runtime);
         DoorTemplates.Register(runtime);
         SlotTemplates.Register(runtime);
         WeaponCatalog.Register(runtime);
