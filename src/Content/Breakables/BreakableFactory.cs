@@ -17,9 +17,9 @@ public static class BreakableFactory
 
     private static readonly Dictionary<(Vector3, Vector3), Mesh> colliderMeshes = new();
 
-    public static DamageableObject Place(Runtime runtime, BreakableKind kind, Vector3 position, float yaw, Transform? parent = null, string? name = null)
+    public static DamageableObject Place(Scene scene, BreakableKind kind, Vector3 position, float yaw, Transform? parent = null, string? name = null)
     {
-        var root = new SceneObject(runtime, name ?? kind.Name);
+        var root = scene.Create(name ?? kind.Name);
         if (parent != null) root.Transform.SetParent(parent, keepWorldPose: false);
         root.Transform.Position = position;
         root.Transform.Rotation = MathX.FromEuler(new Vector3(0, yaw, 0));

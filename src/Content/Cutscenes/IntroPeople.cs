@@ -12,29 +12,29 @@ public static class IntroPeople
     public const string BossControllerPath = "Animations/Intro Boss";
 
     /// <summary>A worker standing at a desk, typing; <paramref name="phase"/> offsets the clip so a room does not type in step.</summary>
-    public static SceneObject Worker(Runtime runtime, string name, PersonModel model, Vector3 position, float yaw, float phase)
+    public static SceneObject Worker(Scene scene, string name, PersonModel model, Vector3 position, float yaw, float phase)
     {
-        var root = FigureBuilder.Standing(runtime, null, name, model, position, yaw);
-        var animator = root.AddComponent(new Animator { Controller = Controller(runtime, WorkerControllerPath, "Type", TypeClip(model)) }) as Animator;
+        var root = FigureBuilder.Standing(scene, null, name, model, position, yaw);
+        var animator = root.AddComponent(new Animator { Controller = Controller(scene, WorkerControllerPath, "Type", TypeClip(model)) }) as Animator;
         animator!.Speed = 0.8f + phase * 0.4f;
         return root;
     }
 
-    public static SceneObject Boss(Runtime runtime, PersonModel model, Vector3 position, float yaw)
+    public static SceneObject Boss(Scene scene, PersonModel model, Vector3 position, float yaw)
     {
-        var root = FigureBuilder.Standing(runtime, null, "Boss", model, position, yaw);
+        var root = FigureBuilder.Standing(scene, null, "Boss", model, position, yaw);
         root.Transform.LocalScale = new Vector3(1.08f, 1.08f, 1.08f);
-        root.AddComponent(new Animator { Controller = Controller(runtime, BossControllerPath, "Rant", RantClip(model)) });
+        root.AddComponent(new Animator { Controller = Controller(scene, BossControllerPath, "Rant", RantClip(model)) });
         return root;
     }
 
-    private static AnimatorController Controller(Runtime runtime, string path, string state, AnimationClip clip)
+    private static AnimatorController Controller(Scene scene, string path, string state, AnimationClip clip)
     {
-        var existing = runtime.Resources.Load<AnimatorController>(path);
+        var existing = scene.Runtime.Resources.Load<AnimatorController>(path);
         if (existing != null) return existing;
         var controller = new AnimatorController(state);
         controller.AddLayer().DefaultState = controller.Layers[0].AddState(state, clip);
-        runtime.Resources.Register(path, controller);
+        scene.Runtime.Resources.Register(path, controller);
         return controller;
     }
 

@@ -26,7 +26,7 @@ internal static class PhysicsWarmup
     {
         var runtime = new Runtime(new RuntimeOptions { Log = log });
         CharacterBody? walker = null;
-        runtime.Scenes.Register(SceneName, _ => walker = Build(runtime));
+        runtime.Scenes.Register(SceneName, scene => walker = Build(scene));
         runtime.Scenes.LoadNow(SceneName);
         var physics = runtime.Physics();
         for (var i = 0; i < 8; i++)
@@ -38,33 +38,33 @@ internal static class PhysicsWarmup
         return runtime;
     }
 
-    private static CharacterBody Build(Runtime runtime)
+    private static CharacterBody Build(Scene scene)
     {
-        var floor = new SceneObject(runtime, "Floor");
+        var floor = scene.Create("Floor");
         floor.AddComponent(new BoxCollider { Size = new Vector3(20, 1, 20), Center = new Vector3(0, -0.5f, 0) });
-        var ramp = new SceneObject(runtime, "Ramp");
+        var ramp = scene.Create("Ramp");
         ramp.Transform.Position = new Vector3(4, 0, 0);
         ramp.AddComponent(new MeshCollider { Mesh = Block() });
-        Body(runtime, new BoxCollider { Size = Vector3.One }, new Vector3(0, 1, 0));
-        Body(runtime, new SphereCollider { Radius = 0.4f }, new Vector3(1.2f, 1, 0));
-        var upper = Body(runtime, new CapsuleCollider { Radius = 0.2f, Height = 1f }, new Vector3(-1.2f, 1.6f, 0));
-        var lower = Body(runtime, new MeshCollider { Mesh = Block() }, new Vector3(-1.2f, 0.6f, 0));
+        Body(scene, new BoxCollider { Size = Vector3.One }, new Vector3(0, 1, 0));
+        Body(scene, new SphereCollider { Radius = 0.4f }, new Vector3(1.2f, 1, 0));
+        var upper = Body(scene, new CapsuleCollider { Radius = 0.2f, Height = 1f }, new Vector3(-1.2f, 1.6f, 0));
+        var lower = Body(scene, new MeshCollider { Mesh = Block() }, new Vector3(-1.2f, 0.6f, 0));
         lower.SceneObject.AddComponent(new CharacterJoint { ConnectedBody = upper, Anchor = new Vector3(0, 0.5f, 0), Axis = Vector3.UnitX });
-        var wall = new SceneObject(runtime, "Wall");
+        var wall = scene.Create("Wall");
         wall.Transform.Position = new Vector3(0, 1, -2f);
         wall.AddComponent(new BoxCollider { Size = new Vector3(4, 2, 0.2f) });
-        var volume = new SceneObject(runtime, "Volume");
+        var volume = scene.Create("Volume");
         volume.AddComponent(new BoxCollider { Size = new Vector3(3, 3, 3), IsTrigger = true });
-        var walker = new SceneObject(runtime, "Walker");
+        var walker = scene.Create("Walker");
         walker.Transform.Position = new Vector3(0, 0.1f, -3);
         var body = new CharacterBody { Radius = 0.3f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) };
         walker.AddComponent(body);
         return body;
     }
 
-    private static RigidBody Body(Runtime runtime, Collider collider, Vector3 position)
+    private static RigidBody Body(Scene scene, Collider collider, Vector3 position)
     {
-        var obj = new SceneObject(runtime, collider.GetType().Name);
+        var obj = scene.Create(collider.GetType().Name);
         obj.Transform.Position = position;
         obj.AddComponent(collider);
         var body = new RigidBody { Mass = 1f };

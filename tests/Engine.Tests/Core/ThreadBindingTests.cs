@@ -35,7 +35,7 @@ public class ThreadBindingTests
         using var first = new TestWorld();
         using var second = new TestWorld();
         BindingProbe probe = null!;
-        first.Load("Probe", _ => probe = new SceneObject(first.Runtime, "Probe").AddComponent<BindingProbe>());
+        first.Load("Probe", scene => probe = scene.Create("Probe").AddComponent<BindingProbe>());
         second.Runtime.BindToThread();
 
         first.Step();
