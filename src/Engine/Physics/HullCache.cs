@@ -66,7 +66,11 @@ internal static class HullCache
         return new Hull(new PointCloudShape(distinct), Vector3.Zero, Quaternion.Identity);
     }
 
-    /// <summary>The points with exact repeats dropped, in their first order.</summary>
+    /// <summary>
+    /// The points with repeats dropped, in their first order. A flat-shaded mesh repeats each corner
+    /// once per face that meets there (a box lists 24 for its 8), and a hull pays for every point it
+    /// holds each time a contact asks which of them lies furthest out.
+    /// </summary>
     internal static JVector[] Distinct(JVector[] points)
     {
         var seen = new HashSet<Vector3>(points.Length);
