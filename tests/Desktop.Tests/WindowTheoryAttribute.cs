@@ -2,7 +2,7 @@ using Shatterhouse.Engine.Desktop;
 
 namespace Shatterhouse.Desktop.Tests;
 
-/// <summary>A table of window cases; skipped, with the reason, where no X display can be had.</summary>
+/// <summary>A table of cases that need an X display; skipped, with the reason, where none can be had.</summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()

@@ -61,12 +61,21 @@ public sealed partial class TouchInput : EngineSystem
         }
         if (controls.KeyboardFeedsJoystick)
         {
-            var keys = KeyboardStick(input);
-            if (keys != Vector2.Zero) return keys;
+            var keys = KeyboardStick(input, controls.WalkKeys);
+            if (keys != Vector2.Zero) return StickReachable(stick) ? keys : null;
         }
         if (controls.GamepadFeedsJoystick && input.GamepadConnected && input.GamepadLeftStick.Length() > controls.GamepadDeadZone)
-            return ClampLength(input.GamepadLeftStick);
+            return StickReachable(stick) ? ClampLength(input.GamepadLeftStick) : null;
         return null;
+    }
+
+    // The keys and the pad stand in for a finger on the stick, so they walk only where a finger could
+    // touch it: not while a panel (the roulette, the lift's buttons) lies over it or it is hidden.
+    private bool StickReachable(TouchJoystick? stick)
+    {
+        if (stick == null) return true;
+        var ui = runtime.FindSystem<UISystem>();
+        return ui == null || ui.FindPressable(stick.SceneObject.Name, out _) == stick.SceneObject;
     }
 
     private Vector2? TouchpadValue(TouchControls controls, InputState input)
@@ -84,14 +93,21 @@ public sealed partial class TouchInput : EngineSystem
         return value;
     }
 
-    private static Vector2 KeyboardStick(InputState input)
+    private static Vector2 KeyboardStick(InputState input, Key[][] walkKeys)
     {
         var v = Vector2.Zero;
-        if (input.KeyHeld(Key.W) || input.KeyHeld(Key.Up)) v.Y += 1;
-        if (input.KeyHeld(Key.S) || input.KeyHeld(Key.Down)) v.Y -= 1;
-        if (input.KeyHeld(Key.D) || input.KeyHeld(Key.Right)) v.X += 1;
-        if (input.KeyHeld(Key.A) || input.KeyHeld(Key.Left)) v.X -= 1;
+        if (AnyHeld(input, walkKeys[(int)StickDirection.Forward])) v.Y += 1;
+        if (AnyHeld(input, walkKeys[(int)StickDirection.Back])) v.Y -= 1;
+        if (AnyHeld(input, walkKeys[(int)StickDirection.Right])) v.X += 1;
+        if (AnyHeld(input, walkKeys[(int)StickDirection.Left])) v.X -= 1;
         return ClampLength(v);
+    }
+
+    private static bool AnyHeld(InputState input, Key[] keys)
+    {
+        foreach (var key in keys)
+            if (input.KeyHeld(key)) return true;
+        return false;
     }
 
     private static Vector2 ClampLength(Vector2 v)
