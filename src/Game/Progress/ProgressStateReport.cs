@@ -7,12 +7,12 @@ namespace Shatterhouse.Game.Progress;
 /// <summary>Adds the player's position and the scene's score, coins, rage and stars to the state dump.</summary>
 public static class ProgressStateReport
 {
-    public static void Write(JsonObject state)
+    public static void Write(Runtime runtime, JsonObject state)
     {
-        var controller = GameController.Instance;
+        var controller = GameController.Of(runtime);
         var player = Component.Live(controller) ? controller.PlayerController : null;
         state["player"] = Component.Live(player) ? Vector(player.Transform.Position) : null;
-        var score = ScoreManager.Instance;
+        var score = ScoreManager.Of(runtime);
         if (!Component.Live(score))
         {
             state["level"] = null;

@@ -27,7 +27,7 @@ public sealed class CoinTests
         Assert.Equal(expected, spawned);
         Assert.Equal(0, world.Count<Coin>());
         Assert.Equal(expected, scores.CurrentLevelCoins);
-        Assert.Equal(expected, Data.Coins);
+        Assert.Equal(expected, Data.Of(world.Runtime).Coins);
         Assert.Equal(expected.ToString(), scores.coinsTxt!.Text);
     }
 
@@ -40,12 +40,12 @@ public sealed class CoinTests
         using var world = new SmashWorld();
         world.Load();
         var scores = world.Scores;
-        Data.Coins = 7;
+        Data.Of(world.Runtime).Coins = 7;
         scores.StartRoutine(scores.AddDoubleCoinsRoutine(amount));
         Assert.Equal("7", scores.coinsTxt!.Text);
         world.StepFor(2.5f);
         Assert.Equal(0, world.Count<Coin>());
-        Assert.Equal(7 + total, Data.Coins);
+        Assert.Equal(7 + total, Data.Of(world.Runtime).Coins);
         Assert.Equal((7 + total).ToString(), scores.coinsTxt.Text);
         Assert.Equal(0, scores.CurrentLevelCoins);
     }
@@ -81,11 +81,11 @@ public sealed class CoinTests
         scores.AddCoins(1);
         var coin = scores.SceneObject.FindInDescendants<Coin>()!;
         scores.Destroy(scores.SceneObject.Transform.Parent!.SceneObject.FindChild("Score Panel")!);
-        ScoreManager.Instance = null;
+        world.Runtime.Lifecycle.DestroyComponentNow(scores);
         coin.AddCoin();
         world.Step();
         Assert.False(coin.IsAlive);
-        Assert.Equal(0, Data.Coins);
+        Assert.Equal(0, Data.Of(world.Runtime).Coins);
     }
 
     [Fact]
@@ -93,10 +93,10 @@ public sealed class CoinTests
     {
         using var world = new SmashWorld();
         world.Load();
-        Data.DoubleCoinsToAdd = 17;
+        Data.Of(world.Runtime).DoubleCoinsToAdd = 17;
         world.Scores.CheckCoinsToAdded();
-        Assert.Equal(0, Data.DoubleCoinsToAdd);
+        Assert.Equal(0, Data.Of(world.Runtime).DoubleCoinsToAdd);
         world.StepFor(2.5f);
-        Assert.Equal(17, Data.Coins);
+        Assert.Equal(17, Data.Of(world.Runtime).Coins);
     }
 }

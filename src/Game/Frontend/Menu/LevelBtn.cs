@@ -22,19 +22,19 @@ public sealed class LevelBtn : Component
 
     protected override void OnStart()
     {
-        isLocked = Data.LastLevelUnlocked < levelNum;
+        isLocked = Data.Of(Runtime).LastLevelUnlocked < levelNum;
         starsPanel?.SetActive(!isLocked);
         lockPanel?.SetActive(isLocked);
         if (isLocked) return;
-        var earned = Math.Min(Data.GetStarsInLevel(levelNum), stars.Length);
+        var earned = Math.Min(Data.Of(Runtime).GetStarsInLevel(levelNum), stars.Length);
         for (var i = 0; i < earned; i++)
             if (stars[i] != null) stars[i]!.Sprite = starFilled;
     }
 
     public void Tap()
     {
-        if (isLocked || !Live(ScenesController.Instance)) return;
-        var controller = ScenesController.Instance!;
+        if (isLocked || !Live(ScenesController.Of(Runtime))) return;
+        var controller = ScenesController.Of(Runtime)!;
         controller.StartRoutine(controller.LoadAsynchronouslyByIdndexRoutine(levelNum));
     }
 }

@@ -20,19 +20,19 @@ public sealed class SocialBtn : Component
 
     protected override void OnEnabled()
     {
-        if (Data.IsUrlVisited(name)) SceneObject.SetActive(false);
+        if (Data.Of(Runtime).IsUrlVisited(name)) SceneObject.SetActive(false);
     }
 
     public void Tap()
     {
-        UIManager.Instance!.HideNotEnoughMoneyPanel();
-        if (!Utility.IsInternetAvailable())
+        UIManager.Of(Runtime)!.HideNotEnoughMoneyPanel();
+        if (!Utility.IsInternetAvailable(Runtime))
         {
-            UIManager.Instance!.ShowNoIntenetPanel();
+            UIManager.Of(Runtime)!.ShowNoIntenetPanel();
             return;
         }
-        Data.SetUrlAsVisited(name);
+        Data.Of(Runtime).SetUrlAsVisited(name);
         Runtime.Links.Open(url);
-        ScoreManager.Instance!.StartRoutine(ScoreManager.Instance.AddDoubleCoinsRoutine(coinsAmount));
+        ScoreManager.Of(Runtime)!.StartRoutine(ScoreManager.Of(Runtime)!.AddDoubleCoinsRoutine(coinsAmount));
     }
 }

@@ -14,9 +14,8 @@ public sealed class ScoreManager : Component
 {
     public const int GoalCount = 3;
     public const int PayoutBurst = 10;
-
-    [ThreadStatic]
-    public static ScoreManager? Instance;
+    /// <summary>The score manager of a runtime, or null; test it with <see cref="Component.Live"/>.</summary>
+    public static ScoreManager? Of(Runtime runtime) => runtime.Services.Find<ScoreManager>();
 
     public int score;
     public int targetScore = 1000;
@@ -48,14 +47,13 @@ public sealed class ScoreManager : Component
 
     protected override void OnCreated()
     {
-        if (Live(Instance) && Instance != this)
+        if (!Runtime.Services.Claim(this))
         {
             Destroy(SceneObject);
             return;
         }
-        Instance = this;
-        coin = ResourceLoader.GetTemplate("Coin");
-        doubleCoin = ResourceLoader.GetTemplate("Double Coin");
+        coin = ResourceLoader.GetTemplate(Runtime, "Coin");
+        doubleCoin = ResourceLoader.GetTemplate(Runtime, "Double Coin");
     }
 
     protected override void OnStart() => TakeOverTarget();
@@ -65,9 +63,9 @@ public sealed class ScoreManager : Component
     // so the target is taken over again there, once.
     private void TakeOverTarget()
     {
-        if (Live(LevelManager.Instance))
+        if (Live(LevelManager.Of(Runtime)))
         {
-            targetScore = LevelManager.Instance!.TargetScore;
+            targetScore = LevelManager.Of(Runtime)!.TargetScore;
             SetScoreText();
         }
         scoreToFirstGoal = targetScore / 3f;
@@ -81,7 +79,7 @@ public sealed class ScoreManager : Component
             TakeOverTarget();
         }
         // The menu keeps a score manager only to pay coin rewards; score, rage and their keys need a game.
-        if (!Live(GameController.Instance)) return;
+        if (!Live(GameController.Of(Runtime))) return;
         DevelopmentKeys();
         UpdateRage();
     }
@@ -98,7 +96,7 @@ public sealed class ScoreManager : Component
     // The countdown follows scaled time; the drain outside rage mode is per frame, so it also runs while paused.
     private void UpdateRage()
     {
-        if (GameController.Instance!.RageModeOn)
+        if (GameController.Of(Runtime)!.RageModeOn)
         {
             rageTimeRemain -= Time.DeltaTime;
             SetFill(rageBar, rageTimeRemain / rageMaxTime);
@@ -117,7 +115,7 @@ public sealed class ScoreManager : Component
         score += amount;
         StartRoutine(FillSlider());
         SetScoreText();
-        if (Live(LevelManager.Instance) && scoreToFirstGoal <= score) LevelManager.Instance.GoalAchieved();
+        if (Live(LevelManager.Of(Runtime)) && scoreToFirstGoal <= score) LevelManager.Of(Runtime)!.GoalAchieved();
     }
 
     public IEnumerator<Wait> FillSlider()
@@ -144,11 +142,11 @@ public sealed class ScoreManager : Component
         SetLevelStars();
     }
 
-    public void SetLevelStars() => Data.SetStarsInLevel(GameController.Instance!.LevelIndex, starsInCurrentLevel);
+    public void SetLevelStars() => Data.Of(Runtime).SetStarsInLevel(GameController.Of(Runtime)!.LevelIndex, starsInCurrentLevel);
 
     public void AddRage(int amount)
     {
-        if (GameController.Instance!.RageModeOn) return;
+        if (GameController.Of(Runtime)!.RageModeOn) return;
         rage += amount;
         SetFill(rageBar, rage / targetRage);
         if (rage >= targetRage) TurnOnRage();
@@ -156,7 +154,7 @@ public sealed class ScoreManager : Component
 
     public void TurnOnRage()
     {
-        GameController.Instance!.TurnOnRage();
+        GameController.Of(Runtime)!.TurnOnRage();
         rageTimeRemain = rageMaxTime;
         rageGlow?.SetActive(true);
         coinsMultiplierIcon?.SetActive(true);
@@ -166,14 +164,14 @@ public sealed class ScoreManager : Component
 
     public void TurnOffRage()
     {
-        GameController.Instance!.TurnOffRage();
+        GameController.Of(Runtime)!.TurnOffRage();
         rageGlow?.SetActive(false);
         coinsMultiplierIcon?.SetActive(false);
     }
 
     public void AddCoins(int amount)
     {
-        var shift = GameController.Instance!.RageModeOn ? 1 : 0;
+        var shift = GameController.Of(Runtime)!.RageModeOn ? 1 : 0;
         StartRoutine(AddCoinsRoutine(amount << shift));
     }
 
@@ -189,21 +187,21 @@ public sealed class ScoreManager : Component
     public void AddCoin()
     {
         currentLevelCoins++;
-        Data.Coins += 1;
+        Data.Of(Runtime).Coins += 1;
         UpdateCoinsTxt(currentLevelCoins);
         PlayCoinSound();
     }
 
     public void AddDoubleCoin()
     {
-        Data.Coins += 1;
-        UpdateCoinsTxt(Data.Coins);
+        Data.Of(Runtime).Coins += 1;
+        UpdateCoinsTxt(Data.Of(Runtime).Coins);
         PlayCoinSound();
     }
 
-    private static void PlayCoinSound()
+    private void PlayCoinSound()
     {
-        if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound("Coin Collected");
+        if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.PlaySound("Coin Collected");
     }
 
     public void UpdateCoinsTxt(int amount)
@@ -213,29 +211,29 @@ public sealed class ScoreManager : Component
 
     public IEnumerator<Wait> AddDoubleCoinsRoutine(int amount)
     {
-        UpdateCoinsTxt(Data.Coins);
+        UpdateCoinsTxt(Data.Of(Runtime).Coins);
         for (var i = 0; i < PayoutBurst; i++)
         {
             var position = Transform.Position + Runtime.Random.InsideUnitSphere() * 2f;
             if (doubleCoin != null) Instantiate(doubleCoin, position, Quaternion.Identity, Transform);
             yield return Wait.For(Runtime.Random.Range(0.05f, 0.1f));
         }
-        if (amount >= PayoutBurst) Data.Coins += amount - PayoutBurst;
-        UpdateCoinsTxt(Data.Coins);
+        if (amount >= PayoutBurst) Data.Of(Runtime).Coins += amount - PayoutBurst;
+        UpdateCoinsTxt(Data.Of(Runtime).Coins);
     }
 
     public void AddExtraCoints(int amount) => StartRoutine(AddDoubleCoinsRoutine(amount));
 
     public void CheckCoinsToAdded()
     {
-        var owed = Data.DoubleCoinsToAdd;
+        var owed = Data.Of(Runtime).DoubleCoinsToAdd;
         if (owed <= 0)
         {
-            UpdateCoinsTxt(Data.Coins);
+            UpdateCoinsTxt(Data.Of(Runtime).Coins);
             return;
         }
         StartRoutine(AddDoubleCoinsRoutine(owed));
-        Data.DoubleCoinsToAdd = 0;
+        Data.Of(Runtime).DoubleCoinsToAdd = 0;
     }
 
     public void SetTestReward()
@@ -243,7 +241,7 @@ public sealed class ScoreManager : Component
         AddCoins(20);
         score += 2000;
         StartRoutine(FillSlider());
-        if (Live(LevelManager.Instance)) LevelManager.Instance.GoalAchieved();
+        if (Live(LevelManager.Of(Runtime))) LevelManager.Of(Runtime)!.GoalAchieved();
     }
 
     private void SetScoreText()
