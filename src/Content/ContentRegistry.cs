@@ -3,6 +3,7 @@ using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes;
 using Shatterhouse.Content.Templates;
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Play;
 using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Content;
@@ -30,11 +31,13 @@ public static class ContentRegistry
         UiSpriteSheet.Register(runtime);
         runtime.Layers.SetName(SceneKit.InteractableLayer, "Interactable");
         PickupsTemplates.Register(runtime);
+        MaterialTemplates.Register(runtime);
         DoorTemplates.Register(runtime);
         SlotTemplates.Register(runtime);
         WeaponCatalog.Register(runtime);
         PlayerTemplate.Register(runtime);
         PeopleContent.Register(runtime);
+        runtime.System<ViewClearance>().PeopleLayer = PersonTemplate.PeopleLayer;
         AudioManagerTemplate.Register(runtime);
         HouseAds.Register(runtime);
         RegisterScenes(runtime);

@@ -36,7 +36,8 @@ internal sealed class LaunchOptions
           --help                show this text
 
         Exit status: 0 done, 1 the run failed, 2 a bad option or input script, 3 no display,
-        4 the data directory is in use by another game process, 5 frames kept failing.
+        4 the data directory is in use by another game process or cannot be locked,
+        5 frames kept failing, 6 the progress could not be saved as the run ended.
         """;
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a message for the user.</summary>

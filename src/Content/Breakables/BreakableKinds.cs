@@ -1,33 +1,44 @@
 using Shatterhouse.Content.Art;
+using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Content;
 
 /// <summary>
 /// The breakable kinds made from the art catalogue's props, with the scene values of each kind:
-/// health in blows of the bat, the score it pays and the mass of one of its pieces.
+/// health in blows of the bat, the score it pays, the mass of one of its pieces, what it is made of,
+/// and whether papers fly out of it when it breaks.
 /// </summary>
 public static class BreakableKinds
 {
     // Light things break at one blow of the bat, furniture at two, the big storage pieces at three; the
     // score follows the effort. Piece masses keep the blast of a break to a few metres per second.
-    private static readonly (string Prop, float MaxHealth, int Score, float PieceMass)[] Values =
+    private static readonly (string Prop, float MaxHealth, int Score, float PieceMass, Material Material, bool PapersFly)[] Values =
     {
-        (PropCatalog.OfficeChair, 2f, 100, 3f),
-        (PropCatalog.Desk, 3f, 150, 5f),
-        (PropCatalog.Monitor, 1f, 100, 2.5f),
-        (PropCatalog.Keyboard, 1f, 50, 2f),
-        (PropCatalog.Vase, 1f, 50, 2f),
-        (PropCatalog.Crate, 2f, 100, 4f),
-        (PropCatalog.WaterCooler, 2f, 150, 3f),
-        (PropCatalog.Bookshelf, 3f, 200, 5f),
-        (PropCatalog.PottedPlant, 1f, 50, 2.5f),
-        (PropCatalog.Sofa, 3f, 200, 6f),
-        (PropCatalog.FloorLamp, 1f, 50, 2f),
-        (PropCatalog.FilingCabinet, 3f, 150, 5f),
-        (PropCatalog.Printer, 2f, 150, 4f),
-        (PropCatalog.CoffeeTable, 2f, 100, 4f),
-        (PropCatalog.Tv, 2f, 150, 3f),
+        (PropCatalog.OfficeChair, 2f, 100, 3f, Material.Plastic, false),
+        (PropCatalog.Desk, 3f, 150, 5f, Material.Wood, true),
+        (PropCatalog.Monitor, 1f, 100, 2.5f, Material.Electronics, false),
+        (PropCatalog.Keyboard, 1f, 50, 2f, Material.Plastic, false),
+        (PropCatalog.Vase, 1f, 50, 2f, Material.Ceramic, false),
+        (PropCatalog.Crate, 2f, 100, 4f, Material.Wood, false),
+        (PropCatalog.WaterCooler, 2f, 150, 3f, Material.Plastic, false),
+        (PropCatalog.Bookshelf, 3f, 200, 5f, Material.Paper, true),
+        (PropCatalog.PottedPlant, 1f, 50, 2.5f, Material.Ceramic, false),
+        (PropCatalog.Sofa, 3f, 200, 6f, Material.Fabric, false),
+        (PropCatalog.FloorLamp, 1f, 50, 2f, Material.Glass, false),
+        (PropCatalog.FilingCabinet, 3f, 150, 5f, Material.Metal, true),
+        (PropCatalog.Printer, 2f, 150, 4f, Material.Electronics, true),
+        (PropCatalog.CoffeeTable, 2f, 100, 4f, Material.Wood, false),
+        (PropCatalog.Tv, 2f, 150, 3f, Material.Electronics, false),
     };
+
+    /// <summary>Every prop that has a breakable kind, in a fixed order.</summary>
+    public static IEnumerable<string> Props
+    {
+        get
+        {
+            foreach (var row in Values) yield return row.Prop;
+        }
+    }
 
     private static readonly Dictionary<string, BreakableKind> built = new();
 
@@ -45,16 +56,17 @@ public static class BreakableKinds
 
     private static BreakableKind Build(string prop)
     {
-        foreach (var (name, maxHealth, score, pieceMass) in Values)
-            if (name == prop) return FromModel(PropCatalog.Get(prop), maxHealth, score, pieceMass);
+        foreach (var row in Values)
+            if (row.Prop == prop) return FromModel(PropCatalog.Get(prop), row);
         throw new KeyNotFoundException($"No breakable kind for the prop '{prop}'.");
     }
 
-    private static BreakableKind FromModel(PropModel model, float maxHealth, int score, float pieceMass)
+    private static BreakableKind FromModel(PropModel model, (string Prop, float MaxHealth, int Score, float PieceMass, Material Material, bool PapersFly) row)
     {
         var pieces = new List<BreakablePiece>(model.Pieces.Count);
         foreach (var piece in model.Pieces)
             pieces.Add(new BreakablePiece(piece.Mesh, piece.LocalPosition, piece.LocalRotation, piece.ColliderSize));
-        return new BreakableKind(model.Name, model.Intact, model.Collider.Center, model.Collider.Size, pieces, maxHealth, score, pieceMass);
+        return new BreakableKind(model.Name, model.Intact, model.Collider.Center, model.Collider.Size, pieces, row.MaxHealth, row.Score, row.PieceMass,
+            row.Material, row.PapersFly);
     }
 }

@@ -1,5 +1,6 @@
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Population;
 using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Shared;
 
@@ -24,6 +25,7 @@ public sealed class GameController : Component
     private Template? sparks;
     private Template? dust;
     private Template? playerTemplate;
+    private MaterialEffects? materialEffects;
     private LevelManager? levelManager;
     private LevelSelector? levelSelector;
     private AudioManager? audioManager;
@@ -44,6 +46,7 @@ public sealed class GameController : Component
     public Template? ScoreCanvas => scoreCanvas;
     public Template? Sparks => sparks;
     public Template? Dust => dust;
+    public MaterialEffects? MaterialEffects => materialEffects;
     public bool VoiceTurnOn => voiceTurnOn;
     public SceneObject? MobileControlCanvas => mobileControlCanvas;
     public PlayerController? PlayerController => playerController;
@@ -105,6 +108,9 @@ public sealed class GameController : Component
         sparks = ResourceLoader.GetTemplate(Runtime, "Sparks");
         playerTemplate = ResourceLoader.GetTemplate(Runtime, "Characters/Player");
         dust = ResourceLoader.GetTemplate(Runtime, "Dust");
+        var effects = ResourceLoader.GetTemplate(Runtime, "Material Effects");
+        if (effects != null)
+            materialEffects = Instantiate(effects, Transform.Position, System.Numerics.Quaternion.Identity, Transform).GetComponent<MaterialEffects>();
     }
 
     private void EnsureAudioManager()
@@ -198,6 +204,7 @@ public sealed class GameController : Component
     public void LevelCompleted()
     {
         if (!Live(levelManager)) return;
+        RampageRecord.Of(Runtime)?.Finish(levelIndex);
         levelManager.LevelCompleted();
         uiManager?.LevelEnd();
     }

@@ -123,6 +123,7 @@ public sealed class EntityDamageController : Component, IDamagable
         if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.PlaySound("Fatal Punch");
         ShowScorePopUp();
         Pay();
+        RampageRecord.Of(Runtime)?.KnockedDown();
         FindInDescendants<ParticleEffect>()?.Play();
         SceneObject.Layer = Runtime.Layers.NameToLayer("Pieces");
     }
