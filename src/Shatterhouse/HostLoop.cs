@@ -17,17 +17,21 @@ internal static class HostLoop
     public static int Run(Runtime runtime, string scene, LaunchOptions options, IHostBackend backend, StopSignals stop)
     {
         int exitCode;
+        var times = options.FrameTimes != null ? new FrameTimeLog(options.FrameTimes, runtime, backend.FrameLimit) : null;
         try
         {
             backend.Start(runtime);
+            times?.Begin();
             runtime.Scenes.LoadNow(scene);
-            exitCode = Loop(runtime, backend, stop);
+            times?.End(runtime);
+            exitCode = Loop(runtime, backend, stop, times);
         }
         finally
         {
             runtime.Shutdown();
             backend.Dispose();
         }
+        times?.Write(runtime);
         if (!Saved(runtime.Settings)) exitCode = ExitCodes.ProgressNotSaved;
         if (options.DumpState) Console.Out.WriteLine(StateDump.Capture(runtime).ToJsonString());
         return exitCode;
@@ -41,17 +45,20 @@ internal static class HostLoop
         return false;
     }
 
-    private static int Loop(Runtime runtime, IHostBackend backend, StopSignals stop)
+    private static int Loop(Runtime runtime, IHostBackend backend, StopSignals stop, FrameTimeLog? times)
     {
         for (var frame = 1; !stop.Requested && !backend.CloseRequested; frame++)
         {
+            times?.Begin();
             runtime.Frame(backend.BeginFrame(runtime));
             if (runtime.ConsecutiveFailedFrames >= MaxConsecutiveFailedFrames)
             {
                 runtime.Log.Error($"The last {runtime.ConsecutiveFailedFrames} frames all failed; the game stops.");
                 return ExitCodes.FramesKeptFailing;
             }
-            if (backend.EndFrame(runtime, frame) is { } exitCode) return exitCode;
+            var exitCode = backend.EndFrame(runtime, frame);
+            times?.End(runtime);
+            if (exitCode != null) return exitCode.Value;
             if (frame == backend.FrameLimit) break;
         }
         return ExitCodes.Ok;

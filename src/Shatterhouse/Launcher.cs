@@ -33,7 +33,7 @@ internal static class Launcher
             return ExitCodes.BadInput;
         }
         if (options.Headless) return HostLoop.Run(runtime, scene, options, new HeadlessHost(options, script), stop);
-        var window = DesktopHost.Open(options, script, out var reason);
+        var window = DesktopHost.Open(options, script, dataDirectory, log, out var reason);
         if (window == null)
         {
             Console.Error.WriteLine($"Shatterhouse: {reason}; run with --headless to play without a window.");

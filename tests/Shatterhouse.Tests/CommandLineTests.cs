@@ -14,6 +14,10 @@ public class CommandLineTests
     [InlineData("--seed x", "--seed needs a whole number of 0 or more, not \"x\"")]
     [InlineData("--seed -1", "--seed needs a whole number of 0 or more, not \"-1\"")]
     [InlineData("--headless --screenshot shot.png", "--screenshot needs the window: leave out --headless")]
+    [InlineData("--window 300x200", "--window needs WIDTHxHEIGHT, at least 480x270, not \"300x200\"")]
+    [InlineData("--window 1280", "--window needs WIDTHxHEIGHT, at least 480x270, not \"1280\"")]
+    [InlineData("--window -800x600", "--window needs WIDTHxHEIGHT, at least 480x270, not \"-800x600\"")]
+    [InlineData("--headless --window 800x600", "--window needs the window: leave out --headless")]
     public void BadOption_IsRefusedWithItsMessage(string line, string message)
     {
         var e = Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(line.Split(' ')));

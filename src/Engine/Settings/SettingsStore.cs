@@ -37,13 +37,16 @@ public sealed class SettingsStore
     private string? unwritten;
     private string? writeFailure;
 
-    /// <summary>Opens (or starts) the store in a directory; a null directory keeps it in memory only.</summary>
-    public SettingsStore(string? directory, Log log)
+    /// <summary>
+    /// Opens (or starts) the store in a directory, in the file <paramref name="fileName"/> there (the
+    /// game's settings by default); a null directory keeps it in memory only.
+    /// </summary>
+    public SettingsStore(string? directory, Log log, string fileName = FileName)
     {
         this.log = log;
         if (directory != null)
         {
-            FilePath = Path.Combine(directory, FileName);
+            FilePath = Path.Combine(directory, fileName);
             writer = new SettingsWriter(FilePath);
             Load();
         }

@@ -18,9 +18,11 @@ public sealed class ViewProbe : Component
     /// <summary>Layers the view keeps off; by default, at start, what the player's body collides with, less its own layer and loose pieces.</summary>
     public int layerMask;
 
-    // The eye looks at what is ahead through three rays: straight on and a little to either side, so a
-    // cabinet's corner filling half the view counts as well as a wall dead ahead.
+    // The eye looks at what is ahead through four rays: straight on, a little to either side and a
+    // little down, so a cabinet's corner filling half the view, or its top under the eye, counts as
+    // well as a wall dead ahead.
     private const float SideAngle = 28f;
+    private const float DownAngle = 25f;
 
     private Camera? cam;
     private float pull;
@@ -64,6 +66,8 @@ public sealed class ViewProbe : Component
             var dir = Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * SideAngle * MathX.Deg2Rad));
             if (physics.Raycast(eye, dir, out var hit, comfort, layerMask) && hit.Distance < nearest) nearest = hit.Distance;
         }
+        var down = Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(Transform.Right, DownAngle * MathX.Deg2Rad));
+        if (physics.Raycast(eye, down, out var low, comfort, layerMask) && low.Distance < nearest) nearest = low.Distance;
         return nearest;
     }
 
