@@ -65,7 +65,8 @@ public static class BreakableKinds
     {
         var pieces = new List<BreakablePiece>(model.Pieces.Count);
         foreach (var piece in model.Pieces)
-            pieces.Add(new BreakablePiece(piece.Mesh, piece.LocalPosition, piece.LocalRotation, piece.ColliderSize));
+            // Each piece collides as the hull of its own corners: a plank's broken end or a shard's point stays where it is drawn.
+            pieces.Add(new BreakablePiece(piece.Mesh, piece.LocalPosition, piece.LocalRotation));
         return new BreakableKind(model.Name, model.Intact, model.Collider.Center, model.Collider.Size, pieces, row.MaxHealth, row.Score, row.PieceMass,
             row.Material, row.PapersFly);
     }
