@@ -53,7 +53,8 @@ public sealed class AdsManager : Component, IRewardedVideoListener
     public void OnRewardedVideoFinished(double amount, string name)
     {
         if (!Live(ScoreManager.Of(Runtime)) || !Live(LevelManager.Of(Runtime))) return;
-        Data.Of(Runtime).DoubleCoinsToAdd = ScoreManager.Of(Runtime)!.CurrentLevelCoins;
+        // Added to what an unfinished payout still owes: the debt is only ever taken off as it is paid.
+        Data.Of(Runtime).DoubleCoinsToAdd += ScoreManager.Of(Runtime)!.CurrentLevelCoins;
         if (Live(ScenesController.Of(Runtime))) ScenesController.Of(Runtime)!.LoadLevelByName(LevelManager.Of(Runtime)!.Location);
     }
 
