@@ -134,7 +134,7 @@ public class DoorTests
         Assert.True(door.isOpen);
     }
 
-    private static string Spoken => UIManager.Instance!.dialogueTxt!.Text;
+    private static string Spoken(DoorLevelWorld level) => UIManager.Of(level.World.Runtime)!.dialogueTxt!.Text;
 
     // Its line was written and voiced and nothing spoke it.
     [Fact]
@@ -142,18 +142,18 @@ public class DoorTests
     {
         using var level = new DoorLevelWorld();
         var door = level.Locked[0];
-        LevelManager.Instance!.GoalAchieved();
+        LevelManager.Of(level.World.Runtime)!.GoalAchieved();
         door.Interact();
         Assert.True(door.isOpen);
-        Assert.Equal("The door is open.", Spoken);
+        Assert.Equal("The door is open.", Spoken(level));
 
-        UIManager.Instance!.dialogueTxt!.Text = "";
+        UIManager.Of(level.World.Runtime)!.dialogueTxt!.Text = "";
         door.Interact();
         door.Interact();
         Assert.True(door.isOpen);
-        Assert.Equal("", Spoken);
+        Assert.Equal("", Spoken(level));
         level.Open[0].Interact();
-        Assert.Equal("", Spoken);
+        Assert.Equal("", Spoken(level));
     }
 
     [Fact]
@@ -163,8 +163,8 @@ public class DoorTests
         var door = DoorTemplates.Place(level.World.Runtime, null, new Vector3(6, 0, 0), 90, DoorTemplates.DoorLock.Key);
         level.World.Step();
         door.Interact();
-        Assert.Equal("I need a key.", Spoken);
-        LevelManager.Instance!.GoalAchieved();
+        Assert.Equal("I need a key.", Spoken(level));
+        LevelManager.Of(level.World.Runtime)!.GoalAchieved();
         door.Interact();
         Assert.True(door.isLocked);
         Assert.False(door.isOpen);
@@ -173,8 +173,8 @@ public class DoorTests
         door.Interact();
         Assert.False(door.isLocked);
         Assert.True(door.isOpen);
-        Assert.Equal("The door is open.", Spoken);
-        Assert.Null(Inventory.Instance!.currentItem);
+        Assert.Equal("The door is open.", Spoken(level));
+        Assert.Null(Inventory.Of(level.World.Runtime)!.currentItem);
         Assert.All(level.Locked, d => Assert.True(d.isOpen == false));
     }
 
@@ -187,7 +187,7 @@ public class DoorTests
         world.Runtime.Scenes.FindAll(doors);
         var door = Assert.Single(doors, d => d.needsKey);
         var key = world.Runtime.Scenes.FindFirst<Key>()!;
-        LevelManager.Instance!.GoalAchieved();
+        LevelManager.Of(world.Runtime)!.GoalAchieved();
         Assert.True(door.isLocked);
         key.Interact();
         door.Interact();

@@ -206,10 +206,10 @@ public class SoundHubTests
         foreach (var name in Enum.GetValues<SoundName>())
         {
             if (name == hum.SoundName) continue;
-            SoundManager.Instance!.StopSound(name);
+            SoundManager.Of(world.Runtime)!.StopSound(name);
             Assert.True(hum.audioSource!.IsPlaying, $"stopping {name} stopped the hum");
         }
-        SoundManager.Instance!.StopSound(SoundName.ServerHum);
+        SoundManager.Of(world.Runtime)!.StopSound(SoundName.ServerHum);
         Assert.False(hum.audioSource!.IsPlaying);
     }
 

@@ -48,7 +48,7 @@ public sealed class Door : InteractableObject
     {
         if (isLocked && needsKey && CarriesKey())
         {
-            Inventory.Instance!.Remove();
+            Inventory.Of(Runtime)!.Remove();
             UnlockAndOpen();
             return;
         }
@@ -61,7 +61,7 @@ public sealed class Door : InteractableObject
         Open();
     }
 
-    private static bool CarriesKey() => Live(Inventory.Instance) && Inventory.Instance.currentItem is Key key && Live(key);
+    private bool CarriesKey() => Inventory.Of(Runtime) is { } inventory && Live(inventory) && inventory.currentItem is Key key && Live(key);
 
     /// <summary>Toggles the door: an open door shuts. A door that was locked says so the first time it opens.</summary>
     public void Open()
