@@ -55,6 +55,21 @@ public sealed class MenuTests
         Assert.Equal(!locked, button.starsPanel!.Active);
     }
 
+    // A page tap and a level tap in one frame once loaded Level 5 with only Level 1 open: the button
+    // had registered its tap on creation but decided its lock only at its start, a frame later.
+    [Fact]
+    public void LockedLevelButton_IgnoresATapInTheFrameItsPageOpens()
+    {
+        using var world = new GameWorld();
+        world.Settings.SetInt(Menu.PrivacyKey, 1);
+        var menu = Open(world);
+        menu.NextPage();
+        Assert.True(world.Runtime.TapHandler!("Level 5 Btn"));
+        world.StepFor(1f);
+        Assert.Equal("Menu", world.ActiveScene);
+        Assert.True(Button(world, 5).isLocked);
+    }
+
     [Theory]
     [InlineData(2, 2)]
     [InlineData(0, 0)]

@@ -58,20 +58,30 @@ public sealed class RateAndSocialTests
         Assert.Single(links.Opened);
     }
 
+    // Three taps in 0.6 s once paid three times and opened the page three times.
     [Fact]
-    public void SocialTap_WithANetwork_StoresTheVisit_OpensTheLink_PaysTheReward_AndHidesTheButtonNextTime()
+    public void SocialTaps_WithANetwork_PayOnce_StoreTheVisitWithTheReward_AndTheButtonGoesAtOnce()
     {
         var links = new LinkRecorder();
         using var world = MenuWorld(true, links);
         var button = world.Runtime.Scenes.FindFirst<SocialBtn>()!;
         Assert.True(world.Runtime.TapHandler!(button.Name));
-        Assert.Equal(1, world.Settings.GetInt(button.name));
-        Assert.Equal(new[] { button.url }, links.Opened);
+        Assert.False(button.SceneObject.Active);
+        world.Step();
+        world.Settings.Flush();
+        var stored = new SettingsStore(world.DataDirectory, new Log());
+        Assert.Equal(1, stored.GetInt(button.name));
+        Assert.Equal(button.coinsAmount, stored.GetInt("Coins") + stored.GetInt("Double Coins To Add"));
+        for (var tap = 0; tap < 2; tap++)
+        {
+            world.StepFor(0.2f);
+            world.Runtime.TapHandler!(button.Name);
+            button.Tap();
+        }
         world.StepFor(3f);
-        Assert.Equal(button.coinsAmount, Data.Coins);
+        Assert.Equal(new[] { button.url }, links.Opened);
+        Assert.Equal((button.coinsAmount, 0), (Data.Coins, Data.DoubleCoinsToAdd));
         Assert.Equal(button.coinsAmount.ToString(), world.Runtime.Scenes.FindFirst<Menu>()!.totalCoinsTxt!.Text);
-        Assert.True(button.SceneObject.Active);
-        button.SceneObject.SetActive(false);
         button.SceneObject.SetActive(true);
         Assert.False(button.SceneObject.Active);
     }

@@ -1,3 +1,4 @@
+using Shatterhouse.Engine;
 using Shatterhouse.Game.Population;
 using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Tests.Breakables;
@@ -89,14 +90,52 @@ public sealed class CoinTests
     }
 
     [Fact]
-    public void CheckCoinsToAdded_PaysWhatAVideoLeftOwed_AndClearsTheDebt()
+    public void CheckCoinsToAdded_PaysWhatAVideoLeftOwed_AndClearsTheDebtAsItPays()
     {
         using var world = new SmashWorld();
         world.Load();
         Data.DoubleCoinsToAdd = 17;
         world.Scores.CheckCoinsToAdded();
-        Assert.Equal(0, Data.DoubleCoinsToAdd);
+        Assert.Equal(17, Data.DoubleCoinsToAdd);
         world.StepFor(2.5f);
         Assert.Equal(17, Data.Coins);
+        Assert.Equal(0, Data.DoubleCoinsToAdd);
+    }
+
+    private static int StoredOnDisk(GameWorld world, string key)
+    {
+        world.Settings.Flush();
+        return new SettingsStore(world.DataDirectory, new Log()).GetInt(key);
+    }
+
+    // What a quit would leave: whatever frame the run ends on, the file holds the total and the debt
+    // adding up to what was owed, and the payout, once through, has paid it all.
+    [Fact]
+    public void OwedCoins_StayStoredUntilPaid_InStepWithThePayout()
+    {
+        using var world = new GameWorld();
+        world.Settings.SetInt("Double Coins To Add", 500);
+        world.Load("Floor_1");
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Assert.Equal(500, Data.Coins + Data.DoubleCoinsToAdd);
+            world.Step();
+        }
+        Assert.Equal(500, StoredOnDisk(world, "Coins") + StoredOnDisk(world, "Double Coins To Add"));
+        world.StepFor(3f);
+        Assert.Equal((500, 0), (Data.Coins, Data.DoubleCoinsToAdd));
+        Assert.Equal((500, 0), (StoredOnDisk(world, "Coins"), StoredOnDisk(world, "Double Coins To Add")));
+    }
+
+    [Fact]
+    public void PayoutCutShortByASceneChange_IsPaidInFullByTheNextScene()
+    {
+        using var world = new GameWorld();
+        world.Settings.SetInt("Double Coins To Add", 500);
+        world.Load("Floor_1");
+        world.StepFor(0.3f);
+        world.Load("Floor_1");
+        world.StepFor(3f);
+        Assert.Equal((500, 0), (Data.Coins, Data.DoubleCoinsToAdd));
     }
 }

@@ -48,18 +48,20 @@ public sealed class LevelEndPanelTests
     }
 
     [Fact]
-    public void DoubleCoins_WithoutAnAdsManager_OwesTheLevelsCoinsAndGoesBack_WherePaysThemOut()
+    public void DoubleCoins_WithoutAnAdsManager_OwesTheLevelsCoinsOnceOnTopOfWhatIsOwed_AndGoesBack_WherePaysThemOut()
     {
         using var world = new GameWorld();
         world.Runtime.Network = new FixedNetwork(true);
         var panel = FinishLevelOne(world, 1, 17);
+        Data.DoubleCoinsToAdd = 5;
         panel.GetDoubleCoins();
-        Assert.Equal(17, Data.DoubleCoinsToAdd);
+        panel.GetDoubleCoins();
+        Assert.Equal(22, Data.DoubleCoinsToAdd);
         world.StepFor(0.5f);
         Assert.Equal("Floor_1", world.ActiveScene);
         world.StepFor(2.5f);
         Assert.Equal(0, Data.DoubleCoinsToAdd);
-        Assert.Equal(17, Data.Coins);
+        Assert.Equal(22, Data.Coins);
     }
 
     [Fact]

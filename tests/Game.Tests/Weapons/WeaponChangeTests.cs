@@ -44,6 +44,23 @@ public sealed class WeaponChangeTests
         Assert.Equal(1, Attack.weaponHolder!.ChildCount);
     }
 
+    [Fact]
+    public void DigitKeys_DuringTheLevelEndCutscene_DoNothing()
+    {
+        using var world = new GameWorld();
+        world.Settings.SetInt("Weapon", 2);
+        world.Load("Level 1");
+        world.StepFor(1.2f);
+        GameController.Instance!.LevelCompleted();
+        world.StepFor(1.2f);
+        Press(world, Key.Alpha5);
+        Press(world, Key.Alpha8);
+        world.StepFor(1.2f);
+        Assert.Equal(2, Data.CurrentWeaponID);
+        Assert.Equal("Hammer", Attack.currentWeapon!.Name);
+        Assert.DoesNotContain(world.Sink.Lines, l => l.Line.Contains("Routine not started", StringComparison.Ordinal));
+    }
+
     // A replaced weapon stays the hand's first child until the frame ends, and a holder may start with
     // something that is no weapon; either way each swap must leave exactly the new weapon in hand.
     [Theory]

@@ -52,7 +52,8 @@ public sealed class AdsManager : Component, IRewardedVideoListener
     public void OnRewardedVideoFinished(double amount, string name)
     {
         if (!Live(ScoreManager.Instance) || !Live(LevelManager.Instance)) return;
-        Data.DoubleCoinsToAdd = ScoreManager.Instance!.CurrentLevelCoins;
+        // Added to what an unfinished payout still owes: the debt is only ever taken off as it is paid.
+        Data.DoubleCoinsToAdd += ScoreManager.Instance!.CurrentLevelCoins;
         if (Live(ScenesController.Instance)) ScenesController.Instance.LoadLevelByName(LevelManager.Instance!.Location);
     }
 

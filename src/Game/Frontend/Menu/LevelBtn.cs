@@ -14,8 +14,11 @@ public sealed class LevelBtn : Component
     public SceneObject? starsPanel;
     public SceneObject? lockPanel;
 
+    // The lock is decided where the tap is registered: a page opened by a tap shows its buttons in
+    // that same frame, a frame before their start, and a second tap may land on one of them then.
     protected override void OnCreated()
     {
+        isLocked = Data.LastLevelUnlocked < levelNum;
         btn = GetComponent<UIButton>();
         btn?.AddListener(Tap);
     }

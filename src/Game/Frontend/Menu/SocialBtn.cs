@@ -4,7 +4,7 @@ using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Frontend;
 
-/// <summary>A button that opens one of the game's social pages once and pays coins for the visit.</summary>
+/// <summary>A button that opens one of the game's social pages once and pays coins for the visit, once.</summary>
 public sealed class SocialBtn : Component
 {
     public string url = "";
@@ -23,9 +23,12 @@ public sealed class SocialBtn : Component
         if (Data.IsUrlVisited(name)) SceneObject.SetActive(false);
     }
 
+    // The visit and the reward owed for it are stored in one frame, and the button goes at once: a
+    // second tap, or a quit before the coins have flown, can neither pay twice nor lose the reward.
     public void Tap()
     {
         UIManager.Instance!.HideNotEnoughMoneyPanel();
+        if (Data.IsUrlVisited(name)) return;
         if (!Utility.IsInternetAvailable())
         {
             UIManager.Instance!.ShowNoIntenetPanel();
@@ -33,6 +36,8 @@ public sealed class SocialBtn : Component
         }
         Data.SetUrlAsVisited(name);
         Runtime.Links.Open(url);
-        ScoreManager.Instance!.StartRoutine(ScoreManager.Instance.AddDoubleCoinsRoutine(coinsAmount));
+        if (Live(ScoreManager.Instance)) ScoreManager.Instance.AddOwedCoins(coinsAmount);
+        else Data.DoubleCoinsToAdd += coinsAmount;
+        SceneObject.SetActive(false);
     }
 }

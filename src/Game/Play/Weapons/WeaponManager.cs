@@ -48,6 +48,9 @@ public sealed class WeaponManager : Component
         var input = Runtime.Input;
         if (input.KeyDown(Key.Q))
             for (var id = 0; id < WeaponCount; id++) Data.UnlockWeapon(id);
+        // In a cutscene the player's body is put away with its hand: a key would store a weapon the
+        // hand never takes, and the stand-in would carry it.
+        if (player == null || !player.EnabledInTree) return;
         for (var digit = 1; digit <= 7; digit++)
             if (input.KeyDown(Key.Alpha0 + digit)) ChangeWeapon(digit);
         if (input.KeyDown(Key.Alpha8)) ChangeWeapon(0);

@@ -16,6 +16,8 @@ public sealed class LevelEndPanel : Component
     public UIText? chainsTxt;
     public UIText? timeTxt;
 
+    private bool coinsOwed;
+
     protected override void OnStart()
     {
         var scores = ScoreManager.Instance!;
@@ -63,7 +65,10 @@ public sealed class LevelEndPanel : Component
         }
         if (!Live(AdsManager.Instance))
         {
-            Data.DoubleCoinsToAdd = ScoreManager.Instance!.CurrentLevelCoins;
+            // Added to what an unfinished payout still owes, once however often the button is pressed
+            // before the return scene comes.
+            if (!coinsOwed) Data.DoubleCoinsToAdd += ScoreManager.Instance!.CurrentLevelCoins;
+            coinsOwed = true;
             LoadReturnScene();
             return;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Frontend;
 using Shatterhouse.Game.Play;
+using Shatterhouse.Game.Population;
 using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Progress;
@@ -197,9 +198,13 @@ public sealed class ScoreManager : Component
         PlayCoinSound();
     }
 
-    public void AddDoubleCoin()
+    public void AddDoubleCoin() => AddDoubleCoin(null);
+
+    /// <summary>A double coin of a payout arrived: one coin, taken off the stored debt when the payout settles one.</summary>
+    internal void AddDoubleCoin(OwedPayout? owed)
     {
-        Data.Coins += 1;
+        if (owed != null) owed.Credit(1);
+        else Data.Coins += 1;
         UpdateCoinsTxt(Data.Coins);
         PlayCoinSound();
     }
@@ -214,21 +219,36 @@ public sealed class ScoreManager : Component
         if (coinsTxt != null) coinsTxt.Text = NumberText.Of(amount);
     }
 
-    public IEnumerator<Wait> AddDoubleCoinsRoutine(int amount)
+    public IEnumerator<Wait> AddDoubleCoinsRoutine(int amount) => Payout(amount, null);
+
+    private IEnumerator<Wait> Payout(int amount, OwedPayout? owed)
     {
         UpdateCoinsTxt(Data.Coins);
         for (var i = 0; i < PayoutBurst; i++)
         {
             var position = Transform.Position + Runtime.Random.InsideUnitSphere() * 2f;
-            if (doubleCoin != null) Instantiate(doubleCoin, position, Quaternion.Identity, Transform);
+            if (doubleCoin != null) Instantiate(doubleCoin, position, Quaternion.Identity, Transform).GetComponent<Coin>()?.PaysOff(owed);
             yield return Wait.For(Runtime.Random.Range(0.05f, 0.1f));
         }
-        if (amount >= PayoutBurst) Data.Coins += amount - PayoutBurst;
+        if (amount >= PayoutBurst)
+        {
+            if (owed != null) owed.Credit(amount - PayoutBurst);
+            else Data.Coins += amount - PayoutBurst;
+        }
         UpdateCoinsTxt(Data.Coins);
     }
 
     public void AddExtraCoints(int amount) => StartRoutine(AddDoubleCoinsRoutine(amount));
 
+    /// <summary>Owes <paramref name="amount"/> more coins, stored at once, and starts paying them.</summary>
+    public void AddOwedCoins(int amount)
+    {
+        Data.DoubleCoinsToAdd += amount;
+        StartRoutine(Payout(amount, new OwedPayout(amount)));
+    }
+
+    // The debt is not cleared when the payout starts but taken off coin by coin as it is credited:
+    // a quit, or a scene change, before the last coin leaves the rest owed for the next payout.
     public void CheckCoinsToAdded()
     {
         var owed = Data.DoubleCoinsToAdd;
@@ -237,8 +257,7 @@ public sealed class ScoreManager : Component
             UpdateCoinsTxt(Data.Coins);
             return;
         }
-        StartRoutine(AddDoubleCoinsRoutine(owed));
-        Data.DoubleCoinsToAdd = 0;
+        StartRoutine(Payout(owed, new OwedPayout(owed)));
     }
 
     public void SetTestReward()
