@@ -47,7 +47,7 @@ public static class ContentRegistry
         DemoScene.Register(runtime);
         RenderDemoScene.Register(runtime);
         PhysicsDemoScene.Register(runtime);
-        runtime.StateReporters.Add(ProgressStateReport.Write);
+        runtime.StateReporters.Add(state => ProgressStateReport.Write(runtime, state));
         StoredProgressRanges.Apply(runtime.Settings, runtime.Log, LevelCount);
         runtime.Scenes.Loaded += _ => ContentWarmup.Start();
     }

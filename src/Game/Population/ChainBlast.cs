@@ -46,7 +46,8 @@ public sealed class ChainBlast : Component
         var centre = Centre();
         HasGoneOff = true;
         if (effect != null) Instantiate(effect, centre, Quaternion.Identity);
-        if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound(sound);
+        var audio = AudioManager.Of(Runtime);
+        if (Live(audio)) audio!.PlaySound(sound);
         Push(centre);
         HitBreakables(centre);
         HitPeople(centre);
@@ -69,7 +70,7 @@ public sealed class ChainBlast : Component
             if (Vector3.DistanceSquared(at, centre) > radius * radius) continue;
             other.GetComponent<ChainBlast>()?.JoinBeforeBlow(chain!);
             other.TakeDamage(damage, at);
-            if (other.IsBroken && chain!.AddBreak()) RampageRecord.Current?.Chained();
+            if (other.IsBroken && chain!.AddBreak()) RampageRecord.Of(Runtime)?.Chained();
         }
         breakables.Clear();
     }
@@ -90,7 +91,7 @@ public sealed class ChainBlast : Component
             var at = person.Transform.Position + Vector3.UnitY * BodyCentre;
             if (Vector3.DistanceSquared(at, centre) > radius * radius) continue;
             person.TakeDamage(damage, at);
-            if (person.IsDead && chain!.AddBreak()) RampageRecord.Current?.Chained();
+            if (person.IsDead && chain!.AddBreak()) RampageRecord.Of(Runtime)?.Chained();
         }
         people.Clear();
     }

@@ -15,7 +15,7 @@ public sealed class Coin : Component
 
     public void AddCoin()
     {
-        var scores = Live(ScoreManager.Instance) ? ScoreManager.Instance : null;
+        var scores = Live(ScoreManager.Of(Runtime)) ? ScoreManager.Of(Runtime) : null;
         if (isDoubleCoin) scores?.AddDoubleCoin(owed);
         else scores?.AddCoin();
         Destroy(SceneObject);

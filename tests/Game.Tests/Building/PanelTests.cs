@@ -7,11 +7,11 @@ namespace Shatterhouse.Game.Tests.Building;
 
 public class PanelTests
 {
-    private static SceneObject Panel(string which) => which switch
+    private static SceneObject Panel(GameWorld world, string which) => which switch
     {
-        "lift" => UIManager.Instance!.liftPanel!,
-        "shop" => UIManager.Instance!.weaponShopPanel!,
-        _ => UIManager.Instance!.notEnoughMoneyPanel!,
+        "lift" => UIManager.Of(world.Runtime)!.liftPanel!,
+        "shop" => UIManager.Of(world.Runtime)!.weaponShopPanel!,
+        _ => UIManager.Of(world.Runtime)!.notEnoughMoneyPanel!,
     };
 
     [Theory]
@@ -28,7 +28,7 @@ public class PanelTests
     {
         using var world = new GameWorld();
         world.Load("Floor_1");
-        var panel = Panel(which);
+        var panel = Panel(world, which);
         panel.SetActive(true);
         world.Step();
 
@@ -50,7 +50,7 @@ public class PanelTests
     {
         using var world = new GameWorld();
         world.Load("Floor_1");
-        var panel = which == "settings" ? UIManager.Instance!.settingsPanel! : Panel(which);
+        var panel = which == "settings" ? UIManager.Of(world.Runtime)!.settingsPanel! : Panel(world, which);
         panel.SetActive(true);
         world.Step();
         var start = world.Player.Transform.Position;
@@ -76,7 +76,7 @@ public class PanelTests
     {
         using var world = new GameWorld();
         world.Load("Floor_1");
-        UIManager.Instance!.ShowLiftPanel();
+        UIManager.Of(world.Runtime)!.ShowLiftPanel();
         world.Step();
 
         world.Runtime.InputSource = new ScriptedInput(InputScript.Parse("0 " + press));
@@ -97,7 +97,7 @@ public class PanelTests
         using var world = new GameWorld();
         world.Input.ScreenSize = new Vector2(width, height);
         world.Load("Floor_1");
-        var panel = Panel(which);
+        var panel = Panel(world, which);
         panel.SetActive(true);
         world.Step();
         var ui = world.Runtime.System<UISystem>();

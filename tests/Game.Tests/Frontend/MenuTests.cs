@@ -44,7 +44,7 @@ public sealed class MenuTests
     public void LevelButton_IsOpenUpToTheLastUnlockedLevel(int lastLevel, int level, bool locked)
     {
         using var world = new GameWorld();
-        Data.LastLevelUnlocked = lastLevel;
+        Data.Of(world.Runtime).LastLevelUnlocked = lastLevel;
         var menu = Open(world);
         Assert.True(world.Sink.Contains("Last level unlocked: " + lastLevel));
         if (level > 3) menu.NextPage();
@@ -95,7 +95,7 @@ public sealed class MenuTests
         Assert.Equal("Menu", world.ActiveScene);
         Assert.True(world.Runtime.TapHandler!("Level 1 Btn"));
         world.Step();
-        Assert.True(ScenesController.Instance!.loadingScreen!.Active);
+        Assert.True(ScenesController.Of(world.Runtime)!.loadingScreen!.Active);
         world.Step(30);
         Assert.Equal("Level 1", world.ActiveScene);
     }

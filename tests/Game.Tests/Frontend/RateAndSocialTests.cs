@@ -27,7 +27,7 @@ public sealed class RateAndSocialTests
         using var world = new GameWorld();
         world.Runtime.Links = links;
         world.Load("Level 1");
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Of(world.Runtime)!;
         ui.ratePanel = new SceneObject(world.Runtime, "Level Rate Panel");
         var own = new SceneObject(world.Runtime, "Own Rate Panel");
         var rate = own.AddComponent(new RatePanel { ratePanel = own, url = "https://store.example/rate" }) as RatePanel;
@@ -50,11 +50,11 @@ public sealed class RateAndSocialTests
         var links = new LinkRecorder();
         using var world = MenuWorld(true, links);
         Assert.True(world.Runtime.TapHandler!("Rate Btn"));
-        var prompt = UIManager.Instance!.ratePanel!;
+        var prompt = UIManager.Of(world.Runtime)!.ratePanel!;
         Assert.True(prompt.Active);
         Assert.True(world.Runtime.TapHandler!("Rate Now Btn"));
         Assert.False(prompt.Active);
-        Assert.Equal(1, Data.AskRateStatus);
+        Assert.Equal(1, Data.Of(world.Runtime).AskRateStatus);
         Assert.Single(links.Opened);
     }
 
@@ -80,7 +80,7 @@ public sealed class RateAndSocialTests
         }
         world.StepFor(3f);
         Assert.Equal(new[] { button.url }, links.Opened);
-        Assert.Equal((button.coinsAmount, 0), (Data.Coins, Data.DoubleCoinsToAdd));
+        Assert.Equal((button.coinsAmount, 0), (Data.Of(world.Runtime).Coins, Data.Of(world.Runtime).DoubleCoinsToAdd));
         Assert.Equal(button.coinsAmount.ToString(), world.Runtime.Scenes.FindFirst<Menu>()!.totalCoinsTxt!.Text);
         button.SceneObject.SetActive(true);
         Assert.False(button.SceneObject.Active);
@@ -91,7 +91,7 @@ public sealed class RateAndSocialTests
     {
         var links = new LinkRecorder();
         using var world = MenuWorld(false, links);
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Of(world.Runtime)!;
         ui.notEnoughMoneyPanel = new SceneObject(world.Runtime, "Not Enough Money Panel");
         var button = world.Runtime.Scenes.FindFirst<SocialBtn>()!;
         button.Tap();
@@ -100,7 +100,7 @@ public sealed class RateAndSocialTests
         Assert.True(ui.noInternetPanel!.Active);
         Assert.Equal(0, world.Settings.GetInt(button.name));
         Assert.Empty(links.Opened);
-        Assert.Equal(0, Data.Coins);
+        Assert.Equal(0, Data.Of(world.Runtime).Coins);
         Assert.True(button.SceneObject.Active);
     }
 
@@ -116,6 +116,6 @@ public sealed class RateAndSocialTests
         });
         rate!.DontAskAgain();
         Assert.False(rate.ratePanel!.Active);
-        Assert.Equal(3, Data.AskRateStatus);
+        Assert.Equal(3, Data.Of(world.Runtime).AskRateStatus);
     }
 }

@@ -11,7 +11,7 @@ public class UIPanelTests
     {
         using var world = new GameWorld();
         world.Load(scene);
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Of(world.Runtime)!;
         Assert.Equal(score, ui.scorePanel!.ActiveInTree);
         Assert.Equal(coins, ui.coinsPanel!.ActiveInTree);
         Assert.Equal(rage, ui.ragePanel!.ActiveInTree);
@@ -23,7 +23,7 @@ public class UIPanelTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Of(world.Runtime)!;
 
         ui.ShowWeaponPanel();
         Assert.True(ui.weaponPanel!.Active);
@@ -40,7 +40,7 @@ public class UIPanelTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Of(world.Runtime)!;
 
         ui.ShowWeaponPanel();
         world.StepFor(2f);
@@ -66,7 +66,7 @@ public class UIPanelTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Of(world.Runtime)!;
         ui.showDialogueTxtDelay = perCharacter;
         var line = ui.dialogueTxt!;
         var seconds = perCharacter * text.Length;
@@ -89,7 +89,7 @@ public class UIPanelTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Of(world.Runtime)!;
         var line = ui.dialogueTxt!;
 
         ui.Pause();
@@ -108,7 +108,7 @@ public class UIPanelTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Of(world.Runtime)!;
         var line = ui.dialogueTxt!;
 
         ui.ShowDialogueText("0123456789");

@@ -24,7 +24,7 @@ public sealed class RampageScriptTests
     public void ChainScript_BreaksAnExtinguisherWhoseBlastSetsOffAChain()
     {
         using var world = Play("level2-chain.txt", "Level 2");
-        var stats = ScoreManager.Instance!.GetComponent<RampageRecord>()!.Stats;
+        var stats = ScoreManager.Of(world.Runtime)!.GetComponent<RampageRecord>()!.Stats;
         Assert.True(stats.Chains >= 1, $"chains {stats.Chains}, smashed {stats.Smashed}");
         Assert.True(stats.Smashed >= 3);
         Assert.Empty(world.Sink.Errors);
@@ -35,7 +35,7 @@ public sealed class RampageScriptTests
     {
         using var world = Play("rebind.txt", "Level 1");
         Assert.Equal((int)Key.K, world.Settings.GetInt(PlayerActions.Attack.KeyName));
-        Assert.True(ScoreManager.Instance!.score > 0);
+        Assert.True(ScoreManager.Of(world.Runtime)!.score > 0);
         Assert.Empty(world.Sink.Errors);
     }
 }

@@ -8,17 +8,22 @@ namespace Shatterhouse.Game.Progress;
 /// </summary>
 internal sealed class OwedPayout
 {
+    private readonly Data data;
     private int unsettled;
 
-    public OwedPayout(int amount) => unsettled = amount;
+    public OwedPayout(Data data, int amount)
+    {
+        this.data = data;
+        unsettled = amount;
+    }
 
     /// <summary>Credits <paramref name="coins"/> to the total and takes as much as is still owed by this payout off the debt.</summary>
     public void Credit(int coins)
     {
-        Data.Coins += coins;
+        data.Coins += coins;
         var settled = Math.Min(coins, unsettled);
         if (settled <= 0) return;
         unsettled -= settled;
-        Data.DoubleCoinsToAdd = Math.Max(0, Data.DoubleCoinsToAdd - settled);
+        data.DoubleCoinsToAdd = Math.Max(0, data.DoubleCoinsToAdd - settled);
     }
 }
