@@ -28,7 +28,7 @@ public static class BreakableFactory
         root.AddComponent(new MeshCollider { Mesh = ColliderMesh(kind.ColliderCenter, kind.ColliderSize), Convex = true });
         var damageable = new DamageableObject { maxHealth = kind.MaxHealth, score = kind.Score, material = kind.Material, papersFly = kind.PapersFly };
         root.AddComponent(damageable);
-        if (kind.Blast is { } blast) root.AddComponent(Blast(runtime, blast));
+        if (kind.Blast is { } blast) root.AddComponent(Blast(scene.Runtime, blast));
         return damageable;
     }
 
