@@ -20,6 +20,7 @@ internal static class SceneChecks
         void Problem(string text) => problems.Add(text);
         if (!SceneLoader.KitNames.Contains(file.Kit)) Problem($"kit \"{file.Kit}\" does not exist");
         if (file.Kit == "level") Level(file, Problem);
+        if (file.Kit == "floor" && !BuildingFloor.PaletteNames.Contains(file.Palette)) Problem($"floor palette \"{file.Palette}\" does not exist");
         if (file.Light is { } light)
         {
             Numbers(light.Sun, 3, "the sun", Problem);
@@ -52,12 +53,12 @@ internal static class SceneChecks
             foreach (var point in way.Points) Numbers(point, 3, $"a point of way \"{way.Name}\"", Problem);
         }
         foreach (var person in file.People ?? []) Person(person, ways, Problem);
+        var slugs = CaptionSlugs();
         foreach (var prop in file.Props ?? [])
         {
             Named(prop.Name, "prop");
-            Prop(prop, Problem);
+            Prop(prop, slugs, Problem);
         }
-        var slugs = CaptionSlugs();
         foreach (var shot in file.Shots ?? [])
         {
             Numbers(shot.From, 3, "a shot's from", Problem);
@@ -92,7 +93,7 @@ internal static class SceneChecks
         if (person.Idle != null && !PeopleAnimations.IdleClips.Any(c => c.Name == person.Idle)) problem($"{person.Look}'s idle clip \"{person.Idle}\" does not exist");
     }
 
-    private static void Prop(PropEntry prop, Action<string> problem)
+    private static void Prop(PropEntry prop, HashSet<string> slugs, Action<string> problem)
     {
         var what = $"prop \"{prop.Name ?? prop.Kind}\"";
         if (!PropKinds.TryGet(prop.Kind, out var kind))
@@ -112,6 +113,8 @@ internal static class SceneChecks
         else if (prop.Colors != null) problem($"{what}: a {prop.Kind} takes no colours");
         if (kind.TakesTrack != (prop.Track != null)) problem($"{what}: a {prop.Kind} {(kind.TakesTrack ? "needs" : "takes no")} track");
         else if (prop.Track != null && !Enum.GetNames<SoundManager.MusicName>().Contains(prop.Track)) problem($"{what}: track \"{prop.Track}\" does not exist");
+        if (kind.TakesText != (prop.Text != null)) problem($"{what}: a {prop.Kind} {(kind.TakesText ? "needs" : "takes no")} text");
+        else if (prop.Text != null && !slugs.Contains(prop.Text)) problem($"{what}: text slug \"{prop.Text}\" is in no language file");
     }
 
     private static void Numbers(float[]? values, int count, string what, Action<string> problem)
