@@ -26,7 +26,6 @@ public static class ContentRegistry
 
     public static void Register(Runtime runtime)
     {
-        CatalogWarmup.Start();
         LanguageFiles.Register(runtime);
         SceneFiles.Register(runtime);
         AudioContent.Register(runtime);
@@ -48,7 +47,6 @@ public static class ContentRegistry
         PhysicsDemoScene.Register(runtime);
         runtime.StateReporters.Add(state => ProgressStateReport.Write(runtime, state));
         StoredProgressRanges.Apply(runtime.Settings, runtime.Log, LevelCount);
-        runtime.Scenes.Loaded += _ => ContentWarmup.Start();
     }
 
     // The build order is part of the saved data: a level's number, its door and its stars key all use its index.

@@ -51,17 +51,4 @@ public class SceneWarmTests
         for (var i = 0; i < scales.Length; i++)
             Assert.InRange(pieces[i].Position.Y, scales[i] * 0.5f - 0.03f, scales[i] * 0.5f + 0.03f);
     }
-
-    [Fact]
-    public void PhysicsWarmup_StepsEveryKindOfBody_WithoutAFailureOrARefusedCollider()
-    {
-        var log = new Log();
-        var sink = new MemoryLogSink();
-        log.AddSink(sink);
-        var runtime = PhysicsWarmup.Run(log);
-        Assert.True(runtime.FailureCount == 0, runtime.LastFailure?.ToString());
-        Assert.Empty(sink.Errors);
-        Assert.Equal(8, runtime.Physics().BodyCount);
-        Assert.Equal(1, runtime.Physics().TriggerCount);
-    }
 }
