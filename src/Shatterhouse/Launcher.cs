@@ -25,6 +25,7 @@ internal static class Launcher
         var log = CreateLog(options);
         var runtime = CreateRuntime(options, log);
         ContentRegistry.Register(runtime);
+        if (options.Development) ContentRegistry.RegisterDemoScenes(runtime);
         if (options.WatchScenes != null) ContentRegistry.WatchSceneFiles(runtime, options.WatchScenes);
         ConfigureAds(runtime, options);
         var scene = options.Scene ?? ContentRegistry.StartScene(runtime.Settings);
@@ -91,7 +92,7 @@ internal static class Launcher
     /// <summary>--no-ads puts in the provider that never loads, so every advertising step takes its no-advertisement way.</summary>
     public static void ConfigureAds(Runtime runtime, LaunchOptions options)
     {
-        if (options.NoAds) runtime.System<AdService>().Provider = new NoAdProvider();
+        if (options.NoAds) AdService.Of(runtime).Provider = new NoAdProvider();
     }
 
     public static Runtime CreateRuntime(LaunchOptions options, Log log) => new(new RuntimeOptions

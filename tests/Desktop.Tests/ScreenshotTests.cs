@@ -17,7 +17,7 @@ public class ScreenshotTests
     {
         var folder = Directory.CreateTempSubdirectory("shatterhouse-shot-").FullName;
         var file = Path.Combine(folder, "demo.png");
-        var run = ProgramRun.Start(new[] { "--scene", RenderDemoScene.Name, "--screenshot", file, "--frames", "20", "--data-dir", folder },
+        var run = ProgramRun.Start(new[] { "--development", "--scene", RenderDemoScene.Name, "--screenshot", file, "--frames", "20", "--data-dir", folder },
             VirtualDisplay.Get(out _));
         return (run, File.Exists(file) ? PngImage.Load(file) : null);
     }
