@@ -51,4 +51,10 @@ public class SceneWarmTests
         for (var i = 0; i < scales.Length; i++)
             Assert.InRange(pieces[i].Position.Y, scales[i] * 0.5f - 0.03f, scales[i] * 0.5f + 0.03f);
     }
+
+    [Fact]
+    public void PhysicsWarmup_SolvesContactsAndJoints_WithoutARuntime()
+    {
+        Assert.InRange(PhysicsWarmup.Run(), 0.45f, 0.55f);
+    }
 }
