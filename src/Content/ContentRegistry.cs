@@ -33,6 +33,7 @@ public static class ContentRegistry
         runtime.Layers.SetName(SceneKit.InteractableLayer, "Interactable");
         PickupsTemplates.Register(runtime);
         MaterialTemplates.Register(runtime);
+        BlastTemplates.Register(runtime);
         DoorTemplates.Register(runtime);
         SlotTemplates.Register(runtime);
         WeaponCatalog.Register(runtime);

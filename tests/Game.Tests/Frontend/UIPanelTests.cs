@@ -121,3 +121,42 @@ public class UIPanelTests
         Assert.False(line.SceneObject.Active);
     }
 }
+
+public class NoticeOverPanelTests
+{
+    // The no-connection notice can come up over any panel of its scene: it is drawn over the panel,
+    // and only its own button can be pressed, never the panel's under its shade.
+    [Theory]
+    [InlineData("Level 1", "Level End Panel", "Next Btn")]
+    [InlineData("Level 1", "Pause Panel", "Resume Btn")]
+    [InlineData("Menu", "Privacy Panel", "Accept Btn")]
+    [InlineData("Menu", "Settings Panel", "Language Btn")]
+    public void NoticeOverAPanel_IsTheOnlyThingThatTakesClicks(string scene, string panelName, string button)
+    {
+        using var world = new GameWorld();
+        world.Load(scene);
+        var ui = UIManager.Of(world.Runtime)!;
+        var canvas = ui.noInternetPanel!.Transform.Parent!.SceneObject;
+        // A first start opens the menu on the privacy notice; out of the way for the other panels.
+        if (scene == "Menu") FindRoot(canvas, "Privacy Panel").SetActive(false);
+        var panel = FindRoot(canvas, panelName);
+        var pointer = world.Runtime.System<Engine.UISystem>();
+        panel.SetActive(true);
+        world.Step();
+        Assert.NotNull(pointer.FindPressable(button, out _));
+
+        ui.ShowNoIntenetPanel();
+        world.Step();
+        Assert.Null(pointer.FindPressable(button, out _));
+        var close = pointer.FindPressable("Close Btn", out _);
+        Assert.NotNull(close);
+        Assert.Same(ui.noInternetPanel, close!.Transform.Parent!.Parent!.SceneObject);
+    }
+
+    private static Engine.SceneObject FindRoot(Engine.SceneObject canvas, string name)
+    {
+        for (var i = 0; i < canvas.Transform.ChildCount; i++)
+            if (canvas.Transform.GetChild(i).SceneObject.Name == name) return canvas.Transform.GetChild(i).SceneObject;
+        throw new InvalidOperationException($"no {name} on {canvas.Name}");
+    }
+}
