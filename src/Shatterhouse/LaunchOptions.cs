@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 
 namespace Shatterhouse;
 
@@ -8,7 +9,7 @@ internal sealed class LaunchOptions
     public string? Scene;
     public bool Headless;
     public int? Frames;
-    public int Seed = 12345;
+    public int? Seed;
     public string? DataDir;
     public string? InputScript;
     public bool DumpState;
@@ -17,6 +18,7 @@ internal sealed class LaunchOptions
     public bool Verbose;
     public bool NoAds;
     public string? FrameTimes;
+    public string? WatchScenes;
     public (int Width, int Height)? Window;
     public bool Help;
 
@@ -27,7 +29,8 @@ internal sealed class LaunchOptions
           --scene NAME          start in the named scene
           --headless            run without a window, with a fixed frame duration of 1/60 s
           --frames N            stop after N frames (headless default 600)
-          --seed N              seed of the random source (default 12345)
+          --seed N              seed of the random source; without it a headless run takes
+                                12345 and a window launch draws a fresh one and prints it
           --data-dir DIR        where settings.json lives (also $SHATTERHOUSE_DATA_DIR)
           --input-script FILE   play timed input actions from a file
           --dump-state          print a JSON snapshot of the game as the last line
@@ -37,12 +40,23 @@ internal sealed class LaunchOptions
           --no-ads              turn the advertising provider off: no advertisement ever loads
           --window WIDTHxHEIGHT the window's size for this run (the size it had last time otherwise)
           --frame-times FILE    write each frame's wall time in milliseconds to FILE at the end
+          --watch-scenes DIR    development: rebuild the current scene from its file in DIR
+                                (src/Content/Assets/Scenes) when the file changes, and on F5
           --help                show this text
 
         Exit status: 0 done, 1 the run failed, 2 a bad option or input script, 3 no display,
         4 the data directory is in use by another game process or cannot be locked,
         5 frames kept failing, 6 the progress could not be saved as the run ended.
         """;
+
+    /// <summary>The seed a headless run takes when none is given, so that a script plays the same every time.</summary>
+    public const int HeadlessSeed = 12345;
+
+    /// <summary>
+    /// The seed of this run: the one given, else the headless one, else (a window launch) one drawn
+    /// fresh, so that each launch plays differently; drawn once, then kept.
+    /// </summary>
+    public int ResolveSeed() => Seed ??= Headless ? HeadlessSeed : RandomNumberGenerator.GetInt32(int.MaxValue);
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a message for the user.</summary>
     public static LaunchOptions Parse(string[] args)
@@ -73,6 +87,7 @@ internal sealed class LaunchOptions
                 case "--verbose": o.Verbose = true; break;
                 case "--no-ads": o.NoAds = true; break;
                 case "--frame-times": o.FrameTimes = Value(); break;
+                case "--watch-scenes": o.WatchScenes = Value(); break;
                 case "--window": o.Window = Size(args[i], Value()); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option \"{args[i]}\" (see --help)");
@@ -101,6 +116,7 @@ internal sealed class LaunchOptions
         // An empty directory would fall back to the player's real save, the one place a test run must not touch.
         if (DataDir != null && DataDir.Trim().Length == 0) throw new ArgumentException("--data-dir needs a directory, not an empty name");
         if (Screenshot != null && Headless) throw new ArgumentException("--screenshot needs the window: leave out --headless");
+        if (WatchScenes != null && !Directory.Exists(WatchScenes)) throw new ArgumentException($"--watch-scenes needs a folder of scene files; \"{WatchScenes}\" is none");
         if (Window != null && Headless) throw new ArgumentException("--window needs the window: leave out --headless");
     }
 }

@@ -21,17 +21,18 @@ public sealed partial class Runtime
         Scenes = new Scenes(this);
         Resources = new ResourceStore(this);
         Input = new InputState();
-        Random = new Rng(options.Seed);
+        Seed = options.Seed;
+        Random = new Rng(Seed);
         Settings = new SettingsStore(options.DataDirectory, Log);
         Network = options.Network ?? new SystemNetwork();
         Links = options.Links ?? new SystemLinkOpener(Log);
         Layers = new LayerNames();
+        Services = new ServiceRegistry(this);
         RegisterEngineSystems();
         Scenes.Unloaded += scene =>
         {
             foreach (var system in systems.SceneUnloaded) system.SceneUnloaded(scene);
         };
-        BindToThread();
     }
 
     public GameTime Time { get; }
@@ -41,11 +42,17 @@ public sealed partial class Runtime
     public ResourceStore Resources { get; }
     public InputState Input { get; }
     public Rng Random { get; }
+
+    /// <summary>The seed <see cref="Random"/> started from.</summary>
+    public int Seed { get; }
     public SettingsStore Settings { get; }
     public Log Log { get; }
     public INetwork Network { get; set; }
     public ILinkOpener Links { get; set; }
     public LayerNames Layers { get; }
+
+    /// <summary>This runtime's managers and services, one of each type.</summary>
+    public ServiceRegistry Services { get; }
 
     /// <summary>
     /// Taps the active UI object with the given name (pointer down, up, click); set by the UI layer.
@@ -74,7 +81,6 @@ public sealed partial class Runtime
     /// </summary>
     public void Frame(float realSeconds)
     {
-        var previous = EnterThread();
         BeginFrameFailures();
         Time.Advance(realSeconds);
         Run(FramePhase.SceneChange);  // 1
@@ -87,7 +93,6 @@ public sealed partial class Runtime
         Run(FramePhase.Visibility);   // 8
         Run(FramePhase.Cleanup);      // 9
         EndFrameFailures();
-        LeaveThread(previous);
     }
 
     private void Run(FramePhase phase)

@@ -70,7 +70,7 @@ public class DoorTests
         for (var i = 0; i < 2; i++)
         {
             door.Interact();
-            Assert.Equal("The door is locked.", UIManager.Instance!.dialogueTxt!.Text);
+            Assert.Equal("The door is locked.", UIManager.Of(level.World.Runtime)!.dialogueTxt!.Text);
             level.World.StepFor(0.8f);
         }
         Assert.False(door.isOpen);
@@ -82,7 +82,7 @@ public class DoorTests
     public void ReachingTheFirstGoal_UnlocksEveryLockedDoor_AndOpensNone()
     {
         using var level = new DoorLevelWorld();
-        var score = ScoreManager.Instance!;
+        var score = ScoreManager.Of(level.World.Runtime)!;
         Assert.True(score.scoreToFirstGoal > 0);
 
         score.AddScore((int)MathF.Ceiling(score.scoreToFirstGoal));
@@ -101,10 +101,10 @@ public class DoorTests
     {
         using var level = new DoorLevelWorld();
         var door = level.Locked[0];
-        LevelManager.Instance!.GoalAchieved();
+        LevelManager.Of(level.World.Runtime)!.GoalAchieved();
         door.isLocked = true;
 
-        LevelManager.Instance.GoalAchieved();
+        LevelManager.Of(level.World.Runtime)!.GoalAchieved();
         Assert.True(door.isLocked);
     }
 
@@ -114,9 +114,9 @@ public class DoorTests
         using var level = new DoorLevelWorld();
         level.Key!.Interact();
 
-        Assert.Same(level.Key, Inventory.Instance!.currentItem);
+        Assert.Same(level.Key, Inventory.Of(level.World.Runtime)!.currentItem);
         Assert.False(level.Key.SceneObject.Active);
-        Assert.Equal("There's the key!", UIManager.Instance!.dialogueTxt!.Text);
+        Assert.Equal("There's the key!", UIManager.Of(level.World.Runtime)!.dialogueTxt!.Text);
         Assert.All(level.Locked, d => Assert.True(d.isLocked));
     }
 
@@ -132,5 +132,66 @@ public class DoorTests
         door.UnlockAndOpen();
         Assert.False(door.isLocked);
         Assert.True(door.isOpen);
+    }
+
+    private static string Spoken(DoorLevelWorld level) => UIManager.Of(level.World.Runtime)!.dialogueTxt!.Text;
+
+    // Its line was written and voiced and nothing spoke it.
+    [Fact]
+    public void LockedDoor_SaysItIsOpenTheFirstTimeItOpens_AndOnlyThen()
+    {
+        using var level = new DoorLevelWorld();
+        var door = level.Locked[0];
+        LevelManager.Of(level.World.Runtime)!.GoalAchieved();
+        door.Interact();
+        Assert.True(door.isOpen);
+        Assert.Equal("The door is open.", Spoken(level));
+
+        UIManager.Of(level.World.Runtime)!.dialogueTxt!.Text = "";
+        door.Interact();
+        door.Interact();
+        Assert.True(door.isOpen);
+        Assert.Equal("", Spoken(level));
+        level.Open[0].Interact();
+        Assert.Equal("", Spoken(level));
+    }
+
+    [Fact]
+    public void DoorThatNeedsAKey_AsksForItThroughTheStars_AndOpensWithTheKeyItUsesUp()
+    {
+        using var level = new DoorLevelWorld();
+        var door = DoorTemplates.Place(level.World.Runtime, null, new Vector3(6, 0, 0), 90, DoorTemplates.DoorLock.Key);
+        level.World.Step();
+        door.Interact();
+        Assert.Equal("I need a key.", Spoken(level));
+        LevelManager.Of(level.World.Runtime)!.GoalAchieved();
+        door.Interact();
+        Assert.True(door.isLocked);
+        Assert.False(door.isOpen);
+
+        level.Key!.Interact();
+        door.Interact();
+        Assert.False(door.isLocked);
+        Assert.True(door.isOpen);
+        Assert.Equal("The door is open.", Spoken(level));
+        Assert.Null(Inventory.Of(level.World.Runtime)!.currentItem);
+        Assert.All(level.Locked, d => Assert.True(d.isOpen == false));
+    }
+
+    [Fact]
+    public void LevelFive_KeepsItsStockRoomBehindADoorThatTheKeyLyingInTheLevelOpens()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 5");
+        var doors = new List<Door>();
+        world.Runtime.Scenes.FindAll(doors);
+        var door = Assert.Single(doors, d => d.needsKey);
+        var key = world.Runtime.Scenes.FindFirst<Key>()!;
+        LevelManager.Of(world.Runtime)!.GoalAchieved();
+        Assert.True(door.isLocked);
+        key.Interact();
+        door.Interact();
+        Assert.True(door.isOpen);
+        Assert.Empty(world.Sink.Errors);
     }
 }

@@ -15,7 +15,7 @@ public sealed class SixLevelTests
     {
         using var world = new GameWorld();
         world.Load("Level " + level);
-        var manager = LevelManager.Instance!;
+        var manager = LevelManager.Of(world.Runtime)!;
 
         var cutscene = manager.cutscene;
         Assert.NotNull(cutscene);
@@ -40,17 +40,17 @@ public sealed class SixLevelTests
         for (var level = 1; level <= 6; level++)
         {
             world.Load("Level " + level);
-            var target = LevelManager.Instance!.TargetScore;
+            var target = LevelManager.Of(world.Runtime)!.TargetScore;
             Assert.True(target > previous, $"level {level}: target {target} after {previous}");
             previous = target;
         }
     }
 
     [Theory]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    public void LaterLevel_KeepsItsBonusRoomLockedUntilTheFirstStar(int level)
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void LaterLevel_KeepsItsBonusRoomLockedUntilTheFirstStar_OrUntilItsKeyComes(int level, bool needsKey)
     {
         using var world = new GameWorld();
         world.Load("Level " + level);
@@ -59,13 +59,14 @@ public sealed class SixLevelTests
         var locked = doors.FindAll(d => d.isLocked);
         Assert.NotEmpty(locked);
 
-        var scores = ScoreManager.Instance!;
+        var scores = ScoreManager.Of(world.Runtime)!;
         scores.AddScore((int)scores.scoreToFirstGoal - 10);
         world.Step();
         Assert.All(locked, d => Assert.True(d.isLocked));
         scores.AddScore(20);
         world.Step();
-        Assert.All(locked, d => Assert.False(d.isLocked));
+        Assert.All(locked, d => Assert.Equal(needsKey, d.isLocked));
+        Assert.All(locked, d => Assert.Equal(needsKey, d.needsKey));
     }
 
     private static int ScoreOfEverything(GameWorld world)
