@@ -61,7 +61,7 @@ internal static class BuildingFloor
             throw new FormatException($"{build.File.Name} names no known floor palette (\"{build.File.Palette}\").");
         SceneLoader.Lighting(build);
         Shell(scene, theme);
-        BuildingLift.Build(scene, LiftDoorway, theme.Trim);
+        BuildingLift.Build(scene, LiftDoorway, theme.Trim, floor);
         BuildingStairs.Build(scene, StairsOpening, floor, theme.Walls);
         BuildingWindows.Row(scene, "Windows", new Vector3(-1f, 2.05f, -Depth / 2 + 0.005f), 180, 4, new Vector2(2.2f, 1.5f), 0.9f, floor);
         var spawnpoints = new List<Spawnpoint>
