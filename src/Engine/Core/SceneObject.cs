@@ -12,6 +12,7 @@ public sealed class SceneObject
     private readonly List<Component> components = new(2);
     private bool active = true;
     private int layer;
+    private SceneObjectState state;
 
     // A root of a scene, made by Scene.Create: every object is created in the scene or under the parent it is given.
     internal SceneObject(Scene scene, string name)
@@ -59,10 +60,17 @@ public sealed class SceneObject
     public bool ActiveInTree => active && (Transform.Parent == null || Transform.Parent.SceneObject.ActiveInTree);
 
     /// <summary>True once the object was destroyed.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed => state == SceneObjectState.Destroyed;
 
-    /// <summary>True when a destruction was requested and is waiting for the end of the frame.</summary>
-    public bool IsDestroyPending { get; internal set; }
+    /// <summary>Queues the object for destruction at the end of the frame; false when it is queued already or gone.</summary>
+    internal bool QueueDestroy()
+    {
+        if (state != SceneObjectState.Live) return false;
+        state = SceneObjectState.DestroyQueued;
+        return true;
+    }
+
+    internal void MarkDestroyed() => state = SceneObjectState.Destroyed;
 
     /// <summary>False once destroyed or once its scene was unloaded.</summary>
     public bool IsAlive => !IsDestroyed && Scene != null && Scene.IsLoaded;
@@ -83,8 +91,6 @@ public sealed class SceneObject
     {
         if (components.Remove(component) && (component.hooks & Hook.BecameInvisible) != 0) InvisibleListeners--;
     }
-
-    internal bool HasRunCreation { get; set; }
 
     public int ComponentCount => components.Count;
 
