@@ -9,24 +9,26 @@ namespace Shatterhouse.Content;
 public static class BreakableKinds
 {
     // Light things break at one blow of the bat, furniture at two, the big storage pieces at three; the
-    // score follows the effort. Piece masses keep the blast of a break to a few metres per second.
+    // score follows the effort. The blast of a break is a fixed push, so a piece's mass sets how far it
+    // flies: at 6 to 8 kg a piece leaves at 2.5 to 3.5 m/s and lands one to four metres away, in the
+    // room and in sight, whether it came from a keyboard or a sofa.
     private static readonly (string Prop, float MaxHealth, int Score, float PieceMass)[] Values =
     {
-        (PropCatalog.OfficeChair, 2f, 100, 3f),
-        (PropCatalog.Desk, 3f, 150, 5f),
-        (PropCatalog.Monitor, 1f, 100, 2.5f),
-        (PropCatalog.Keyboard, 1f, 50, 2f),
-        (PropCatalog.Vase, 1f, 50, 2f),
-        (PropCatalog.Crate, 2f, 100, 4f),
-        (PropCatalog.WaterCooler, 2f, 150, 3f),
-        (PropCatalog.Bookshelf, 3f, 200, 5f),
-        (PropCatalog.PottedPlant, 1f, 50, 2.5f),
-        (PropCatalog.Sofa, 3f, 200, 6f),
-        (PropCatalog.FloorLamp, 1f, 50, 2f),
-        (PropCatalog.FilingCabinet, 3f, 150, 5f),
-        (PropCatalog.Printer, 2f, 150, 4f),
-        (PropCatalog.CoffeeTable, 2f, 100, 4f),
-        (PropCatalog.Tv, 2f, 150, 3f),
+        (PropCatalog.OfficeChair, 2f, 100, 6.5f),
+        (PropCatalog.Desk, 3f, 150, 7f),
+        (PropCatalog.Monitor, 1f, 100, 6f),
+        (PropCatalog.Keyboard, 1f, 50, 6f),
+        (PropCatalog.Vase, 1f, 50, 6f),
+        (PropCatalog.Crate, 2f, 100, 7f),
+        (PropCatalog.WaterCooler, 2f, 150, 6.5f),
+        (PropCatalog.Bookshelf, 3f, 200, 7.5f),
+        (PropCatalog.PottedPlant, 1f, 50, 6f),
+        (PropCatalog.Sofa, 3f, 200, 8f),
+        (PropCatalog.FloorLamp, 1f, 50, 6f),
+        (PropCatalog.FilingCabinet, 3f, 150, 7.5f),
+        (PropCatalog.Printer, 2f, 150, 7f),
+        (PropCatalog.CoffeeTable, 2f, 100, 7f),
+        (PropCatalog.Tv, 2f, 150, 6.5f),
     };
 
     private static readonly Dictionary<string, BreakableKind> built = new();

@@ -109,7 +109,18 @@ public static class PersonFigure
         });
         // While the person lives the hit capsule is its body in the world; the limbs only follow the
         // animation and join the simulation when the ragdoll is let go.
-        obj.AddComponent(new RigidBody { Mass = Masses[part.Name] * look.Body.MassScale, IsKinematic = true, SimulatedWhileKinematic = false });
+        // A fallen body grips the floor instead of skating on it, and its parts are swept: the rage push
+        // throws one part at tens of metres a second.
+        obj.AddComponent(new RigidBody
+        {
+            Mass = Masses[part.Name] * look.Body.MassScale,
+            IsKinematic = true,
+            SimulatedWhileKinematic = false,
+            Friction = 0.8f,
+            AngularDrag = 0.08f,
+            ContinuousCollision = true,
+            SleepDelay = 0.4f,
+        });
         if (part.Parent != null)
         {
             var (swing, twist) = Limits[part.Name];

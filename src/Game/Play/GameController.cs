@@ -1,5 +1,6 @@
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Population;
 using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Shared;
 
@@ -25,6 +26,7 @@ public sealed class GameController : Component
     private Template? dust;
     private Template? playerTemplate;
     private LevelManager? levelManager;
+    private LooseBodies? looseBodies;
     private LevelSelector? levelSelector;
     private AudioManager? audioManager;
     private UIManager? uiManager;
@@ -52,6 +54,9 @@ public sealed class GameController : Component
     public int LevelIndex => levelIndex;
     public bool RageModeOn => rageModeOn;
 
+    /// <summary>The count of the scene's loose pieces and ragdoll parts; the scene's own, or one without walls.</summary>
+    public LooseBodies? LooseBodies => looseBodies;
+
     internal AudioManager? AudioManagerFound => audioManager;
     internal UIManager? UIManagerFound => uiManager;
     internal ScenesController? ScenesManagerFound => scenesManager;
@@ -71,6 +76,7 @@ public sealed class GameController : Component
         LoadTemplates();
         EnsureAudioManager();
         levelManager = FindFirst<LevelManager>();
+        looseBodies = FindFirst<LooseBodies>() ?? SceneObject.AddComponent<LooseBodies>();
         levelSelector = FindFirst<LevelSelector>();
         levelIndex = Runtime.Scenes.Active.BuildIndex;
         if (hasControls) SpawnPlayer();

@@ -125,6 +125,7 @@ public sealed class EntityDamageController : Component, IDamagable
         Pay();
         FindInDescendants<ParticleEffect>()?.Play();
         SceneObject.Layer = Runtime.Layers.NameToLayer("Pieces");
+        GameController.Instance?.LooseBodies?.AddRagdoll(bodies);
     }
 
     private void ShowScorePopUp()

@@ -3,7 +3,11 @@ using Shatterhouse.Engine;
 
 namespace Shatterhouse.Game.Population;
 
-/// <summary>Adds the scene's people to the state dump: how many are alive, how many of those panic, and how many are dead.</summary>
+/// <summary>
+/// Adds the scene's people to the state dump: how many are alive, how many of those panic, how many
+/// are dead and how many of the dead lost a part out of the room; and the pieces of broken things:
+/// how many are still there, how many of those lie at rest, and how many pieces and parts were lost.
+/// </summary>
 public static class PeopleStateReport
 {
     public static void Write(Runtime runtime, JsonObject state)
@@ -21,6 +25,8 @@ public static class PeopleStateReport
                 if (person.Current == EntityAI.State.Panic) panicking++;
             }
         }
-        state["people"] = new JsonObject { ["alive"] = alive, ["panicking"] = panicking, ["dead"] = dead };
+        var loose = Play.GameController.Instance?.LooseBodies;
+        state["people"] = new JsonObject { ["alive"] = alive, ["panicking"] = panicking, ["dead"] = dead, ["lost"] = loose?.LostPeople ?? 0 };
+        state["pieces"] = new JsonObject { ["live"] = loose?.LivePieces ?? 0, ["resting"] = loose?.Resting ?? 0, ["lost"] = loose?.Lost ?? 0 };
     }
 }
