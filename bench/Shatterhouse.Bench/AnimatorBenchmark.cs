@@ -6,7 +6,8 @@ namespace Shatterhouse.Bench;
 /// <summary>
 /// 100 jointed figures (ten animated parts each) run by one shared controller, switching states
 /// with blends now and then, stepped through whole engine frames. Reports the bytes allocated per
-/// frame (target 0) and the time per frame against a bare loop that writes the same poses by hand.
+/// frame and the time per frame. There is no baseline: a loop that wrote poses by hand would skip the
+/// clip sampling and blending that are the animator's work, so a ratio against it would say nothing.
 /// </summary>
 public sealed class AnimatorBenchmark : IBenchmark
 {
@@ -42,39 +43,12 @@ public sealed class AnimatorBenchmark : IBenchmark
             var calls = context.Quick ? 600 : 3000;
             context.Report("animator-bytes-per-frame", Math.Round(BenchContext.BytesPerCall(Step, calls)), "B");
             var ours = BenchContext.MedianSeconds(() => { for (var i = 0; i < 60; i++) Step(); }, context.Quick ? 7 : 21, context.Quick) / 60;
-            var bare = BareBaseline(runtime, context);
             context.Report("animator-us-per-frame", Math.Round(ours * 1e6, 1), "us");
-            context.Report("animator-bare-us-per-frame", Math.Round(bare * 1e6, 1), "us");
-            context.Report("animator-vs-bare", Math.Round(ours / bare, 2), "x");
         }
         finally
         {
             data.Delete(recursive: true);
         }
-    }
-
-    // The same number of part rotations and root positions written straight into transforms.
-    private static double BareBaseline(Runtime runtime, BenchContext context)
-    {
-        var parts = new List<Transform>();
-        for (var f = 0; f < FigureCount; f++)
-        {
-            var root = new SceneObject(runtime, "Bare");
-            foreach (var name in Parts) parts.Add(root.CreateChild(name).Transform);
-        }
-        var t = 0f;
-        return BenchContext.MedianSeconds(() =>
-        {
-            for (var frame = 0; frame < 60; frame++)
-            {
-                t += 1f / 60f;
-                for (var i = 0; i < parts.Count; i++)
-                {
-                    var angle = MathF.Sin(t * 3f + i) * 30f;
-                    parts[i].LocalRotation = Quaternion.Slerp(parts[i].LocalRotation, MathX.FromEuler(new Vector3(angle, 0, 0)), 1f);
-                }
-            }
-        }, context.Quick ? 7 : 21, context.Quick) / 60;
     }
 
     private static AnimatorController BuildController()

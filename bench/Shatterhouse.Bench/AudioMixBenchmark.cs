@@ -8,7 +8,8 @@ namespace Shatterhouse.Bench;
 /// <summary>
 /// Cost of the software mix that feeds the audio device: 32 sources of the game's clips playing at
 /// once at assorted pitches, mixed one device buffer at a time. Also reports the bytes allocated by
-/// the audio system per frame and, when this machine has an audio device, how long opening it takes.
+/// the audio system per frame and, when this machine has an audio device, how long opening it takes
+/// (where there is none, the attempt's time says nothing about a player's start and is not reported).
 /// </summary>
 public sealed class AudioMixBenchmark : IBenchmark
 {
@@ -53,7 +54,8 @@ public sealed class AudioMixBenchmark : IBenchmark
     {
         var started = Stopwatch.GetTimestamp();
         using var output = RaylibAudioOutput.TryStart(runtime);
-        context.Report("audio-device-open-ms", Math.Round(Stopwatch.GetElapsedTime(started).TotalMilliseconds, 1), "ms");
+        var elapsed = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         context.Report("audio-device-available", output == null ? 0 : 1, "");
+        if (output != null) context.Report("audio-device-open-ms", Math.Round(elapsed, 1), "ms");
     }
 }

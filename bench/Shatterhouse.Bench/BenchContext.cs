@@ -20,21 +20,50 @@ public sealed class BenchContext
 
     public List<(string Name, double Value, string Unit)> Figures { get; } = new();
 
-    /// <summary>Records and prints one figure.</summary>
+    /// <summary>Figures that missed their target.</summary>
+    public List<string> Missed { get; } = new();
+
+    // Between a figure's unit and its target on a printed line; a relayed line is cut there.
+    private const string TargetSeparator = "  target ";
+
+    /// <summary>Records and prints one figure, with its target and whether it holds when it has one.</summary>
     public void Report(string name, double value, string unit)
     {
         Figures.Add((name, value, unit));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {Format(value)} {unit}").TrimEnd());
+        var line = string.Create(CultureInfo.InvariantCulture, $"{name}: {Format(value)} {unit}").TrimEnd();
+        if (Targets.For(name) is { } target)
+        {
+            var holds = target.Holds(value);
+            if (!holds) Missed.Add(name);
+            line += $"{TargetSeparator}{target}  {(holds ? "ok" : "MISSED")}";
+        }
+        lock (Figures) Console.WriteLine(line);
     }
 
     /// <summary>Reports a figure line printed by a child process; other lines are passed on unless quick.</summary>
     public static void Relay(BenchContext context, string line)
     {
+        var cut = line.IndexOf(TargetSeparator, StringComparison.Ordinal);
+        if (cut >= 0) line = line[..cut];
         var colon = line.IndexOf(": ", StringComparison.Ordinal);
         var parts = colon > 0 ? line[(colon + 2)..].Split(' ', 2) : Array.Empty<string>();
         if (!line.StartsWith('#') && parts.Length > 0 && double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
             context.Report(line[..colon], value, parts.Length > 1 ? parts[1] : "");
         else if (!context.Quick) Console.WriteLine(line);
+    }
+
+    /// <summary>
+    /// The closing lines: how many targets held, which were missed, and which were not measured in
+    /// this run (their benchmark was not picked, or was skipped on this machine).
+    /// </summary>
+    public void Summarise()
+    {
+        var measured = Figures.Select(f => f.Name).ToHashSet(StringComparer.Ordinal);
+        var targeted = Targets.Names.Where(measured.Contains).Count();
+        Console.WriteLine($"targets: {targeted - Missed.Count} of {targeted} held");
+        if (Missed.Count > 0) Console.WriteLine("missed: " + string.Join(", ", Missed));
+        var absent = Targets.Names.Where(n => !measured.Contains(n)).Order(StringComparer.Ordinal).ToList();
+        if (absent.Count > 0) Console.WriteLine("not measured: " + string.Join(", ", absent));
     }
 
     private static string Format(double value) =>

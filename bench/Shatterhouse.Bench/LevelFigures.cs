@@ -5,10 +5,9 @@ using Shatterhouse.Game.Population;
 namespace Shatterhouse.Bench;
 
 /// <summary>
-/// The six real levels: how long each takes from the load request to the end of its first frame (the
-/// first level this runtime builds, and then each level once the code and the shared meshes are warm;
-/// the smash run before it has already built the prop meshes), and the frame of the busiest one while
-/// its patrollers walk their ways.
+/// The six real levels: how long each takes from the load request to the end of its first frame once
+/// the code and the shared meshes are warm (the first build in a fresh process is the cold benchmark's),
+/// and the frame of the busiest one while its patrollers walk their ways.
 /// </summary>
 internal static class LevelFigures
 {
@@ -21,7 +20,6 @@ internal static class LevelFigures
         var runtime = new Runtime(new RuntimeOptions { Log = new Log(), DataDirectory = data });
         Content.ContentRegistry.Register(runtime);
 
-        context.Report("level-build-first-ms", BuildMs(runtime, 1), "ms");
         var busiest = 1;
         var most = 0;
         for (var level = 1; level <= Levels; level++)

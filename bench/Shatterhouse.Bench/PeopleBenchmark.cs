@@ -93,7 +93,7 @@ public sealed class PeopleBenchmark : IBenchmark
         Directory.CreateDirectory(data);
         var runtime = new Runtime(new RuntimeOptions { Log = new Log(), DataDirectory = data, Seed = 1 });
         Content.ContentRegistry.Register(runtime);
-        runtime.Scenes.Register(SceneName, _ => PeopleLevel.Build(runtime, withPeople, people));
+        runtime.Scenes.Register(SceneName, scene => PeopleLevel.Build(runtime, scene, withPeople, people));
         runtime.Scenes.LoadNow(SceneName);
         Step(runtime, 30);
         return runtime;

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Shatterhouse.Content;
 using Shatterhouse.Content.Art;
 using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes;
+using Shatterhouse.Content.Scenes.Files;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Population;
 
@@ -18,26 +20,26 @@ internal static class PeopleLevel
     public const int Ways = 8;
     public const int PerWay = 5;
 
-    public static void Build(Runtime runtime, bool withPeople, List<EntityAI> into)
+    public static void Build(Runtime runtime, Scene scene, bool withPeople, List<EntityAI> into)
     {
         BenchLevelKit.WalledFloor(runtime);
-        Furnish(runtime);
+        Furnish(new SceneBuild(runtime, scene, new SceneFile()) { Worth = 10f });
         BenchLevelKit.LevelSetup(runtime, new Vector3(0, 0.05f, -18));
         Populate(runtime, withPeople, into);
         BenchLevelKit.Managers(runtime);
     }
 
     // Desks in a grid, a chair at each; the ways run round them, so paths turn corners.
-    private static void Furnish(Runtime runtime)
+    private static void Furnish(SceneBuild site)
     {
-        var site = new LevelSite(runtime, 10f);
+        var chair = BreakableKinds.Get(PropCatalog.OfficeChair);
         for (var x = -4; x <= 3; x++)
         {
             for (var z = -4; z <= 3; z++)
             {
                 var at = new Vector3(x * 5f + 2.5f, 0, z * 5f + 2.5f);
-                site.Desk(at, 0, $"Desk {x},{z}");
-                site.Place(PropCatalog.OfficeChair, at + new Vector3(0, 0, -0.8f), 180, $"Chair {x},{z}");
+                Fittings.Workstation(site, new PropEntry { Kind = "workstation", Name = $"Desk {x},{z}", At = SceneVectors.Of(at) });
+                site.Place(chair, at + new Vector3(0, 0, -0.8f), 180, $"Chair {x},{z}");
             }
         }
     }

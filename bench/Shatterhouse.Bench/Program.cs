@@ -2,10 +2,12 @@ using System.Reflection;
 using Shatterhouse.Bench;
 
 // Every IBenchmark in this assembly is part of the suite, in name order; arguments other than
-// --quick and --program=PATH (the game program the start-up figure runs) pick benchmarks by name.
+// --quick, --check (exit 1 when a figure misses its target) and --program=PATH (the game program the
+// start-up and cold figures run) pick benchmarks by name.
 if (args.Contains(PlaythroughBenchmark.FirstBreakArgument)) return PlaythroughBenchmark.FirstBreakInChild();
 if (args.Contains(PlaythroughBenchmark.ChildArgument)) return PlaythroughBenchmark.PlayInChild(verbose: args.Contains("--verbose"));
 var quick = args.Contains("--quick");
+var check = args.Contains("--check");
 var program = args.FirstOrDefault(a => a.StartsWith("--program=", StringComparison.Ordinal))?["--program=".Length..];
 var picked = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToHashSet(StringComparer.OrdinalIgnoreCase);
 var benchmarks = Assembly.GetExecutingAssembly().GetTypes()
@@ -24,4 +26,5 @@ foreach (var benchmark in benchmarks)
     thread.Start();
     thread.Join();
 }
-return 0;
+context.Summarise();
+return check && context.Missed.Count > 0 ? 1 : 0;

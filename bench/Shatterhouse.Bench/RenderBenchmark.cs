@@ -12,6 +12,10 @@ namespace Shatterhouse.Bench;
 /// bare raylib loop drawing the same meshes with the same shader and camera; at 1280x720 and
 /// 1920x1080. The two alternate in short blocks so both see the same machine state; figures are
 /// medians of whole frames (clear, draw, present), after warming up by time.
+/// The two do not do the same work, so they are reported side by side and not as a ratio: ours culls
+/// the scene against the view every frame, draws repeated meshes instanced, flushes its batches every
+/// 10,000 triangles and draws the particles; the bare loop draws a list of the visible meshes made once,
+/// one draw call each, and no particles.
 /// </summary>
 public sealed class RenderBenchmark : IBenchmark
 {
@@ -93,7 +97,6 @@ public sealed class RenderBenchmark : IBenchmark
         var bareMs = Median(baseline) * 1e3;
         context.Report($"render-ms-{label}", oursMs, "ms");
         context.Report($"render-bare-ms-{label}", bareMs, "ms");
-        context.Report($"render-vs-bare-ratio-{label}", oursMs / bareMs, "");
         context.Report($"render-meshes-{label}", bare.Count, "");
         context.Report($"render-draw-calls-{label}", renderer.Stats.DrawCalls, "");
     }

@@ -8,8 +8,9 @@ namespace Shatterhouse.Bench;
 /// <summary>
 /// A level of 60 breakables broken one a frame within a second, so that about 600 pieces fly while
 /// coins, pop-ups and sparks play out. Measured over the second after the last break: the whole frame,
-/// its physics, the game's own hooks run once more on their own, and the bytes each allocates; then
-/// the bytes of a frame once the breaks have played out and the pieces lie still.
+/// its physics phase and its frame-hook phase (the game's frame hooks and the systems after them, as
+/// the frame itself timed them), and the bytes a frame allocates; then the bytes of a frame once the
+/// breaks have played out and the pieces lie still.
 /// </summary>
 public sealed class SmashBenchmark : IBenchmark
 {
@@ -31,8 +32,7 @@ public sealed class SmashBenchmark : IBenchmark
         var busy = Measure(runtime, Window);
         context.Report("smash-frame-ms", busy.FrameMs, "ms");
         context.Report("smash-physics-ms", busy.PhysicsMs, "ms");
-        context.Report("smash-game-hooks-ms", busy.HookMs, "ms");
-        context.Report("smash-game-bytes-per-frame", busy.HookBytes, "B");
+        context.Report("smash-frame-hooks-ms", busy.HookMs, "ms");
         context.Report("smash-frame-bytes-per-frame", busy.FrameBytes, "B");
 
         // Pop-ups, sparks, coins and the emptied breakables are gone 3 s after the last break.
@@ -83,14 +83,14 @@ public sealed class SmashBenchmark : IBenchmark
         return (runtime, breakables);
     }
 
-    private readonly record struct Figures(double FrameMs, double PhysicsMs, double HookMs, double FrameBytes, double HookBytes);
+    private readonly record struct Figures(double FrameMs, double PhysicsMs, double HookMs, double FrameBytes);
 
     private static Figures Measure(Runtime runtime, int frames)
     {
         var frameSeconds = new double[frames];
         var physicsSeconds = new double[frames];
         var hookSeconds = new double[frames];
-        long frameBytes = 0, hookBytes = 0;
+        long frameBytes = 0;
         for (var i = 0; i < frames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -99,17 +99,10 @@ public sealed class SmashBenchmark : IBenchmark
             frameSeconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
             frameBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             physicsSeconds[i] = runtime.Timings.Seconds(FramePhase.Physics);
-
-            // The game's per-frame paths on their own: every frame hook and every physics-step hook once more.
-            before = GC.GetAllocatedBytesForCurrentThread();
-            start = Stopwatch.GetTimestamp();
-            runtime.Lifecycle.RunFrames();
-            runtime.Lifecycle.RunPhysicsSteps();
-            hookSeconds[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
-            hookBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            hookSeconds[i] = runtime.Timings.Seconds(FramePhase.FrameHooks);
         }
         return new Figures(Median(frameSeconds) * 1e3, Median(physicsSeconds) * 1e3, Median(hookSeconds) * 1e3,
-            (double)frameBytes / frames, (double)hookBytes / frames);
+            (double)frameBytes / frames);
     }
 
     private static int CountPieces(List<DamageableObject> breakables)

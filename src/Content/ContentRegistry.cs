@@ -1,8 +1,10 @@
 using Shatterhouse.Content.Art;
 using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes;
+using Shatterhouse.Content.Scenes.Files;
 using Shatterhouse.Content.Templates;
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Play;
 using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Content;
@@ -26,15 +28,18 @@ public static class ContentRegistry
     {
         CatalogWarmup.Start();
         LanguageFiles.Register(runtime);
+        SceneFiles.Register(runtime);
         AudioContent.Register(runtime);
         UiSpriteSheet.Register(runtime);
         runtime.Layers.SetName(SceneKit.InteractableLayer, "Interactable");
         PickupsTemplates.Register(runtime);
+        MaterialTemplates.Register(runtime);
         DoorTemplates.Register(runtime);
         SlotTemplates.Register(runtime);
         WeaponCatalog.Register(runtime);
         PlayerTemplate.Register(runtime);
         PeopleContent.Register(runtime);
+        runtime.System<ViewClearance>().PeopleLayer = PersonTemplate.PeopleLayer;
         AudioManagerTemplate.Register(runtime);
         HouseAds.Register(runtime);
         RegisterScenes(runtime);
@@ -53,7 +58,7 @@ public static class ContentRegistry
         for (var level = 1; level <= LevelCount; level++)
         {
             var n = level;
-            runtime.Scenes.Register("Level " + n, _ => OfficeLevel.Build(runtime, n, FloorOf(n)));
+            runtime.Scenes.Register("Level " + n, scene => SceneLoader.Build(runtime, scene, "level-" + n));
         }
         for (var floor = 1; floor <= FloorCount; floor++)
         {

@@ -41,13 +41,35 @@ public static class DesktopWindow
         Raylib.InitWindow(width, height, title);
         X11Probe.Release();
         if (!Raylib.IsWindowReady()) return false;
-        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (frameRateCap > 0) Raylib.SetTargetFPS(frameRateCap);
         return true;
     }
 
     public static Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>True while the window fills the screen (borderless).</summary>
+    public static bool Fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The window's position and size on the desktop, and whether it fills the screen.</summary>
+    public static WindowPlacement Placement
+    {
+        get
+        {
+            var position = Raylib.GetWindowPosition();
+            return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Fullscreen);
+        }
+    }
+
+    /// <summary>Moves and sizes the open window as placed, held to the screens there are now, and fills the screen if it did.</summary>
+    public static void Place(WindowPlacement placement)
+    {
+        var held = placement.HeldTo(WindowPlacement.Screens());
+        Raylib.SetWindowSize(held.Width, held.Height);
+        Raylib.SetWindowPosition(held.X, held.Y);
+        if (held.Fullscreen != Fullscreen) Raylib.ToggleBorderlessWindowed();
+    }
 
     /// <summary>F11 or Alt+Enter switch between a window and borderless fullscreen.</summary>
     public static void HandleFullscreenKeys()

@@ -16,11 +16,12 @@ internal static class RaylibMath
     /// <summary>An engine object-to-world matrix as the backend's column-major model matrix.</summary>
     public static Matrix4x4 Model(Matrix4x4 engineLocalToWorld) => Matrix4x4.Transpose(engineLocalToWorld * MirrorZ);
 
-    /// <summary>The backend's perspective camera looking through an engine camera.</summary>
-    public static Rl.Camera3D View(Camera camera)
+    /// <summary>The backend's perspective camera looking through an engine camera, from its viewpoint or from its transform.</summary>
+    public static Rl.Camera3D View(Camera camera, bool fromTransform = false)
     {
         var t = camera.Transform;
-        return new Rl.Camera3D(Mirror(t.Position), Mirror(t.Position + t.Forward), Mirror(t.Up), camera.FieldOfView, Rl.CameraProjection.Perspective);
+        var eye = fromTransform ? t.Position : camera.ViewPosition;
+        return new Rl.Camera3D(Mirror(eye), Mirror(eye + t.Forward), Mirror(t.Up), camera.FieldOfView, Rl.CameraProjection.Perspective);
     }
 
     public static Rl.Color ToRl(Color c) => new(

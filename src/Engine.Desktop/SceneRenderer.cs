@@ -24,6 +24,13 @@ public sealed class SceneRenderer : IDisposable
     private const int SweepInterval = 600;
     private int unflushedTriangles;
 
+    // Near and far planes of the pass drawn over the world, and the share of the depth range it takes.
+    private const float OverlayNear = 0.02f;
+    private const float OverlayFar = 4f;
+    private const float OverlayDepth = 0.005f;
+    private readonly List<MeshRenderer> overlaid = new(16);
+    private Transform? overlay;
+
     public SceneRenderer(Runtime runtime, RenderStats stats)
     {
         this.runtime = runtime;
@@ -58,9 +65,43 @@ public sealed class SceneRenderer : IDisposable
         var view = RaylibMath.View(camera);
         Raylib.BeginMode3D(view);
         SetLighting(world, view.Position);
+        overlay = camera.ChildrenOverWorld ? camera.Transform : null;
         DrawRenderers(world, frustum);
         Stats.Particles = particles.Draw(world, camera);
         Raylib.EndMode3D();
+        if (overlaid.Count > 0) DrawOverlay(camera);
+    }
+
+    // What hangs from the camera is drawn from the camera's own transform, into a sliver of depth in
+    // front of everything the world drew: it shows whole however close the wall, and the world view
+    // may back away from a surface without the arms moving on screen.
+    private void DrawOverlay(Camera camera)
+    {
+        Rlgl.SetClipPlanes(OverlayNear, OverlayFar);
+        var view = RaylibMath.View(camera, fromTransform: true);
+        Raylib.BeginMode3D(view);
+        var p = Rlgl.GetMatrixProjection();
+        Rlgl.SetMatrixProjection(p with
+        {
+            M31 = OverlayDepth * p.M31 - (1f - OverlayDepth) * p.M41,
+            M32 = OverlayDepth * p.M32 - (1f - OverlayDepth) * p.M42,
+            M33 = OverlayDepth * p.M33 - (1f - OverlayDepth) * p.M43,
+            M34 = OverlayDepth * p.M34 - (1f - OverlayDepth) * p.M44,
+        });
+        for (var i = 0; i < overlaid.Count; i++)
+        {
+            var r = overlaid[i];
+            if (r.Mesh != null) DrawSingle(r.Mesh, r.Color, RaylibMath.Model(r.Transform.LocalToWorld));
+        }
+        overlaid.Clear();
+        Raylib.EndMode3D();
+    }
+
+    private static bool Under(Transform t, Transform root)
+    {
+        for (var p = t; p != null; p = p.Parent)
+            if (p == root) return true;
+        return false;
     }
 
     private void SetLighting(RenderWorld world, Vector3 eye)
@@ -79,6 +120,11 @@ public sealed class SceneRenderer : IDisposable
             var r = list[i];
             var mesh = r.Mesh;
             if (mesh == null || !r.EnabledInTree) continue;
+            if (overlay != null && Under(r.Transform, overlay))
+            {
+                overlaid.Add(r);
+                continue;
+            }
             if (!frustum.Intersects(r.WorldBounds))
             {
                 Stats.Culled++;

@@ -17,6 +17,9 @@ internal static class ExitCodes
     /// <summary>Another game process holds the data directory.</summary>
     public const int DataDirectoryInUse = 4;
 
-    /// <summary>Frame after frame failed; the host stopped in order, settings written.</summary>
+    /// <summary>Frame after frame failed; the host stopped in order.</summary>
     public const int FramesKeptFailing = 5;
+
+    /// <summary>The settings could not be written as the run ended: this run's progress is lost.</summary>
+    public const int ProgressNotSaved = 6;
 }

@@ -16,6 +16,8 @@ internal sealed class LaunchOptions
     public string? ExportAudio;
     public bool Verbose;
     public bool NoAds;
+    public string? FrameTimes;
+    public (int Width, int Height)? Window;
     public bool Help;
 
     public const string Usage = """
@@ -33,10 +35,13 @@ internal sealed class LaunchOptions
           --export-audio DIR    write every sound and music track as a WAV file and exit
           --verbose             also print the game's per-scene information lines
           --no-ads              turn the advertising provider off: no advertisement ever loads
+          --window WIDTHxHEIGHT the window's size for this run (the size it had last time otherwise)
+          --frame-times FILE    write each frame's wall time in milliseconds to FILE at the end
           --help                show this text
 
         Exit status: 0 done, 1 the run failed, 2 a bad option or input script, 3 no display,
-        4 the data directory is in use by another game process, 5 frames kept failing.
+        4 the data directory is in use by another game process or cannot be locked,
+        5 frames kept failing, 6 the progress could not be saved as the run ended.
         """;
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a message for the user.</summary>
@@ -67,6 +72,8 @@ internal sealed class LaunchOptions
                 case "--export-audio": o.ExportAudio = Value(); break;
                 case "--verbose": o.Verbose = true; break;
                 case "--no-ads": o.NoAds = true; break;
+                case "--frame-times": o.FrameTimes = Value(); break;
+                case "--window": o.Window = Size(args[i], Value()); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option \"{args[i]}\" (see --help)");
             }
@@ -75,10 +82,25 @@ internal sealed class LaunchOptions
         return o;
     }
 
+    // The smallest window the HUD is laid out for; the largest any display is likely to hold.
+    public const int MinWindowWidth = Engine.Desktop.WindowPlacement.MinWidth, MinWindowHeight = Engine.Desktop.WindowPlacement.MinHeight, MaxWindowSide = 16384;
+
+    private static (int, int) Size(string name, string text)
+    {
+        var x = text.IndexOf('x', StringComparison.OrdinalIgnoreCase);
+        if (x > 0
+            && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width >= MinWindowWidth && height >= MinWindowHeight && width <= MaxWindowSide && height <= MaxWindowSide)
+            return (width, height);
+        throw new ArgumentException($"{name} needs WIDTHxHEIGHT, at least {MinWindowWidth}x{MinWindowHeight}, not \"{text}\"");
+    }
+
     private void Check()
     {
         // An empty directory would fall back to the player's real save, the one place a test run must not touch.
         if (DataDir != null && DataDir.Trim().Length == 0) throw new ArgumentException("--data-dir needs a directory, not an empty name");
         if (Screenshot != null && Headless) throw new ArgumentException("--screenshot needs the window: leave out --headless");
+        if (Window != null && Headless) throw new ArgumentException("--window needs the window: leave out --headless");
     }
 }

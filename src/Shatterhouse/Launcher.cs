@@ -9,20 +9,20 @@ internal static class Launcher
     /// <summary>An input script larger than this is refused: a whole playthrough takes a few kilobytes.</summary>
     public const int MaxScriptBytes = 1 << 20;
 
-    public static int Run(LaunchOptions options)
+    /// <summary>Plays the run the options describe; <paramref name="stop"/> catches the signals that end it.</summary>
+    public static int Run(LaunchOptions options, StopSignals stop)
     {
         if (options.ExportAudio != null) return ExportAudio(options.ExportAudio);
         ScriptedInput? script = null;
         if (options.InputScript != null && !TryReadScript(options.InputScript, out script)) return ExitCodes.BadInput;
         var dataDirectory = SettingsStore.ResolveDataDirectory(options.DataDir);
-        using var dataLock = DataDirectoryLock.TryAcquire(dataDirectory);
+        using var dataLock = DataDirectoryLock.TryAcquire(dataDirectory, out var refusal);
         if (dataLock == null)
         {
-            Console.Error.WriteLine($"Shatterhouse: the data directory {dataDirectory} is in use by another game process.");
+            Console.Error.WriteLine($"Shatterhouse: the data directory {dataDirectory} {refusal}.");
             return ExitCodes.DataDirectoryInUse;
         }
         var log = CreateLog(options);
-        if (dataLock.Problem != null) log.Info($"The data directory {dataDirectory} could not be locked ({dataLock.Problem}).");
         var runtime = CreateRuntime(options, log);
         ContentRegistry.Register(runtime);
         ConfigureAds(runtime, options);
@@ -32,14 +32,14 @@ internal static class Launcher
             Console.Error.WriteLine($"Unknown scene \"{scene}\"; the scenes are {SceneNames(runtime)}.");
             return ExitCodes.BadInput;
         }
-        if (options.Headless) return HostLoop.Run(runtime, scene, options, new HeadlessHost(options, script));
-        var window = DesktopHost.Open(options, script, out var reason);
+        if (options.Headless) return HostLoop.Run(runtime, scene, options, new HeadlessHost(options, script), stop);
+        var window = DesktopHost.Open(options, script, dataDirectory, log, out var reason);
         if (window == null)
         {
             Console.Error.WriteLine($"Shatterhouse: {reason}; run with --headless to play without a window.");
             return ExitCodes.NoDisplay;
         }
-        return HostLoop.Run(runtime, scene, options, window);
+        return HostLoop.Run(runtime, scene, options, window, stop);
     }
 
     private static bool TryReadScript(string path, out ScriptedInput? script)

@@ -1,5 +1,8 @@
 using Shatterhouse;
 
+// First of all: a signal that finds no handler ends the process on the spot, settings unwritten.
+using var stop = StopSignals.Install();
+
 LaunchOptions options;
 try
 {
@@ -17,4 +20,4 @@ if (options.Help)
     return 0;
 }
 
-return Launcher.Run(options);
+return Launcher.Run(options, stop);

@@ -14,6 +14,10 @@ public class CommandLineTests
     [InlineData("--seed x", "--seed needs a whole number of 0 or more, not \"x\"")]
     [InlineData("--seed -1", "--seed needs a whole number of 0 or more, not \"-1\"")]
     [InlineData("--headless --screenshot shot.png", "--screenshot needs the window: leave out --headless")]
+    [InlineData("--window 300x200", "--window needs WIDTHxHEIGHT, at least 480x270, not \"300x200\"")]
+    [InlineData("--window 1280", "--window needs WIDTHxHEIGHT, at least 480x270, not \"1280\"")]
+    [InlineData("--window -800x600", "--window needs WIDTHxHEIGHT, at least 480x270, not \"-800x600\"")]
+    [InlineData("--headless --window 800x600", "--window needs the window: leave out --headless")]
     public void BadOption_IsRefusedWithItsMessage(string line, string message)
     {
         var e = Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(line.Split(' ')));
@@ -89,6 +93,69 @@ public class CommandLineTests
         Assert.True(File.Exists(Path.Combine(folder, "settings.json")), "the first process wrote its settings as it stopped");
         var third = ProgramRun.Start(new[] { "--headless", "--frames", "2", "--data-dir", folder, "--scene", "Floor_1" }, null);
         Assert.Equal(ExitCodes.Ok, third.ExitCode);
+    }
+
+    // Taken for free before, these let two processes play on one directory and write over each other's coins.
+    [Theory]
+    [InlineData("lock file is a directory")]
+    [InlineData("lock file is a link to nowhere")]
+    [InlineData("data directory is a file")]
+    public void DataDirectoryWhoseLockCannotBeTaken_IsRefusedLikeOneInUse(string block)
+    {
+        var folder = TempFolder();
+        var dataDirectory = folder;
+        switch (block)
+        {
+            case "lock file is a directory":
+                Directory.CreateDirectory(Path.Combine(folder, DataDirectoryLock.FileName));
+                break;
+            case "lock file is a link to nowhere":
+                File.CreateSymbolicLink(Path.Combine(folder, DataDirectoryLock.FileName), Path.Combine(folder, "gone", "lock"));
+                break;
+            default:
+                dataDirectory = Path.Combine(folder, "file");
+                File.WriteAllText(dataDirectory, "");
+                break;
+        }
+        var run = ProgramRun.Start(new[] { "--headless", "--frames", "2", "--data-dir", dataDirectory, "--scene", "Floor_1" }, null);
+        Assert.Equal(ExitCodes.DataDirectoryInUse, run.ExitCode);
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("cannot be locked", line);
+        Assert.Contains("in use by another game process", line);
+        Assert.DoesNotContain("loaded", run.Output);
+        Assert.False(File.Exists(Path.Combine(folder, "settings.json")));
+    }
+
+    [Fact]
+    public void FinalWriteThatFails_SaysSoInOneLineOnStandardError_AndExitsSix()
+    {
+        var folder = TempFolder();
+        Directory.CreateDirectory(Path.Combine(folder, "settings.json"));
+        var run = ProgramRun.Start(new[] { "--headless", "--frames", "5", "--data-dir", folder, "--scene", "Floor_1", "--dump-state" }, null);
+        Assert.Equal(ExitCodes.ProgressNotSaved, run.ExitCode);
+        var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var notSaved = Assert.Single(lines, l => l.Contains("progress was not saved", StringComparison.Ordinal));
+        Assert.Equal(notSaved, lines[^1]);
+        Assert.Contains("is a directory", notSaved);
+        Assert.StartsWith("{", run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
+    }
+
+    // The lock is taken before the game is built; a polite kill that comes right then, before the
+    // first frame, still ends the run in order rather than the process on the spot.
+    [Fact]
+    public void PoliteKillWhileTheGameIsStillBeingBuilt_EndsTheRunInOrder()
+    {
+        for (var round = 0; round < 3; round++)
+        {
+            var folder = TempFolder();
+            using var running = ProgramRun.Begin(new[] { "--headless", "--frames", "1000000", "--data-dir", folder, "--scene", "Floor_1" });
+            var lockFile = Path.Combine(folder, DataDirectoryLock.FileName);
+            var waited = Stopwatch.StartNew();
+            while (!File.Exists(lockFile) && !running.Process.HasExited && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(1);
+            Assert.True(File.Exists(lockFile), "the program took its lock");
+            var ended = running.Terminate();
+            Assert.True(ended.ExitCode == ExitCodes.Ok, $"round {round}: exit {ended.ExitCode}, {ended.Errors}");
+        }
     }
 
     [Theory]

@@ -10,7 +10,8 @@ public sealed class ExportAudioTests
         var dir = Path.Combine(Path.GetTempPath(), "shatterhouse-export-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var code = Launcher.Run(LaunchOptions.Parse(new[] { "--export-audio", dir }));
+            using var stop = StopSignals.Install();
+            var code = Launcher.Run(LaunchOptions.Parse(new[] { "--export-audio", dir }), stop);
             Assert.Equal(0, code);
             foreach (var name in SoundLibrary.SoundNames.Concat(SoundLibrary.MusicNames))
             {
@@ -32,7 +33,8 @@ public sealed class ExportAudioTests
         var dir = Path.Combine(Path.GetTempPath(), "shatterhouse-export-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Assert.Equal(0, Launcher.Run(LaunchOptions.Parse(new[] { "--export-audio", dir })));
+            using var stop = StopSignals.Install();
+            Assert.Equal(0, Launcher.Run(LaunchOptions.Parse(new[] { "--export-audio", dir }), stop));
             var voices = VoiceLibrary.Load();
             Assert.Equal(["en", "ru"], voices.Keys);
             foreach (var (language, lines) in voices)

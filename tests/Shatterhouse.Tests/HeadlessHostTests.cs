@@ -14,7 +14,8 @@ public class HeadlessHostTests
         var script = Path.Combine(world.DataDirectory, "bad.txt");
         File.WriteAllText(script, "0.5 axis Joystick 0 1\n1.0 dance\n");
         var options = LaunchOptions.Parse(new[] { "--headless", "--frames", "5", "--data-dir", world.DataDirectory, "--input-script", script });
-        Assert.Equal(2, Launcher.Run(options));
+        using var stop = StopSignals.Install();
+        Assert.Equal(2, Launcher.Run(options, stop));
     }
 
     [Theory]

@@ -22,7 +22,8 @@ public class HostLoopTests
     private static int RunHeadless(TestWorld world, string scene, int frames)
     {
         var options = LaunchOptions.Parse(new[] { "--headless", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture) });
-        return HostLoop.Run(world.Runtime, scene, options, new HeadlessHost(options, null));
+        using var stop = StopSignals.Install();
+        return HostLoop.Run(world.Runtime, scene, options, new HeadlessHost(options, null), stop);
     }
 
     [Theory]

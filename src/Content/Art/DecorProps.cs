@@ -17,12 +17,8 @@ internal static class DecorProps
         {
             // Neighbouring bands split at different angles, so the shards interlock like broken pottery.
             var offset = MathF.Tau / sides * band;
-            for (var half = 0; half < 2; half++)
-            {
-                var a0 = offset + MathF.PI * half;
-                ArtShapes.ShellShard(s.Piece($"Shard {band + 1}{(half == 0 ? 'a' : 'b')}"), Vector3.Zero, outline[band], outline[band + 1],
-                    0.012f, a0, a0 + MathF.PI, sides / 2, bands[band]);
-            }
+            BrokenShapes.Sherds(s, $"Shard {band + 1}", Vector3.Zero, outline[band], outline[band + 1], 0.012f,
+                [offset, offset + MathF.PI], 2, 0.3f, sides / 2, bands[band], 91 + 2 * band);
         }
         s.Piece("Foot").Cylinder(new Vector3(0, 0.006f, 0), 0.066f, 0.012f, TealDark, sides);
         return s.Build();
@@ -31,13 +27,8 @@ internal static class DecorProps
     public static PropModel PottedPlant()
     {
         var s = new PropSketch(PropCatalog.PottedPlant);
-        for (var half = 0; half < 2; half++)
-        {
-            var a0 = MathF.PI * half;
-            var tag = half == 0 ? "A" : "B";
-            ArtShapes.ShellShard(s.Piece($"Pot {tag}"), new Vector3(0, 0.02f, 0), new(0.13f, 0), new(0.165f, 0.3f), 0.02f, a0, a0 + MathF.PI, 4, Terracotta);
-            ArtShapes.ShellShard(s.Piece($"Rim {tag}"), new Vector3(0, 0.32f, 0), new(0.18f, 0), new(0.18f, 0.05f), 0.035f, a0 + MathF.PI / 2, a0 + MathF.PI * 1.5f, 4, OrangeDark);
-        }
+        BrokenShapes.Sherds(s, "Pot Shard", new Vector3(0, 0.02f, 0), new(0.13f, 0), new(0.165f, 0.3f), 0.02f, [0.3f, 2.4f, 4.3f], 4, 0.3f, 3, Terracotta, 81);
+        BrokenShapes.Sherds(s, "Rim Shard", new Vector3(0, 0.32f, 0), new(0.18f, 0), new(0.18f, 0.05f), 0.035f, [1.2f, 1.2f + MathF.PI], 2, 0.25f, 4, OrangeDark, 85);
         s.Piece("Pot Base").Cylinder(new Vector3(0, 0.01f, 0), 0.13f, 0.02f, OrangeDark, 8);
         s.Piece("Soil").Cylinder(new Vector3(0, 0.3f, 0), 0.14f, 0.03f, Soil, 8);
         s.Piece("Stem").Cylinder(new Vector3(0, 0.54f, 0), 0.018f, 0.45f, Walnut, 6);
@@ -57,12 +48,7 @@ internal static class DecorProps
             .Cylinder(new Vector3(0, 1.14f, 0), 0.015f, 0.56f, SteelLight, 6);
         s.Piece("Bulb").Cylinder(new Vector3(0, 1.44f, 0), 0.025f, 0.04f, Gold, 6)
             .Sphere(new Vector3(0, 1.5f, 0), 0.05f, LightPanel, 4, 6);
-        for (var half = 0; half < 2; half++)
-        {
-            var a0 = MathF.PI * half;
-            ArtShapes.ShellShard(s.Piece(half == 0 ? "Shade A" : "Shade B"), new Vector3(0, 1.4f, 0), new(0.23f, 0), new(0.14f, 0.28f), 0.012f,
-                a0, a0 + MathF.PI, 5, Yellow);
-        }
+        BrokenShapes.Sherds(s, "Shade Shard", new Vector3(0, 1.4f, 0), new(0.23f, 0), new(0.14f, 0.28f), 0.012f, [0.2f, 2.3f, 4.4f], 4, 0.3f, 4, Yellow, 101);
         return s.Build();
     }
 

@@ -34,8 +34,8 @@ internal static class LoungeProps
     public static PropModel CoffeeTable()
     {
         var s = new PropSketch(PropCatalog.CoffeeTable);
-        s.Piece("Top").Box(new Vector3(0, 0.4f, 0), new Vector3(1.0f, 0.04f, 0.55f), Oak)
-            .Cylinder(new Vector3(0.25f, 0.465f, 0.05f), 0.04f, 0.09f, Orange, 8);
+        var planks = BrokenShapes.Planks(s, new Vector3(0, 0.4f, 0), new Vector2(0.5f, 0.275f), 0.04f, Oak, 61, out _);
+        planks[2].Cylinder(new Vector3(0.25f, 0.465f, 0), 0.04f, 0.09f, Orange, 8);
         var legs = 0;
         foreach (var x in new[] { -0.44f, 0.44f })
             foreach (var z in new[] { -0.22f, 0.22f })
@@ -49,15 +49,13 @@ internal static class LoungeProps
     public static PropModel Tv()
     {
         var s = new PropSketch(PropCatalog.Tv);
-        s.Piece("Stand Base").Box(new Vector3(0, 0.0125f, 0.02f), new Vector3(0.36f, 0.025f, 0.2f), Charcoal);
-        s.Piece("Stand Neck").Box(new Vector3(0, 0.075f, 0.03f), new Vector3(0.07f, 0.1f, 0.04f), Charcoal);
+        s.Piece("Stand").Box(new Vector3(0, 0.0125f, 0.02f), new Vector3(0.36f, 0.025f, 0.2f), Charcoal)
+            .Box(new Vector3(0, 0.075f, 0.03f), new Vector3(0.07f, 0.1f, 0.04f), Charcoal);
         s.Piece("Back").Box(new Vector3(0, 0.44f, 0.04f), new Vector3(0.6f, 0.36f, 0.05f), Charcoal);
         s.Piece("Bezel").Box(new Vector3(0, 0.44f, 0), new Vector3(1.12f, 0.64f, 0.03f), Black);
-        s.Piece("Screen").Box(new Vector3(0, 0.44f, -0.017f), new Vector3(1.06f, 0.58f, 0.004f), Sky)
-            .Box(new Vector3(0, 0.24f, -0.0205f), new Vector3(1.06f, 0.18f, 0.003f), Leaf)
-            .Box(new Vector3(0.25f, 0.36f, -0.0205f), new Vector3(0.3f, 0.1f, 0.003f), LeafDark)
-            .Box(new Vector3(0.32f, 0.6f, -0.0205f), new Vector3(0.09f, 0.09f, 0.003f), Yellow)
-            .Box(new Vector3(-0.25f, 0.62f, -0.0205f), new Vector3(0.2f, 0.05f, 0.003f), White);
+        // The picture on the set, a meadow under the sky, breaks with the glass.
+        OfficeProps.ScreenShards(s, new Vector3(0, 0.44f, -0.017f), new Vector2(0.53f, 0.29f), new Vector2(0.12f, -0.04f), 71,
+            at => at.Y < -0.12f ? Leaf : at.Y < 0 ? LeafDark : Sky, White);
         s.Piece("Speaker").Box(new Vector3(0, 0.14f, -0.005f), new Vector3(0.4f, 0.02f, 0.025f), Graphite)
             .Box(new Vector3(0.17f, 0.14f, -0.019f), new Vector3(0.015f, 0.008f, 0.004f), Orange);
         return s.Build();

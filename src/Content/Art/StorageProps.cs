@@ -28,7 +28,9 @@ internal static class StorageProps
         s.Piece("Right Side").Box(new Vector3(0.435f, 0.9f, 0), new Vector3(0.03f, 1.8f, 0.32f), Oak);
         s.Piece("Top").Box(new Vector3(0, 1.785f, 0), new Vector3(0.84f, 0.03f, 0.32f), OakLight);
         s.Piece("Plinth").Box(new Vector3(0, 0.04f, 0), new Vector3(0.84f, 0.08f, 0.32f), Walnut);
-        s.Piece("Back").Box(new Vector3(0, 0.925f, 0.155f), new Vector3(0.84f, 1.69f, 0.01f), Cream);
+        var (lower, upper) = BrokenShapes.Halves(new Vector2(0.845f, 0.42f), 0.12f, 0.1f, 111);
+        BrokenShapes.Slab(s.Piece("Back Lower"), new Vector3(0, 0.925f, 0.155f), Vector3.UnitY, Vector3.UnitX, lower, 0.01f, Cream);
+        BrokenShapes.Slab(s.Piece("Back Upper"), new Vector3(0, 0.925f, 0.155f), Vector3.UnitY, Vector3.UnitX, upper, 0.01f, Cream);
         for (var k = 0; k < 3; k++)
             s.Piece($"Shelf {k + 1}").Box(new Vector3(0, 0.5125f + 0.42f * k, -0.005f), new Vector3(0.84f, 0.025f, 0.3f), OakLight);
         BookRow(s.Piece("Books 1"), 0.08f, 0.3f, 1);

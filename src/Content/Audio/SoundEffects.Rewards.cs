@@ -35,6 +35,16 @@ internal static partial class SoundEffects
         return Finish(buffer, 0.9f);
     }
 
+    /// <summary>One step of a combo: a short bright pluck; the record raises its pitch with every step.</summary>
+    public static float[] ComboStep()
+    {
+        var buffer = new float[Dsp.Samples(0.22f)];
+        AddBell(buffer, 0, Dsp.MidiToHz(84), 0.8f, 0.09f);
+        AddBell(buffer, Dsp.Samples(0.02f), Dsp.MidiToHz(91), 0.35f, 0.06f);
+        AddTick(buffer, 0, 0.35f, 131);
+        return Finish(buffer, 0.8f);
+    }
+
     /// <summary>One slot passing the pointer: a sharp wooden-plastic tick.</summary>
     public static float[] RouletteTick()
     {

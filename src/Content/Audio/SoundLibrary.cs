@@ -19,8 +19,13 @@ public static class SoundLibrary
     public static readonly string[] SoundNames =
     {
         "Swing", "Hit", "Break", "Punch", "Fatal Punch", "Coin Collected", "Applause", "Roulette Spin", "Roulette", "Win Get Item",
-        "WoodenBreak", "CollectCoin", "Punch2", "RouletteSpin", "WinGetItem",
+        "Combo Step", "WoodenBreak", "CollectCoin", "Punch2", "RouletteSpin", "WinGetItem",
+        "Wood Blow", "Wood Break", "Metal Blow", "Metal Break", "Plastic Blow", "Plastic Break", "Glass Blow", "Glass Break",
+        "Electronics Blow", "Electronics Break", "Ceramic Blow", "Ceramic Break", "Paper Blow", "Paper Break", "Fabric Blow", "Fabric Break",
     };
+
+    /// <summary>The name of a material's blow or break sound ("Glass Break").</summary>
+    public static string MaterialSound(Game.Population.Material material, bool broke) => material + (broke ? " Break" : " Blow");
 
     /// <summary>Every music track name.</summary>
     public static readonly string[] MusicNames = { "Level", "Rage", "Entrance", "Win" };
@@ -42,9 +47,26 @@ public static class SoundLibrary
         ("Roulette Spin", SoundEffects.RouletteSpin),
         ("Roulette", SoundEffects.RouletteTick),
         ("Win Get Item", SoundEffects.WinGetItem),
+        ("Combo Step", SoundEffects.ComboStep),
         ("WoodenBreak", SoundEffects.WoodenBreak),
         ("CollectCoin", SoundEffects.CollectCoin),
         ("Punch2", SoundEffects.Punch2),
+        ("Wood Blow", SoundEffects.WoodBlow),
+        ("Wood Break", SoundEffects.WoodBreak),
+        ("Metal Blow", SoundEffects.MetalBlow),
+        ("Metal Break", SoundEffects.MetalBreak),
+        ("Plastic Blow", SoundEffects.PlasticBlow),
+        ("Plastic Break", SoundEffects.PlasticBreak),
+        ("Glass Blow", SoundEffects.GlassBlow),
+        ("Glass Break", SoundEffects.GlassBreak),
+        ("Electronics Blow", SoundEffects.ElectronicsBlow),
+        ("Electronics Break", SoundEffects.ElectronicsBreak),
+        ("Ceramic Blow", SoundEffects.CeramicBlow),
+        ("Ceramic Break", SoundEffects.CeramicBreak),
+        ("Paper Blow", SoundEffects.PaperBlow),
+        ("Paper Break", SoundEffects.PaperBreak),
+        ("Fabric Blow", SoundEffects.FabricBlow),
+        ("Fabric Break", SoundEffects.FabricBreak),
     };
 
     // The hub's names for two of the sounds.

@@ -26,7 +26,7 @@ public static class BreakableFactory
         AddPieces(root, kind);
         root.AddComponent(new MeshRenderer { Mesh = kind.Intact });
         root.AddComponent(new MeshCollider { Mesh = ColliderMesh(kind.ColliderCenter, kind.ColliderSize), Convex = true });
-        var damageable = new DamageableObject { maxHealth = kind.MaxHealth, score = kind.Score };
+        var damageable = new DamageableObject { maxHealth = kind.MaxHealth, score = kind.Score, material = kind.Material, papersFly = kind.PapersFly };
         root.AddComponent(damageable);
         return damageable;
     }

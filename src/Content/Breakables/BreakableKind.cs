@@ -1,11 +1,13 @@
 using System.Numerics;
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Content;
 
 /// <summary>
 /// A kind of breakable: the intact mesh (origin on the floor under its centre), the box its collider
-/// fits, its pieces, and the scene values of the kind: health, score and the mass of one piece.
+/// fits, its pieces, and the scene values of the kind: health, score, the mass of one piece, what it is
+/// made of and whether papers fly out of it when it breaks.
 /// </summary>
 public sealed record BreakableKind(
     string Name,
@@ -15,4 +17,6 @@ public sealed record BreakableKind(
     IReadOnlyList<BreakablePiece> Pieces,
     float MaxHealth,
     int Score,
-    float PieceMass);
+    float PieceMass,
+    Material Material = Material.Wood,
+    bool PapersFly = false);

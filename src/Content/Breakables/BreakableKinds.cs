@@ -1,10 +1,12 @@
 using Shatterhouse.Content.Art;
+using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Content;
 
 /// <summary>
 /// The breakable kinds made from the art catalogue's props, with the scene values of each kind:
-/// health in blows of the bat, the score it pays and the mass of one of its pieces.
+/// health in blows of the bat, the score it pays, the mass of one of its pieces, what it is made of,
+/// and whether papers fly out of it when it breaks.
 /// </summary>
 public static class BreakableKinds
 {
@@ -12,24 +14,33 @@ public static class BreakableKinds
     // score follows the effort. The blast of a break is a fixed push, so a piece's mass sets how far it
     // flies: at 6 to 8 kg a piece leaves at 2.5 to 3.5 m/s and lands one to four metres away, in the
     // room and in sight, whether it came from a keyboard or a sofa.
-    private static readonly (string Prop, float MaxHealth, int Score, float PieceMass)[] Values =
+    private static readonly (string Prop, float MaxHealth, int Score, float PieceMass, Material Material, bool PapersFly)[] Values =
     {
-        (PropCatalog.OfficeChair, 2f, 100, 6.5f),
-        (PropCatalog.Desk, 3f, 150, 7f),
-        (PropCatalog.Monitor, 1f, 100, 6f),
-        (PropCatalog.Keyboard, 1f, 50, 6f),
-        (PropCatalog.Vase, 1f, 50, 6f),
-        (PropCatalog.Crate, 2f, 100, 7f),
-        (PropCatalog.WaterCooler, 2f, 150, 6.5f),
-        (PropCatalog.Bookshelf, 3f, 200, 7.5f),
-        (PropCatalog.PottedPlant, 1f, 50, 6f),
-        (PropCatalog.Sofa, 3f, 200, 8f),
-        (PropCatalog.FloorLamp, 1f, 50, 6f),
-        (PropCatalog.FilingCabinet, 3f, 150, 7.5f),
-        (PropCatalog.Printer, 2f, 150, 7f),
-        (PropCatalog.CoffeeTable, 2f, 100, 7f),
-        (PropCatalog.Tv, 2f, 150, 6.5f),
+        (PropCatalog.OfficeChair, 2f, 100, 6.5f, Material.Plastic, false),
+        (PropCatalog.Desk, 3f, 150, 7f, Material.Wood, true),
+        (PropCatalog.Monitor, 1f, 100, 6f, Material.Electronics, false),
+        (PropCatalog.Keyboard, 1f, 50, 6f, Material.Plastic, false),
+        (PropCatalog.Vase, 1f, 50, 6f, Material.Ceramic, false),
+        (PropCatalog.Crate, 2f, 100, 7f, Material.Wood, false),
+        (PropCatalog.WaterCooler, 2f, 150, 6.5f, Material.Plastic, false),
+        (PropCatalog.Bookshelf, 3f, 200, 7.5f, Material.Paper, true),
+        (PropCatalog.PottedPlant, 1f, 50, 6f, Material.Ceramic, false),
+        (PropCatalog.Sofa, 3f, 200, 8f, Material.Fabric, false),
+        (PropCatalog.FloorLamp, 1f, 50, 6f, Material.Glass, false),
+        (PropCatalog.FilingCabinet, 3f, 150, 7.5f, Material.Metal, true),
+        (PropCatalog.Printer, 2f, 150, 7f, Material.Electronics, true),
+        (PropCatalog.CoffeeTable, 2f, 100, 7f, Material.Wood, false),
+        (PropCatalog.Tv, 2f, 150, 6.5f, Material.Electronics, false),
     };
+
+    /// <summary>Every prop that has a breakable kind, in a fixed order.</summary>
+    public static IEnumerable<string> Props
+    {
+        get
+        {
+            foreach (var row in Values) yield return row.Prop;
+        }
+    }
 
     private static readonly Dictionary<string, BreakableKind> built = new();
 
@@ -47,16 +58,18 @@ public static class BreakableKinds
 
     private static BreakableKind Build(string prop)
     {
-        foreach (var (name, maxHealth, score, pieceMass) in Values)
-            if (name == prop) return FromModel(PropCatalog.Get(prop), maxHealth, score, pieceMass);
+        foreach (var row in Values)
+            if (row.Prop == prop) return FromModel(PropCatalog.Get(prop), row);
         throw new KeyNotFoundException($"No breakable kind for the prop '{prop}'.");
     }
 
-    private static BreakableKind FromModel(PropModel model, float maxHealth, int score, float pieceMass)
+    private static BreakableKind FromModel(PropModel model, (string Prop, float MaxHealth, int Score, float PieceMass, Material Material, bool PapersFly) row)
     {
         var pieces = new List<BreakablePiece>(model.Pieces.Count);
         foreach (var piece in model.Pieces)
-            pieces.Add(new BreakablePiece(piece.Mesh, piece.LocalPosition, piece.LocalRotation, piece.ColliderSize));
-        return new BreakableKind(model.Name, model.Intact, model.Collider.Center, model.Collider.Size, pieces, maxHealth, score, pieceMass);
+            // Each piece collides as the hull of its own corners: a plank's broken end or a shard's point stays where it is drawn.
+            pieces.Add(new BreakablePiece(piece.Mesh, piece.LocalPosition, piece.LocalRotation));
+        return new BreakableKind(model.Name, model.Intact, model.Collider.Center, model.Collider.Size, pieces, row.MaxHealth, row.Score, row.PieceMass,
+            row.Material, row.PapersFly);
     }
 }

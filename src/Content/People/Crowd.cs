@@ -16,6 +16,9 @@ public static class Crowd
     /// </summary>
     public const float StrollSpeed = 0.6f;
 
+    /// <summary>What knocking a person down pays, unless their scene says otherwise.</summary>
+    public const int PersonScore = 300;
+
     /// <summary>A way through the given points, on the floor, in order; the last leads back to the first.</summary>
     public static Way Way(Runtime runtime, string name, params Vector3[] waypoints)
     {
@@ -38,7 +41,7 @@ public static class Crowd
 
     /// <summary>The general form: any look, starting state, way, walking speed and idle clip.</summary>
     public static EntityAI Place(Runtime runtime, string look, Vector3 position, float yaw, EntityAI.State state, Way? way,
-        float walkSpeed, string? idleClip, int score = 300)
+        float walkSpeed, string? idleClip, int score = PersonScore)
     {
         var person = runtime.Resources.Instantiate(OfficeLooks.TemplatePath(OfficeLooks.Get(look)), position, MathX.FromEuler(0, yaw, 0))!;
         person.Name = look;

@@ -41,6 +41,10 @@ internal static class HubSources
         Source(radio, player, player._musicClips[(int)playing], Group(runtime, GameMixer.HubMusicGroup), loop: true);
     }
 
+    /// <summary>A radio placed by a scene file: the entry's position, turn and track.</summary>
+    public static void Radio(SceneBuild build, Files.PropEntry entry) =>
+        Radio(build.Runtime, Files.SceneVectors.Three(entry.At, "A radio"), entry.Yaw, Enum.Parse<SoundManager.MusicName>(entry.Track!));
+
     private static AudioMixerGroup? Group(Runtime runtime, string name) => runtime.Resources.Load<AudioMixer>(GameMixer.Path)?.FindGroup(name);
 
     private static void Source(SceneObject obj, MAudioSource component, AudioClip? clip, AudioMixerGroup? group, bool loop)

@@ -78,6 +78,7 @@ internal static class Hud
     {
         var controls = Engine.TouchControlsLayout.Create(canvas, UIKit.Sheet(canvas.Runtime));
         controls.Bindings = HudBindings.Create();
+        ActionBindings.Apply(canvas.Runtime.Settings, controls, canvas.Runtime.Log);
         var interact = controls.SceneObject.FindChild("Interact Btn")!;
         interact.AddComponent<InteractBtn>();
         interact.FindChild("Label")!.GetComponent<UIText>()!.Text = Texts.Get(canvas.Runtime, "hud_use");

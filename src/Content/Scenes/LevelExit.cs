@@ -1,14 +1,15 @@
 using System.Numerics;
 using Shatterhouse.Content.Art;
 using Shatterhouse.Content.Cutscenes;
+using Shatterhouse.Content.Scenes.Files;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>
-/// A level's way out and its cutscene set: a doorway in the north wall shut by a door, the end trigger
-/// in front of it, and behind it a small exit hall where the cutscene camera waits. At the end the door
+/// A level's way out and its cutscene set: a doorway in the north wall shut by a door, and behind it a
+/// small exit hall where the cutscene camera waits (the level's file puts the end trigger in front). At the end the door
 /// swings open and the stand-in walks through it towards the camera holding the weapon.
 /// </summary>
 internal static class LevelExit
@@ -21,17 +22,12 @@ internal static class LevelExit
 
     private const float Wall = 0.4f;
 
-    /// <summary>The centre of the end trigger for an exit at <paramref name="x"/> in a room of that depth.</summary>
-    public static Vector3 TriggerCentre(float x, float depth) => new(x, 1.1f, depth / 2 - 1.0f);
-
-    /// <summary>Builds the north wall around the doorway, the door, the hall, the trigger and the cutscene; returns the cutscene.</summary>
-    public static Cutscene Build(Runtime runtime, LevelLook look, Vector3 room, float x, int level)
+    /// <summary>Builds the north wall around the doorway, the hall behind it and the door; returns the door's animator.</summary>
+    public static Animator Build(Runtime runtime, LevelLook look, Vector3 room, ExitEntry exit)
     {
-        NorthWall(runtime, look, room, x);
-        Hall(runtime, look, room, x, level);
-        var door = Door(runtime, look, room, x);
-        SceneKit.Trigger(runtime, "Level End", "LevelEnd", TriggerCentre(x, room.Z), new Vector3(3f, 2.2f, 1.6f));
-        return Set(runtime, room, x, level, door);
+        NorthWall(runtime, look, room, exit.X);
+        Hall(runtime, look, room, exit);
+        return Door(runtime, look, room, exit.X);
     }
 
     private static void NorthWall(Runtime runtime, LevelLook look, Vector3 room, float x)
@@ -61,8 +57,9 @@ internal static class LevelExit
         SceneKit.Visual(runtime, null, "Exit Sign", at, mesh, MathX.FromEuler(0, yaw, 0));
     }
 
-    private static void Hall(Runtime runtime, LevelLook look, Vector3 room, float x, int level)
+    private static void Hall(Runtime runtime, LevelLook look, Vector3 room, ExitEntry exit)
     {
+        var x = exit.X;
         var hall = new SceneObject(runtime, "Exit Hall");
         var t = hall.Transform;
         var z0 = room.Z / 2 + Wall;
@@ -73,7 +70,7 @@ internal static class LevelExit
         SceneKit.Solid(runtime, t, "Hall West", new Vector3(x - HallWidth / 2 - Wall / 2, room.Y / 2, centre), new Vector3(Wall, room.Y, HallDepth), look.HallWalls);
         SceneKit.Solid(runtime, t, "Hall East", new Vector3(x + HallWidth / 2 + Wall / 2, room.Y / 2, centre), new Vector3(Wall, room.Y, HallDepth), look.HallWalls);
         SceneKit.Visual(runtime, t, "Hall Stripe", new Vector3(x, 0.005f, centre), new MeshBuilder()
-            .Box(Vector3.Zero, new Vector3(0.5f, 0.01f, HallDepth - 0.4f), level == 6 ? Palette.Red : Palette.Leaf).Build("Hall Stripe"));
+            .Box(Vector3.Zero, new Vector3(0.5f, 0.01f, HallDepth - 0.4f), SceneColors.Parse(exit.Stripe)).Build("Hall Stripe"));
         SceneKit.Visual(runtime, t, "Hall Lights", Vector3.Zero, new MeshBuilder()
             .Box(new Vector3(x, room.Y - 0.03f, centre), new Vector3(1.4f, 0.06f, 0.6f), Palette.LightPanel).Build("Hall Lights"));
         // The hall side of the doorway wall, which the cutscene camera looks at: the hall's own colour,
@@ -96,21 +93,14 @@ internal static class LevelExit
             .Box(new Vector3(x + HallWidth / 2 - 0.3f, 0.2f, centre - 0.8f), new Vector3(0.4f, 0.4f, 0.08f), Palette.Graphite)
             .Box(new Vector3(x + HallWidth / 2 - 0.3f, 0.2f, centre + 0.8f), new Vector3(0.4f, 0.4f, 0.08f), Palette.Graphite)
             .Build("Hall Posters"));
-        SceneKit.Visual(runtime, t, "Hall Corner", new Vector3(x - HallWidth / 2 + 0.45f, 0, z0 + 0.5f), CornerPiece(level), MathX.FromEuler(0, 90, 0));
+        SceneKit.Visual(runtime, t, "Hall Corner", new Vector3(x - HallWidth / 2 + 0.45f, 0, z0 + 0.5f), CornerPiece(exit.Corner), MathX.FromEuler(0, 90, 0));
         SceneKit.Visual(runtime, t, "Hall Plant", new Vector3(x - HallWidth / 2 + 0.45f, 0, z0 + HallDepth - 0.5f), PropCatalog.Get(PropCatalog.PottedPlant).Intact);
         SceneKit.Visual(runtime, t, "Hall Lamp", new Vector3(x + HallWidth / 2 - 0.45f, 0, z0 + HallDepth - 0.5f), PropCatalog.Get(PropCatalog.FloorLamp).Intact);
     }
 
     // Something of the floor's own by the door, in the camera's view: what the level was about.
-    private static Mesh CornerPiece(int level) => level switch
-    {
-        2 => PropCatalog.Get(PropCatalog.Printer).Intact,
-        3 => PropCatalog.Get(PropCatalog.Tv).Intact,
-        4 => PropCatalog.Get(PropCatalog.WaterCooler).Intact,
-        5 => PropCatalog.Get(PropCatalog.Crate).Intact,
-        6 => PropCatalog.Get(PropCatalog.Vase).Intact,
-        _ => PropCatalog.Get(PropCatalog.FilingCabinet).Intact,
-    };
+    private static Mesh CornerPiece(string kind) =>
+        PropCatalog.Get(PropKinds.CatalogueName(kind) ?? throw new FormatException($"The exit hall's corner \"{kind}\" is not a breakable kind.")).Intact;
 
     // The leaf hangs from a hinge at the doorway's west post and swings into the hall.
     private static Animator Door(Runtime runtime, LevelLook look, Vector3 room, float x)
@@ -153,7 +143,8 @@ internal static class LevelExit
 
     // The stand-in starts in the room a step short of the door and walks into the hall towards the
     // camera, which stands at the hall's far corner looking back at the doorway.
-    private static Cutscene Set(Runtime runtime, Vector3 room, float x, int level, Animator door)
+    /// <summary>The cutscene set of an exit at <paramref name="x"/>: the stand-in, the camera and the cutscene that drives them.</summary>
+    public static Cutscene Set(Runtime runtime, Vector3 room, float x, int level, Animator door)
     {
         var z0 = room.Z / 2 + Wall;
         var model = PeopleCatalog.Get(Outfit.OfficeWorker, level);

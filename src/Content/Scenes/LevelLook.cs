@@ -1,9 +1,8 @@
-using System.Numerics;
 using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content.Scenes;
 
-/// <summary>The colours and light of a level's theme.</summary>
+/// <summary>The colours of a level's surfaces: the room, its exit door and hall, and its ceiling lights.</summary>
 internal sealed record LevelLook(
     Color Floor,
     Color Walls,
@@ -12,11 +11,4 @@ internal sealed record LevelLook(
     Color Door,
     Color HallFloor,
     Color HallWalls,
-    Color Lights,
-    Vector3 SunEuler,
-    Color Sun,
-    float SunIntensity,
-    Color Ambient,
-    Color Fog,
-    float FogStart,
-    float FogEnd);
+    Color Lights);

@@ -44,6 +44,7 @@ internal static class MenuScene
         ui.ratePanel = rate.ratePanel;
         ui.noInternetPanel = UIKit.Notice(canvas, "No Internet Panel", Texts.Get(runtime, "menu_no_internet_title"), Texts.Get(runtime, "menu_no_internet_text"), Texts.Get(runtime, "menu_ok"), ui.HideNoIntenetPanel);
         ui.settingsPanel = menu.settingsPanel = SettingsPanel.Build(canvas, menu.HideSettings);
+        MenuRecords.Build(canvas);
         menu.privacyPanel = MenuPanels.Privacy(canvas);
         MenuPanels.Loading(canvas, controller);
         managers.AddComponent(menu);

@@ -27,7 +27,7 @@ internal static class SettingsPanel
     public static SceneObject Build(SceneObject canvas, Action close)
     {
         var runtime = canvas.Runtime;
-        var panel = UIKit.Panel(canvas, Name, new Vector2(1480, 940), Texts.Get(runtime, "settings_title"));
+        var panel = UIKit.Panel(canvas, Name, new Vector2(1480, 1040), Texts.Get(runtime, "settings_title"));
         var body = UIKit.BodyOf(panel);
         var mixer = runtime.Resources.Load<AudioMixer>(GameMixer.Path);
         var settings = body.AddComponent<Settings>();
@@ -53,12 +53,16 @@ internal static class SettingsPanel
         fov.unit = "°";
         fov.Show(fov.Value);
 
+        // The page itself is built after the panel's rows, so that it opens over them.
+        ControlsPage? controls = null;
+        Button(body, nav, "Controls Btn", Texts.Get(runtime, "settings_controls"), new Vector2(RightX, -290), UIKit.ButtonTint, () => controls!.Show());
         labels.language = Switch(body, nav, "Language Btn", new Vector2(LeftX, -290), () => NextLanguage(runtime), labels);
-        Button(body, nav, "Close Btn", Texts.Get(runtime, "settings_close"), new Vector2(RightX, -290), UIKit.AccentTint, close);
-        UIKit.Text(body, "Note", Center, new Vector2(0, -385), new Vector2(1380, 44),
+        Button(body, nav, "Close Btn", Texts.Get(runtime, "settings_close"), new Vector2(0, -410), UIKit.AccentTint, close);
+        UIKit.Text(body, "Note", Center, new Vector2(0, -485), new Vector2(1380, 44),
             Texts.Get(runtime, "settings_language_next_scene") + "  " + Texts.Get(runtime, "settings_hint"), 26).Color = Color.FromHex(0xC9D3EA);
         body.AddComponent(labels);
         body.AddComponent(nav);
+        controls = ControlsPanel.Build(panel);
         return panel;
     }
 

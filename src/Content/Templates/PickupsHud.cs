@@ -32,6 +32,7 @@ public static class PickupsHud
         var coinsPanel = CoinsPanel(canvas, runtime, manager);
         var ragePanel = RagePanel(canvas, runtime, manager);
         holder.AddComponent(manager);
+        holder.AddComponent(ComboMeter(canvas, holder, runtime));
         return new PickupsHudParts(manager, scorePanel, coinsPanel, ragePanel);
     }
 
@@ -92,6 +93,33 @@ public static class PickupsHud
         bar.GetComponent<UIRect>()!.Set(new Vector2(0f, 0f), Vector2.Zero, new Vector2(440, 40));
         manager.rageBar = Fill(bar, "Fill", RageRed);
         return panel;
+    }
+
+    // Under the rage meter, where the eye already looks for how the rampage goes.
+    private static RampageRecord ComboMeter(SceneObject canvas, SceneObject holder, Runtime runtime)
+    {
+        var panel = canvas.CreateChild("Combo Panel");
+        panel.AddComponent<UIRect>().Set(new Vector2(0f, 1f), new Vector2(36, -140), new Vector2(300, 118));
+        var back = Image(panel, "Back", runtime, "panel", BarBack);
+        back.GetComponent<UIRect>()!.Stretch();
+        Text(panel, "Label", Texts.Get(runtime, "hud_combo"), 30, new Vector2(0f, 1f), new Vector2(18, -8), new Vector2(150, 40), TextAlign.Left);
+        var count = Text(panel, "Count", "", 64, new Vector2(1f, 1f), new Vector2(-18, -4), new Vector2(150, 70), TextAlign.Right);
+        count.Color = ScoreGold;
+        var bar = Image(panel, "Bar", runtime, "button", Color.FromHex(0x0E1019, 0.9f));
+        bar.GetComponent<UIRect>()!.Set(new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(264, 24), new Vector2(0.5f, 0f));
+        var record = new RampageRecord { comboPanel = panel, comboTxt = count, comboBar = Fill(bar, "Fill", ScoreGold), comboStep = ComboSound(holder, runtime) };
+        return record;
+    }
+
+    // On the manager's object, which stays active while the panel comes and goes.
+    private static AudioSource ComboSound(SceneObject holder, Runtime runtime)
+    {
+        var source = holder.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.Clip = runtime.Resources.Load<AudioClip>(SoundLibrary.SoundFolder + "Combo Step");
+        source.Group = runtime.Resources.Load<AudioMixer>("Audio/Mixer")?.FindGroup(GameMixer.SoundLevelGroup);
+        source.Volume = 0.8f;
+        return source;
     }
 
     internal static SceneObject Image(SceneObject parent, string name, Runtime runtime, string? sprite, Color color)

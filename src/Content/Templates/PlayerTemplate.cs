@@ -14,6 +14,9 @@ internal static class PlayerTemplate
     public const string Path = "Characters/Player";
     public const float EyeHeight = 1.6f;
 
+    /// <summary>How near a living person's centre comes to the player's.</summary>
+    public const float PersonDistance = 0.85f;
+
     private static readonly Vector3 ArmsRest = new(0.36f, -0.46f, 0.62f);
     private static readonly Vector3 ArmsLean = new(30f, 0, -20f);
 
@@ -29,13 +32,19 @@ internal static class PlayerTemplate
         body.Height = 1.8f;
         body.Center = new Vector3(0, 0.9f, 0);
         root.AddComponent<PlayerMotor>();
+        // People step aside rather than stand in the view.
+        root.AddComponent(new NavigationObstacle { Radius = PersonDistance });
         root.AddComponent<PlayerController>();
 
         var eye = root.CreateChild("Camera", new Vector3(0, EyeHeight, 0));
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 70;
-        camera.Near = 0.05f;
+        // The view keeps at least a probe's gap from every surface, so the near plane can sit well out
+        // from the eye, for depth precision on far walls; the arms are drawn in a pass of their own.
+        camera.Near = 0.12f;
         camera.Far = 120;
+        camera.ChildrenOverWorld = true;
+        eye.AddComponent<ViewProbe>();
         var interaction = eye.AddComponent<PlayerInteraction>();
         interaction.interactableLayer = 1 << SceneKit.InteractableLayer;
         interaction.aimDefault = UIKit.Sprite(runtime, "crosshair");

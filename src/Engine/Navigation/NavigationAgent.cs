@@ -33,6 +33,12 @@ public sealed class NavigationAgent : Component
     /// <summary>The agent stops this far from the end of its path.</summary>
     public float StoppingDistance;
 
+    /// <summary>
+    /// How near the end of its path the agent must be before it may count as arrived by giving way to
+    /// an agent standing there; what drives the agent usually needs to see it this near.
+    /// </summary>
+    public float ArrivalDistance = 1f;
+
     /// <summary>A stopped agent stands still; it keeps its path and destination.</summary>
     public bool IsStopped { get; set; }
 

@@ -11,6 +11,7 @@ public sealed class NavigationSystem : EngineSystem
 {
     private readonly Runtime runtime;
     private readonly List<NavigationAgent> agents = new();
+    private readonly List<NavigationObstacle> obstacles = new();
     private readonly List<Vector3> planned = new(64);
     private NavGrid? grid;
     private NavPathfinder? pathfinder;
@@ -112,6 +113,13 @@ public sealed class NavigationSystem : EngineSystem
 
     internal void Remove(NavigationAgent agent) => agents.Remove(agent);
 
+    internal void AddObstacle(NavigationObstacle obstacle)
+    {
+        if (!obstacles.Contains(obstacle)) obstacles.Add(obstacle);
+    }
+
+    internal void RemoveObstacle(NavigationObstacle obstacle) => obstacles.Remove(obstacle);
+
     /// <summary>Plans the agent's path to its destination.</summary>
     internal bool Plan(NavigationAgent agent)
     {
@@ -173,6 +181,7 @@ public sealed class NavigationSystem : EngineSystem
             if (agents[i].planPending) Plan(agents[i]);
         for (var i = 0; i < agents.Count; i++) Advance(agents[i], step);
         Separate(step);
+        for (var i = 0; i < obstacles.Count; i++) KeepAway(obstacles[i]);
         for (var i = 0; i < agents.Count; i++) Place(agents[i], step);
     }
 
@@ -252,17 +261,65 @@ public sealed class NavigationSystem : EngineSystem
     }
 
     // Agents sent to one point would shove each other round it for ever: one that runs into an agent
-    // already standing at its path's end counts as arrived there.
+    // already standing at its own path's end counts as arrived there. A stopped agent is not standing
+    // anywhere on purpose (it may lie there for good), and a path ended farther out than the walker's
+    // arrival distance would leave it short of where it was sent, waiting for ever.
     private static void GiveWayAtEnd(NavigationAgent walker, NavigationAgent other, float reach)
     {
-        if (!walker.HasPath || other.HasPath && !other.IsStopped || walker.corners.Count == 0) return;
+        if (!walker.HasPath || other.HasPath || other.IsStopped || walker.corners.Count == 0) return;
         var end = walker.corners[^1];
         var near = Flat(end - other.Transform.Position).Length();
         if (near > reach + walker.Radius) return;
+        var left = PathLength(walker.Transform.Position, walker.corners, walker.cornerIndex);
+        if (left > MathF.Max(walker.ArrivalDistance, 0f)) return;
         walker.HasPath = false;
         walker.currentSpeed = 0f;
         walker.Velocity = Vector3.Zero;
-        walker.RemainingDistance = PathLength(walker.Transform.Position, walker.corners, walker.cornerIndex);
+        walker.RemainingDistance = left;
+    }
+
+    // Whatever the agent did this step, it ends it outside the obstacle's radius: pushed straight out
+    // where the floor allows, else out along whichever side is open.
+    private void KeepAway(NavigationObstacle obstacle)
+    {
+        if (!obstacle.EnabledInTree) return;
+        var centre = obstacle.Transform.Position;
+        var radius = MathF.Max(obstacle.Radius, 0f);
+        for (var i = 0; i < agents.Count; i++)
+        {
+            var agent = agents[i];
+            if (agent.IsStopped) continue;
+            var position = agent.Transform.Position;
+            if (MathF.Abs(position.Y - centre.Y) > 1.5f) continue;
+            var apart = Flat(position - centre);
+            var distance = apart.Length();
+            if (distance >= radius) continue;
+            var away = distance > 1e-5f ? apart / distance : Sideways(agent);
+            if (StepOut(agent, centre, away, radius)) continue;
+            var side = new Vector3(-away.Z, 0f, away.X);
+            if (!StepOut(agent, centre, Vector3.Normalize(away + side), radius)) StepOut(agent, centre, Vector3.Normalize(away - side), radius);
+        }
+    }
+
+    private static Vector3 Sideways(NavigationAgent agent)
+    {
+        var right = Flat(agent.Transform.Right);
+        return right.LengthSquared() > 1e-6f ? Vector3.Normalize(right) : Vector3.UnitX;
+    }
+
+    private bool StepOut(NavigationAgent agent, Vector3 centre, Vector3 direction, float radius)
+    {
+        var position = agent.Transform.Position;
+        var target = new Vector3(centre.X, position.Y, centre.Z) + direction * (radius + 1e-3f);
+        if (!OnFloor(agent, target)) return false;
+        agent.Transform.Position = target;
+        return true;
+    }
+
+    private bool OnFloor(NavigationAgent agent, Vector3 target)
+    {
+        var g = grid;
+        return g == null || g.Contains(target) && g.Passable(g.IndexAt(target), agent.Radius * 0.5f);
     }
 
     // Pushed straight back, an agent walking into another would stand against it for good; pushed
@@ -280,8 +337,7 @@ public sealed class NavigationSystem : EngineSystem
     {
         if (offset == Vector3.Zero) return;
         var target = agent.Transform.Position + offset;
-        var g = grid;
-        if (g != null && (!g.Contains(target) || !g.Passable(g.IndexAt(target), agent.Radius * 0.5f))) return;
+        if (!OnFloor(agent, target)) return;
         agent.Transform.Position = target;
     }
 

@@ -41,7 +41,29 @@ internal static class HullCache
         hulls.GetValue(mesh, _ => new ConcurrentDictionary<Vector3, Lazy<PointCloudShape?>>())
             .GetOrAdd(scale, s => new Lazy<PointCloudShape?>(() => Make(Points(mesh, s))));
 
-    private static PointCloudShape? Make(JVector[] points) => SpansVolume(points) ? new PointCloudShape(points) : null;
+    private static PointCloudShape? Make(JVector[] points)
+    {
+        if (!SpansVolume(points)) return null;
+        return new PointCloudShape(Distinct(points));
+    }
+
+    /// <summary>
+    /// The points with repeats dropped, in their first order. A flat-shaded mesh repeats each corner
+    /// once per face that meets there (a box lists 24 for its 8), and a hull pays for every point it
+    /// holds each time a contact asks which of them lies furthest out.
+    /// </summary>
+    internal static JVector[] Distinct(JVector[] points)
+    {
+        var kept = new List<JVector>(points.Length);
+        foreach (var p in points)
+        {
+            var seen = false;
+            foreach (var q in kept)
+                if (q.X == p.X && q.Y == p.Y && q.Z == p.Z) { seen = true; break; }
+            if (!seen) kept.Add(p);
+        }
+        return kept.ToArray();
+    }
 
     /// <summary>The mesh's positions scaled, in the simulation's vector type.</summary>
     public static JVector[] Points(Mesh mesh, Vector3 scale)

@@ -21,13 +21,28 @@ public sealed class Camera : Component
     /// <summary>Whether this camera may be the one the window shows.</summary>
     public bool IsMain = true;
 
+    /// <summary>
+    /// A world-space shift of the viewpoint off the transform, so a view can back away from a surface
+    /// while what hangs from the camera (and aims from it) stays where it is.
+    /// </summary>
+    public Vector3 ViewOffset;
+
+    /// <summary>
+    /// Draw the renderers under this camera's object over the world, from the transform itself: a
+    /// held weapon then never sinks into the wall it is swung at.
+    /// </summary>
+    public bool ChildrenOverWorld;
+
+    /// <summary>Where the world is seen from: the transform's position plus <see cref="ViewOffset"/>.</summary>
+    public Vector3 ViewPosition => Transform.Position + ViewOffset;
+
     /// <summary>World-to-view matrix in the engine's left-handed frame (row vectors, like System.Numerics).</summary>
     public Matrix4x4 ViewMatrix
     {
         get
         {
             var t = Transform;
-            var eye = t.Position;
+            var eye = ViewPosition;
             return Matrix4x4.CreateLookAtLeftHanded(eye, eye + t.Forward, t.Up);
         }
     }

@@ -11,6 +11,9 @@ public struct Particle
     public float Life;
     public float Size;
     public float Spin;
+
+    /// <summary>Degrees a second the particle turns by (tumbling kinds).</summary>
+    public float SpinSpeed;
     public Color Color;
 
     public readonly bool Alive => Age < Life;

@@ -21,6 +21,15 @@ public sealed class ParticleEffect : Component
     /// <summary>Initial speed in units per second.</summary>
     public float Speed = 3f;
 
+    /// <summary>When set, each particle takes a colour between <see cref="Color"/> and this one.</summary>
+    public Color? AltColor;
+
+    /// <summary>Half-size of the box around the object's position that particles start in (zero: from the point).</summary>
+    public Vector3 SpawnExtents;
+
+    /// <summary>World height that particles land on and lie at; none by default.</summary>
+    public float Floor = float.NegativeInfinity;
+
     public bool PlayOnAwake = true;
 
     /// <summary>Keep emitting, replacing particles as they die.</summary>
@@ -56,6 +65,12 @@ public sealed class ParticleEffect : Component
         Runtime.System<RenderWorld>().AddParticles(this);
     }
 
+    /// <summary>Makes room for <see cref="Count"/> particles now, so that a later <see cref="Play"/> allocates nothing.</summary>
+    public void Prepare()
+    {
+        if (!IsPlaying) EnsureCapacity();
+    }
+
     /// <summary>Stops emitting; particles already out live their lives.</summary>
     public void Stop() => emitting = false;
 
@@ -84,12 +99,19 @@ public sealed class ParticleEffect : Component
         if (dt <= 0) return;
         var gravity = Kind switch
         {
-            ParticleKind.Sparks => -9.81f,
+            ParticleKind.Sparks or ParticleKind.Chips or ParticleKind.Glints => -9.81f,
+            ParticleKind.Sheets => -2.2f,
             ParticleKind.Death => 1.5f,
             ParticleKind.Dust => 0.4f,
             _ => 0f,
         };
-        var drag = Kind is ParticleKind.Dust or ParticleKind.Glow ? 2.5f : 0.6f;
+        // Sheets have most drag of all: air holds a sheet of paper up, so it falls at a walking pace.
+        var drag = Kind switch
+        {
+            ParticleKind.Dust or ParticleKind.Glow => 2.5f,
+            ParticleKind.Sheets => 3.2f,
+            _ => 0.6f,
+        };
         var damping = MathF.Exp(-drag * dt);
         var count = 0;
         for (var i = 0; i < particles.Length; i++)
@@ -99,10 +121,26 @@ public sealed class ParticleEffect : Component
             p.Age += dt;
             p.Velocity = p.Velocity * damping + new Vector3(0, gravity * dt, 0);
             p.Position += p.Velocity * dt;
+            if (Kind == ParticleKind.Sheets && p.SpinSpeed != 0) Sway(ref p, dt);
+            if (p.Position.Y < Floor) Land(ref p);
             if (p.Alive) count++;
         }
         alive = count;
         if (emitting) Emit(dt);
+    }
+
+    // A falling sheet glides from side to side as it rocks.
+    private static void Sway(ref Particle p, float dt)
+    {
+        var phase = p.Age * 2.4f + p.Spin * MathX.Deg2Rad;
+        p.Position += new Vector3(MathF.Cos(phase), 0, MathF.Sin(phase * 0.7f)) * (0.45f * dt);
+    }
+
+    private void Land(ref Particle p)
+    {
+        p.Position.Y = Floor;
+        p.Velocity = Vector3.Zero;
+        p.SpinSpeed = 0;
     }
 
     private void Emit(float dt)
@@ -133,10 +171,13 @@ public sealed class ParticleEffect : Component
         direction = Vector3.Normalize(direction);
         var life = MathF.Max(0.05f, Lifetime * rng.Range(0.6f, 1f));
         p.Position = Transform.Position;
+        if (SpawnExtents != Vector3.Zero)
+            p.Position += new Vector3(rng.Range(-1f, 1f), rng.Range(-1f, 1f), rng.Range(-1f, 1f)) * SpawnExtents;
         p.Age = 0;
         p.Life = life;
         p.Spin = rng.Range(0f, 360f);
-        p.Color = Color;
+        p.SpinSpeed = 0;
+        p.Color = AltColor is { } alt ? Color.Lerp(Color, alt, rng.Value) : Color;
         switch (Kind)
         {
             case ParticleKind.Sparks:
@@ -154,6 +195,20 @@ public sealed class ParticleEffect : Component
                 p.Velocity = new Vector3(direction.X, MathF.Abs(direction.Y) + 0.5f, direction.Z) * Speed * rng.Range(0.3f, 0.8f);
                 p.Size = rng.Range(0.08f, 0.16f);
                 p.Color = Color.Lerp(Color, Color.White, rng.Range(0f, 0.5f));
+                break;
+            case ParticleKind.Chips:
+            case ParticleKind.Glints:
+                direction.Y = MathF.Abs(direction.Y) * 0.9f + 0.1f;
+                p.Velocity = Vector3.Normalize(direction) * Speed * rng.Range(0.35f, 1f);
+                p.Size = rng.Range(0.025f, 0.06f);
+                p.SpinSpeed = rng.Range(-900f, 900f);
+                break;
+            case ParticleKind.Sheets:
+                direction.Y = MathF.Abs(direction.Y);
+                p.Velocity = direction * Speed * rng.Range(0.4f, 1f);
+                p.Size = rng.Range(0.07f, 0.1f);
+                p.SpinSpeed = rng.Range(-160f, 160f);
+                if (p.SpinSpeed == 0) p.SpinSpeed = 1f;
                 break;
             default:
                 p.Position += direction * 0.4f * rng.Value;

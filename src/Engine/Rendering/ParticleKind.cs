@@ -11,4 +11,10 @@ public enum ParticleKind
     Death,
     /// <summary>A soft shimmer around the object, usually looping.</summary>
     Glow,
+    /// <summary>Hard-edged splinters and flakes that tumble and fall under gravity.</summary>
+    Chips,
+    /// <summary>Bright shards that tumble, fall and flash as they turn.</summary>
+    Glints,
+    /// <summary>Light sheets that drift down slowly, swaying and turning over.</summary>
+    Sheets,
 }

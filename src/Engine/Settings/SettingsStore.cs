@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -16,29 +18,35 @@ public sealed class SettingsStore
     /// <summary>File name inside the data directory.</summary>
     public const string FileName = "settings.json";
 
-    /// <summary>A settings file larger than this is not read: ours holds a few hundred bytes.</summary>
+    /// <summary>A settings file larger than this is neither read nor written: ours holds a few hundred bytes.</summary>
     public const int MaxFileBytes = 1 << 20;
 
     // One instance: options built per call would rebuild their serialisation metadata on every write.
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    // Compact, with keys in their own letters rather than escaped, so the file written is no larger than
+    // the one read: a store that was under the cap when read stays under it when written back.
+    private static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Log log;
     private readonly HashSet<string> refusedFloats = new(StringComparer.Ordinal);
+    private readonly HashSet<string> refusedKeys = new(StringComparer.Ordinal);
     private SettingsWriter? writer;
     private bool changed;
     private string? lastHandedOver;
     private string? unwritten;
     private string? writeFailure;
 
-    /// <summary>Opens (or starts) the store in a directory; a null directory keeps it in memory only.</summary>
-    public SettingsStore(string? directory, Log log)
+    /// <summary>
+    /// Opens (or starts) the store in a directory, in the file <paramref name="fileName"/> there (the
+    /// game's settings by default); a null directory keeps it in memory only.
+    /// </summary>
+    public SettingsStore(string? directory, Log log, string fileName = FileName)
     {
         this.log = log;
         if (directory != null)
         {
-            FilePath = Path.Combine(directory, FileName);
+            FilePath = Path.Combine(directory, fileName);
             writer = new SettingsWriter(FilePath);
             Load();
         }
@@ -46,6 +54,9 @@ public sealed class SettingsStore
 
     /// <summary>The file the store lives in, or null for a memory-only store.</summary>
     public string? FilePath { get; }
+
+    /// <summary>Why the last write failed, while it has not succeeded since; null otherwise.</summary>
+    public string? WriteFailure => writeFailure;
 
     /// <summary>True when something changed that has not been handed to the writer yet, or whose write failed.</summary>
     public bool IsDirty => changed || unwritten != null;
@@ -70,10 +81,15 @@ public sealed class SettingsStore
 
     public bool IsInt(string key) => ints.ContainsKey(key);
 
+    /// <summary>Stores an int; a key that is not valid text (a lone surrogate) is refused, logged once.</summary>
     public void SetInt(string key, int value)
     {
         floats.Remove(key);
-        if (ints.TryGetValue(key, out var old) && old == value) return;
+        if (ints.TryGetValue(key, out var old))
+        {
+            if (old == value) return;
+        }
+        else if (!Writable(key)) return;
         ints[key] = value;
         changed = true;
     }
@@ -87,9 +103,33 @@ public sealed class SettingsStore
             return;
         }
         ints.Remove(key);
-        if (floats.TryGetValue(key, out var old) && old.Equals(value)) return;
+        if (floats.TryGetValue(key, out var old))
+        {
+            if (old.Equals(value)) return;
+        }
+        else if (!Writable(key)) return;
         floats[key] = value;
         changed = true;
+    }
+
+    // A lone surrogate would be written as a replacement character: the key would come back as
+    // another one, and two such keys as one key stored twice, which sets the whole file aside.
+    private bool Writable(string key)
+    {
+        if (IsWellFormed(key)) return true;
+        if (refusedKeys.Add(key)) log.Error($"Setting key \"{key}\" is not valid text; the value is not stored.");
+        return false;
+    }
+
+    private static bool IsWellFormed(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (!char.IsSurrogate(text[i])) continue;
+            if (!char.IsHighSurrogate(text[i]) || i + 1 == text.Length || !char.IsLowSurrogate(text[i + 1])) return false;
+            i++;
+        }
+        return true;
     }
 
     public void DeleteKey(string key)
@@ -119,13 +159,22 @@ public sealed class SettingsStore
             changed = false;
             unwritten = null;
             lastHandedOver = Serialize();
-            writer.Post(lastHandedOver);
+            Hand(lastHandedOver);
         }
         else if (unwritten != null)
         {
-            writer.Post(unwritten);
+            var again = unwritten;
             unwritten = null;
+            Hand(again);
         }
+    }
+
+    // A file over the cap would be set aside whole at the next start: it is kept from the disk instead,
+    // and the old file, which that start can still read, stays.
+    private void Hand(string snapshot)
+    {
+        if (Encoding.UTF8.GetByteCount(snapshot) > MaxFileBytes) ReportFailed(new WriteOutcome(snapshot, $"they would take more than {MaxFileBytes} bytes, more than a start reads"));
+        else writer!.Post(snapshot);
     }
 
     /// <summary>
@@ -180,10 +229,12 @@ public sealed class SettingsStore
         var intNode = new JsonObject();
         foreach (var key in SortedKeys(ints.Keys)) intNode[key] = ints[key];
         var floatNode = new JsonObject();
-        foreach (var key in SortedKeys(floats.Keys)) floatNode[key] = floats[key];
+        // Widened, a float is written with the digits of its exact value: its own shortest form may
+        // round past float.MaxValue when read back as a double.
+        foreach (var key in SortedKeys(floats.Keys)) floatNode[key] = (double)floats[key];
         root["ints"] = intNode;
         root["floats"] = floatNode;
-        return root.ToJsonString(Indented);
+        return root.ToJsonString(Compact);
     }
 
     /// <summary>Every key with its value as one flat JSON object (for state dumps).</summary>
@@ -258,9 +309,10 @@ public sealed class SettingsStore
             ? value
             : throw new FormatException($"\"{entry.Name}\" is not a whole number of 32 bits");
 
-    // A double out of float range would load as infinity, which JSON cannot hold: the next write would throw.
+    // A number out of float range would load as infinity, which JSON cannot hold: the next write would
+    // throw. One that rounds to a finite float is that float, as a float's own shortest form does.
     private static float ReadFloat(JsonProperty entry) =>
-        entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetDouble(out var value) && Math.Abs(value) <= float.MaxValue
+        entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetDouble(out var value) && float.IsFinite((float)value)
             ? (float)value
             : throw new FormatException($"\"{entry.Name}\" is not a finite number");
 

@@ -3,7 +3,7 @@ namespace Shatterhouse.Engine;
 /// <summary>
 /// Writes a settings file off the main thread. Only the newest snapshot handed over is written (one
 /// waiting to start is replaced by a newer one), one write at a time, each durably: temporary file,
-/// flush to disk, rename. Outcomes are queued for the owner to report on its own thread.
+/// flush to disk, rename, flush of the directory that holds the new name. Outcomes are queued for the owner to report on its own thread.
 /// </summary>
 internal sealed class SettingsWriter(string path) : IThreadPoolWorkItem
 {
@@ -99,6 +99,7 @@ internal sealed class SettingsWriter(string path) : IThreadPoolWorkItem
             TryDelete(temp);
             throw;
         }
+        DirectoryFlush.Flush(directory);
     }
 
     private static void TryDelete(string file)

@@ -35,6 +35,21 @@ public sealed class TouchControls : Component
     /// <summary>Whether the gamepad's left stick moves "Joystick"; a panel that is driven by the pad turns it off while open.</summary>
     public bool GamepadFeedsJoystick = true;
 
+    /// <summary>
+    /// The keys that push the stick each way, by <see cref="StickDirection"/>: a rebindable one first,
+    /// then an arrow key that always works.
+    /// </summary>
+    public readonly Key[][] WalkKeys =
+    {
+        new[] { Key.W, Key.Up },
+        new[] { Key.S, Key.Down },
+        new[] { Key.A, Key.Left },
+        new[] { Key.D, Key.Right },
+    };
+
+    /// <summary>Sets the rebindable key of one way of the stick.</summary>
+    public void SetWalkKey(StickDirection way, Key key) => WalkKeys[(int)way][0] = key;
+
     /// <summary>Which keys, gamepad buttons and mouse button press which on-screen control, by the control's object name.</summary>
     public List<ControlBinding> Bindings = ControlBinding.Defaults();
 

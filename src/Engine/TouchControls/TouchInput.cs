@@ -61,7 +61,7 @@ public sealed partial class TouchInput : EngineSystem
         }
         if (controls.KeyboardFeedsJoystick)
         {
-            var keys = KeyboardStick(input);
+            var keys = KeyboardStick(input, controls.WalkKeys);
             if (keys != Vector2.Zero) return keys;
         }
         if (controls.GamepadFeedsJoystick && input.GamepadConnected && input.GamepadLeftStick.Length() > controls.GamepadDeadZone)
@@ -84,14 +84,21 @@ public sealed partial class TouchInput : EngineSystem
         return value;
     }
 
-    private static Vector2 KeyboardStick(InputState input)
+    private static Vector2 KeyboardStick(InputState input, Key[][] walkKeys)
     {
         var v = Vector2.Zero;
-        if (input.KeyHeld(Key.W) || input.KeyHeld(Key.Up)) v.Y += 1;
-        if (input.KeyHeld(Key.S) || input.KeyHeld(Key.Down)) v.Y -= 1;
-        if (input.KeyHeld(Key.D) || input.KeyHeld(Key.Right)) v.X += 1;
-        if (input.KeyHeld(Key.A) || input.KeyHeld(Key.Left)) v.X -= 1;
+        if (AnyHeld(input, walkKeys[(int)StickDirection.Forward])) v.Y += 1;
+        if (AnyHeld(input, walkKeys[(int)StickDirection.Back])) v.Y -= 1;
+        if (AnyHeld(input, walkKeys[(int)StickDirection.Right])) v.X += 1;
+        if (AnyHeld(input, walkKeys[(int)StickDirection.Left])) v.X -= 1;
         return ClampLength(v);
+    }
+
+    private static bool AnyHeld(InputState input, Key[] keys)
+    {
+        foreach (var key in keys)
+            if (input.KeyHeld(key)) return true;
+        return false;
     }
 
     private static Vector2 ClampLength(Vector2 v)

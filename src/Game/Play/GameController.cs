@@ -25,6 +25,7 @@ public sealed class GameController : Component
     private Template? sparks;
     private Template? dust;
     private Template? playerTemplate;
+    private MaterialEffects? materialEffects;
     private LevelManager? levelManager;
     private LooseBodies? looseBodies;
     private LevelSelector? levelSelector;
@@ -46,6 +47,7 @@ public sealed class GameController : Component
     public Template? ScoreCanvas => scoreCanvas;
     public Template? Sparks => sparks;
     public Template? Dust => dust;
+    public MaterialEffects? MaterialEffects => materialEffects;
     public bool VoiceTurnOn => voiceTurnOn;
     public SceneObject? MobileControlCanvas => mobileControlCanvas;
     public PlayerController? PlayerController => playerController;
@@ -112,6 +114,9 @@ public sealed class GameController : Component
         sparks = ResourceLoader.GetTemplate("Sparks");
         playerTemplate = ResourceLoader.GetTemplate("Characters/Player");
         dust = ResourceLoader.GetTemplate("Dust");
+        var effects = ResourceLoader.GetTemplate("Material Effects");
+        if (effects != null)
+            materialEffects = Instantiate(effects, Transform.Position, System.Numerics.Quaternion.Identity, Transform).GetComponent<MaterialEffects>();
     }
 
     private void EnsureAudioManager()
@@ -205,6 +210,7 @@ public sealed class GameController : Component
     public void LevelCompleted()
     {
         if (!Live(levelManager)) return;
+        RampageRecord.Current?.Finish(levelIndex);
         levelManager.LevelCompleted();
         uiManager?.LevelEnd();
     }

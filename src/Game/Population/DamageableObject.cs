@@ -24,6 +24,15 @@ public sealed class DamageableObject : Component, IDamagable
     public Explosion? explosion;
     public Template? sparksFX;
 
+    /// <summary>What it is made of: the debris its blows and its break throw and how they sound.</summary>
+    public Material material = Material.Wood;
+
+    /// <summary>Whether sheets of paper flutter out when it breaks (desks, cabinets, printers).</summary>
+    public bool papersFly;
+
+    private MaterialEffects? materialEffects;
+    private Vector3 breakExtents;
+
     internal bool IsBroken { get; private set; }
 
     protected override void OnStart()
@@ -37,6 +46,8 @@ public sealed class DamageableObject : Component, IDamagable
         PreparePieces();
         if (Live(LevelManager.Instance)) LevelManager.Instance.TargetScore += score;
         sparksFX = GameController.Instance?.Sparks;
+        materialEffects = GameController.Instance?.MaterialEffects;
+        breakExtents = meshCollider != null ? meshCollider.WorldBounds.Size * 0.5f : new Vector3(0.3f);
     }
 
     private void CreatePoint()
@@ -71,6 +82,7 @@ public sealed class DamageableObject : Component, IDamagable
         if (health <= 0f) Destroy();
         if (sparksFX != null) Instantiate(sparksFX, pos, Quaternion.Identity);
         if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound("Hit");
+        if (Live(materialEffects)) materialEffects.Blow(material, pos, Transform.Position.Y);
     }
 
     public void SetScore(int score)
@@ -93,7 +105,10 @@ public sealed class DamageableObject : Component, IDamagable
         if (meshCollider != null) meshCollider.Enabled = false;
         Destroy(SceneObject, lifeTimeAfterDestroy);
         if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound("Break");
+        if (Live(materialEffects) && point != null)
+            materialEffects.Break(material, point.Transform.Position, breakExtents, Transform.Position.Y, papersFly);
         scores?.AddScore(score);
+        RampageRecord.Current?.Smashed();
     }
 
     // Only a marker that holds something is hidden; the inactive pieces' container is not searched.

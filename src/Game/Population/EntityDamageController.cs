@@ -123,6 +123,7 @@ public sealed class EntityDamageController : Component, IDamagable
         if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound("Fatal Punch");
         ShowScorePopUp();
         Pay();
+        RampageRecord.Current?.KnockedDown();
         FindInDescendants<ParticleEffect>()?.Play();
         SceneObject.Layer = Runtime.Layers.NameToLayer("Pieces");
         GameController.Instance?.LooseBodies?.AddRagdoll(bodies);

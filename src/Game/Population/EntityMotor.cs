@@ -20,6 +20,7 @@ public sealed class EntityMotor : Component
     // Arrivals start a fresh check every few seconds per person; reusing finished ones keeps a
     // patrolling crowd from allocating.
     private readonly Stack<DistanceCheck> idleChecks = new(4);
+    private float lastArrival;
 
     public NavigationAgent? Agent => agent ??= GetComponent<NavigationAgent>();
 
@@ -28,7 +29,12 @@ public sealed class EntityMotor : Component
 
     protected override void OnStart()
     {
-        if (Agent != null) Agent.AngularSpeed = 900f;
+        // Giving way to someone standing at the waypoint must leave the person near enough for the check.
+        if (Agent != null)
+        {
+            Agent.AngularSpeed = 900f;
+            Agent.ArrivalDistance = MathF.Sqrt(offsetToChangeDestiantion) * 0.9f;
+        }
         way ??= FindFirst<Way>();
     }
 
@@ -44,7 +50,17 @@ public sealed class EntityMotor : Component
         StartMoving();
     }
 
-    public void StartMoving() => checkingDistanceRoutine = StartRoutine(CheckingDistance());
+    public void StartMoving()
+    {
+        lastArrival = Time.TimeSinceStart;
+        checkingDistanceRoutine = StartRoutine(CheckingDistance());
+    }
+
+    /// <summary>True while the checks follow a way (walking or running), false once stopped.</summary>
+    internal bool OnWay => checkingDistanceRoutine.IsRunning;
+
+    /// <summary>Seconds since the person last reached a waypoint, or set off.</summary>
+    internal float SinceArrival => Time.TimeSinceStart - lastArrival;
 
     public void Stop()
     {
@@ -65,6 +81,7 @@ public sealed class EntityMotor : Component
 
     internal void Arrived(DistanceCheck finished)
     {
+        lastArrival = Time.TimeSinceStart;
         checkingDistanceRoutine = StartRoutine(CheckingDistance());
         idleChecks.Push(finished);
     }

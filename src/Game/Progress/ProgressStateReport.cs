@@ -25,7 +25,19 @@ public static class ProgressStateReport
             ["rage"] = score.rage,
             ["stars"] = score.StarsInCurrentLevel,
         };
+        // Floors keep a score manager for their coins; only a level has a run to report.
+        var record = score.GetComponent<RampageRecord>();
+        if (record != null && Component.Live(LevelManager.Instance)) state["stats"] = Stats(record.Stats);
     }
+
+    private static JsonObject Stats(in RampageStats stats) => new()
+    {
+        ["smashed"] = stats.Smashed,
+        ["knockedDown"] = stats.KnockedDown,
+        ["bestCombo"] = stats.BestCombo,
+        ["chains"] = stats.Chains,
+        ["seconds"] = MathF.Round(stats.Seconds, 2),
+    };
 
     private static JsonObject Vector(System.Numerics.Vector3 v) => new()
     {

@@ -24,9 +24,21 @@ public sealed class SoundLibraryTests : IClassFixture<RegisteredAudio>
 
     public SoundLibraryTests(RegisteredAudio audio) => resources = audio.World.Runtime.Resources;
 
-    public static TheoryData<string> Sounds => new(
-        "Swing", "Hit", "Break", "Punch", "Fatal Punch", "Coin Collected", "Applause", "Roulette Spin", "Roulette", "Win Get Item",
-        "WoodenBreak", "CollectCoin", "Punch2", "RouletteSpin", "WinGetItem");
+    public static TheoryData<string> Sounds
+    {
+        get
+        {
+            var data = new TheoryData<string>(
+                "Swing", "Hit", "Break", "Punch", "Fatal Punch", "Coin Collected", "Applause", "Roulette Spin", "Roulette", "Win Get Item",
+                "WoodenBreak", "CollectCoin", "Punch2", "RouletteSpin", "WinGetItem");
+            foreach (var material in Enum.GetValues<Game.Population.Material>())
+            {
+                data.Add(SoundLibrary.MaterialSound(material, broke: false));
+                data.Add(SoundLibrary.MaterialSound(material, broke: true));
+            }
+            return data;
+        }
+    }
 
     public static TheoryData<string> Tracks => new("Level", "Rage", "Entrance", "Win");
 
@@ -40,6 +52,46 @@ public sealed class SoundLibraryTests : IClassFixture<RegisteredAudio>
         Assert.InRange(clip.Peak(), 0.5f, 1f);
         Assert.True(clip.Rms() > 0.02f, $"{name} is nearly silent: rms {clip.Rms()}");
         Assert.DoesNotContain(clip.Samples, float.IsNaN);
+    }
+
+    // Told apart by ear means told apart by how long they ring and where their energy sits: each
+    // material's blow and break differ from each other and from every other material's.
+    [Fact]
+    public void MaterialSounds_AreEachTheirOwn_AndABreakOutlastsItsBlow()
+    {
+        var clips = new List<(string Name, float Length, float Crossings)>();
+        foreach (var material in Enum.GetValues<Game.Population.Material>())
+        {
+            var blow = resources.Load<AudioClip>("Sounds/" + SoundLibrary.MaterialSound(material, broke: false))!;
+            var shatter = resources.Load<AudioClip>("Sounds/" + SoundLibrary.MaterialSound(material, broke: true))!;
+            Assert.True(shatter.Length > blow.Length, $"{material}: break {shatter.Length} s, blow {blow.Length} s");
+            clips.Add((blow.Name, blow.Length, CrossingRate(blow)));
+            clips.Add((shatter.Name, shatter.Length, CrossingRate(shatter)));
+        }
+        for (var i = 0; i < clips.Count; i++)
+            for (var j = i + 1; j < clips.Count; j++)
+            {
+                var (a, b) = (clips[i], clips[j]);
+                var length = MathF.Abs(a.Length - b.Length) / MathF.Max(a.Length, b.Length);
+                var pitch = MathF.Abs(a.Crossings - b.Crossings) / MathF.Max(a.Crossings, b.Crossings);
+                Assert.True(length > 0.08f || pitch > 0.15f, $"{a.Name} and {b.Name} are alike: {a} {b}");
+            }
+    }
+
+    // Zero crossings a second over the loud part: a rough measure of where the sound's energy sits.
+    private static float CrossingRate(AudioClip clip)
+    {
+        var s = clip.Samples;
+        var threshold = clip.Peak() * 0.02f;
+        var crossings = 0;
+        var loud = 0;
+        for (var i = 1; i < s.Length; i++)
+        {
+            if (MathF.Abs(s[i]) < threshold && MathF.Abs(s[i - 1]) < threshold) continue;
+            loud++;
+            if (s[i] >= 0 != s[i - 1] >= 0) crossings++;
+        }
+        return crossings * (float)clip.SampleRate / Math.Max(1, loud);
     }
 
     [Theory]

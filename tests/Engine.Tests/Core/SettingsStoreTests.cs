@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Shatterhouse.Engine;
 
 namespace Shatterhouse.Engine.Tests.Core;
@@ -267,6 +268,116 @@ public class SettingsStoreTests
         Assert.Equal(0.5f, new SettingsStore(world.DataDirectory, world.Log).GetFloat("MusicVolume"));
     }
 
+    private static readonly (string Key, float Value)[] ExtremeFloats =
+    {
+        ("max", float.MaxValue),
+        ("lowest", float.MinValue),
+        ("tiniest subnormal", float.Epsilon),
+        ("negative tiniest subnormal", -float.Epsilon),
+        ("smallest normal", 1.17549435E-38f),
+        ("negative zero", -0f),
+        ("a tenth", 0.1f),
+        ("a third", 1f / 3f),
+        ("beyond the ints", 16777216f * 3f),
+    };
+
+    private static readonly (string Key, int Value)[] ExtremeInts =
+    {
+        ("max", int.MaxValue),
+        ("min", int.MinValue),
+        ("", -1),
+        ("Уровень 1 stars", 3),
+        ("quote \" and \\ backslash", 7),
+        ("tab\tnew line\n", 8),
+        ("nul \u0000 and bell \u0007", 9),
+        ("outside the basic plane \U0001F600", 10),
+        ("<script>&amp;", 11),
+    };
+
+    // Whatever the store holds must come back bit for bit: a value or key it writes and then refuses
+    // at the next start would set the player's whole progress aside.
+    [Fact]
+    public void ExtremeValuesAndKeys_ComeBackBitForBit_FromACompactFileThatStartsRead()
+    {
+        using var world = new TestWorld();
+        var store = new SettingsStore(world.DataDirectory, world.Log);
+        foreach (var (key, value) in ExtremeFloats) store.SetFloat("float " + key, value);
+        foreach (var (key, value) in ExtremeInts) store.SetInt(key, value);
+        store.Flush();
+
+        var text = File.ReadAllText(Path.Combine(world.DataDirectory, SettingsStore.FileName));
+        Assert.DoesNotContain('\n', text);
+        var reopened = new SettingsStore(world.DataDirectory, world.Log);
+        Assert.Empty(world.Sink.Lines);
+        foreach (var (key, value) in ExtremeFloats)
+            Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(reopened.GetFloat("float " + key, float.NaN)));
+        foreach (var (key, value) in ExtremeInts) Assert.Equal(value, reopened.GetInt(key, 12345));
+        Assert.Equal(store.Keys, reopened.Keys);
+        Assert.Equal(text, reopened.Serialize());
+    }
+
+    // Held here rather than in the attributes: the test runner's own transport mends lone surrogates.
+    private static readonly string[] BrokenKeys = { "\uD800", "x\uDC00", "\uDBFF\uDBFF" };
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void KeyThatIsNotValidText_IsRefusedOnceLogged_AndTheStoreStillWrites(int which)
+    {
+        var key = BrokenKeys[which];
+        using var world = new TestWorld();
+        var store = new SettingsStore(world.DataDirectory, world.Log);
+        store.SetInt(key, 1);
+        store.SetFloat(key, 2f);
+        store.SetInt("Coins", 5);
+        store.Flush();
+        Assert.Single(world.Sink.Errors);
+        Assert.False(store.HasKey(key));
+        var reopened = new SettingsStore(world.DataDirectory, world.Log);
+        Assert.Equal(new[] { "Coins" }, reopened.Keys);
+        Assert.Single(world.Sink.Errors);
+    }
+
+    // About 700 KB compact: read at the start, and written back as read, not grown past the cap.
+    [Fact]
+    public void LargeFileUnderTheCap_IsWrittenBackUnderTheCap_AndReadAgain()
+    {
+        using var world = new TestWorld();
+        var store = new SettingsStore(world.DataDirectory, world.Log);
+        for (var i = 0; i < 24000; i++) store.SetInt($"Level {i:D6} stars of a long name", i);
+        store.Flush();
+        var path = Path.Combine(world.DataDirectory, SettingsStore.FileName);
+        Assert.InRange(new FileInfo(path).Length, 600_000, SettingsStore.MaxFileBytes);
+
+        var reopened = new SettingsStore(world.DataDirectory, world.Log);
+        reopened.SetInt("Coins", 1);
+        reopened.Flush();
+        Assert.InRange(new FileInfo(path).Length, 600_000, SettingsStore.MaxFileBytes);
+        var third = new SettingsStore(world.DataDirectory, world.Log);
+        Assert.Equal(23999, third.GetInt("Level 023999 stars of a long name"));
+        Assert.Equal(1, third.GetInt("Coins"));
+        Assert.Empty(world.Sink.Lines);
+        Assert.Empty(Directory.GetFiles(world.DataDirectory, SettingsStore.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
+    public void StoreGrownPastTheCap_IsNotWritten_LoggedOnce_AndTheFileOnDiskStaysReadable()
+    {
+        using var world = new TestWorld();
+        var store = new SettingsStore(world.DataDirectory, world.Log);
+        store.SetInt("Coins", 40);
+        store.Flush();
+        for (var i = 0; i < 40000; i++) store.SetInt($"Level {i:D6} stars of a long name", i);
+        store.Flush();
+        store.Flush();
+        Assert.Single(world.Sink.Errors);
+        Assert.Contains("more than", world.Sink.Errors[0]);
+        Assert.True(store.IsDirty);
+        var reopened = new SettingsStore(world.DataDirectory, new Log());
+        Assert.Equal(new[] { "Coins" }, reopened.Keys);
+    }
+
     [Fact]
     public void TemporaryFilesOfWritersNoLongerRunning_AreRemovedAtStart()
     {
@@ -290,6 +401,60 @@ public class SettingsStoreTests
         using var process = Process.Start(new ProcessStartInfo(program, args))!;
         process.WaitForExit();
         Assert.Equal(0, process.ExitCode);
+    }
+
+    // A power cut after the rename but before the directory reaches the disk can bring the old file
+    // back; the trace shows the directory itself opened and flushed after the rename.
+    [ToolFact("strace")]
+    public void Write_FlushesTheDirectoryAfterTheRename()
+    {
+        using var world = new TestWorld();
+        var trace = Path.Combine(Directory.CreateTempSubdirectory("shatterhouse-trace-").FullName, "trace.txt");
+        var info = new ProcessStartInfo("strace") { UseShellExecute = false, RedirectStandardError = true };
+        foreach (var a in new[] { "-f", "-qq", "-e", "trace=open,openat,rename,renameat,renameat2,fsync", "-o", trace, "dotnet", "exec" })
+            info.ArgumentList.Add(a);
+        info.ArgumentList.Add(typeof(SettingsStoreTests).Assembly.Location);
+        info.ArgumentList.Add(BurstWriter.OnceVerb);
+        info.ArgumentList.Add(world.DataDirectory);
+        using (var child = Process.Start(info)!)
+        {
+            var errors = child.StandardError.ReadToEnd();
+            child.WaitForExit();
+            Assert.True(child.ExitCode == 0, errors);
+        }
+        Assert.Equal(150, new SettingsStore(world.DataDirectory, world.Log).GetInt("Coins"));
+
+        var calls = TracedCalls(File.ReadAllLines(trace));
+        var rename = calls.FindIndex(c => c.Call.StartsWith("rename", StringComparison.Ordinal) && c.Call.Contains($"\"{Path.Combine(world.DataDirectory, SettingsStore.FileName)}\"", StringComparison.Ordinal));
+        Assert.True(rename >= 0, "the settings file is renamed into place");
+        var (pid, _) = calls[rename];
+        var opened = calls.FindIndex(rename, c => c.Pid == pid && c.Call.StartsWith("open", StringComparison.Ordinal)
+            && c.Call.Contains($"\"{world.DataDirectory}\"", StringComparison.Ordinal) && c.Call.Contains("O_DIRECTORY", StringComparison.Ordinal));
+        Assert.True(opened > rename, "the directory is opened after the rename");
+        var fd = Regex.Match(calls[opened].Call, @"= (\d+)$").Groups[1].Value;
+        Assert.Contains(calls.Skip(opened), c => c.Pid == pid && c.Call.StartsWith($"fsync({fd})", StringComparison.Ordinal) && c.Call.EndsWith("= 0", StringComparison.Ordinal));
+    }
+
+    // One line per call, with the calls that other threads interrupted put back together.
+    private static List<(string Pid, string Call)> TracedCalls(string[] lines)
+    {
+        var calls = new List<(string, string)>();
+        var unfinished = new Dictionary<string, string>();
+        foreach (var line in lines)
+        {
+            var space = line.IndexOf(' ');
+            if (space < 0) continue;
+            var (pid, call) = (line[..space], line[(space + 1)..].Trim());
+            if (call.EndsWith("<unfinished ...>", StringComparison.Ordinal))
+            {
+                unfinished[pid] = call[..^"<unfinished ...>".Length].TrimEnd();
+                continue;
+            }
+            var resumed = Regex.Match(call, @"^<\.\.\. \w+ resumed>\s*(.*)$");
+            if (resumed.Success && unfinished.Remove(pid, out var start)) call = start + resumed.Groups[1].Value;
+            calls.Add((pid, call));
+        }
+        return calls;
     }
 
     [Fact]

@@ -19,7 +19,9 @@ internal sealed class SmashWorld : IDisposable
     public const float Frame = WorldSteps.Frame;
     public const string SceneName = "Smash Test";
 
-    public SmashWorld(int seed = 1)
+    /// <param name="seed">The random source's seed.</param>
+    /// <param name="realPlayer">Spawn the game's own player (view probe and all) instead of the bare test one.</param>
+    public SmashWorld(int seed = 1, bool realPlayer = false)
     {
         GameWorld.ForgetSingletons();
         DataDirectory = Directory.CreateTempSubdirectory("shatterhouse-smash-").FullName;
@@ -27,7 +29,7 @@ internal sealed class SmashWorld : IDisposable
         log.AddSink(Sink);
         Runtime = new Runtime(new RuntimeOptions { DataDirectory = DataDirectory, Log = log, Seed = seed });
         ContentRegistry.Register(Runtime);
-        Runtime.Resources.RegisterTemplate("Characters/Player", BuildPlayer);
+        if (!realPlayer) Runtime.Resources.RegisterTemplate("Characters/Player", BuildPlayer);
     }
 
     public Runtime Runtime { get; }

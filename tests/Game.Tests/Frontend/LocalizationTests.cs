@@ -95,7 +95,7 @@ public class LocalizationTests
         world.Load("Level 1");
         Assert.Equal("Дверь заперта.", LocalizationManager.Instance!.GetLocalizedValue("door_locked"));
         Assert.Equal("Настройки", PanelTitle());
-        Assert.Contains("\"Language\": 1", System.IO.File.ReadAllText(Path.Combine(world.DataDirectory, SettingsStore.FileName)));
+        Assert.Contains("\"Language\":1", System.IO.File.ReadAllText(Path.Combine(world.DataDirectory, SettingsStore.FileName)));
     }
 
     [Theory]

@@ -82,7 +82,7 @@ public class SoundHubTests
         });
         SoundManager.Instance!.SetMusicVolume(0.5f);
         Assert.Equal(0.5f, first!.audioSource!.Volume);
-        Assert.Contains("\"MusicVolume\": 0.5", File.ReadAllText(Path.Combine(world.DataDirectory, SettingsStore.FileName)));
+        Assert.Contains("\"MusicVolume\":0.5", File.ReadAllText(Path.Combine(world.DataDirectory, SettingsStore.FileName)));
 
         MusicBaseScript? later = null;
         world.Load("Two", () => later = Source(world, "Radio", new MusicBaseScript()));

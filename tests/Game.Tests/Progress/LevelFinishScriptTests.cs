@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Shatterhouse.Content;
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Game.Tests.Progress;
 
@@ -25,6 +26,8 @@ public sealed class LevelFinishScriptTests
         Assert.Equal(ContentRegistry.FloorOf(level), world.ActiveScene);
         Assert.Equal(level + 1, world.Settings.GetInt("Last Level"));
         Assert.True(world.Settings.GetInt($"Level {level} stars") >= 1);
+        var best = LevelRecords.Best(world.Settings, level);
+        Assert.True(best.Smashed > 0 && best.Seconds > 0f, $"Level {level} stored no record of its run");
         Assert.Empty(world.Sink.Errors);
     }
 }

@@ -10,6 +10,11 @@ public sealed class LevelEndPanel : Component
     public UIImage?[] starsImgs = Array.Empty<UIImage?>();
     public Sprite? starFilled;
     public UIText? coinsTxt;
+    public UIText? smashedTxt;
+    public UIText? knockedDownTxt;
+    public UIText? bestComboTxt;
+    public UIText? chainsTxt;
+    public UIText? timeTxt;
 
     protected override void OnStart()
     {
@@ -18,6 +23,23 @@ public sealed class LevelEndPanel : Component
         for (var i = 0; i < stars; i++)
             if (starsImgs[i] != null) starsImgs[i]!.Sprite = starFilled;
         if (coinsTxt != null) coinsTxt.Text = NumberText.Of(scores.CurrentLevelCoins);
+        ShowRecord(scores.GetComponent<RampageRecord>());
+    }
+
+    private void ShowRecord(RampageRecord? record)
+    {
+        if (record == null) return;
+        var run = record.Stats;
+        Set(smashedTxt, NumberText.Of(run.Smashed));
+        Set(knockedDownTxt, NumberText.Of(run.KnockedDown));
+        Set(bestComboTxt, NumberText.Of(run.BestCombo));
+        Set(chainsTxt, NumberText.Of(run.Chains));
+        Set(timeTxt, RecordText.Time(run.Seconds));
+    }
+
+    private static void Set(UIText? text, string value)
+    {
+        if (text != null) text.Text = value;
     }
 
     /// <summary>Back to the level's return scene, with an interstitial on the way when one is ready; the load does not wait for it.</summary>

@@ -177,6 +177,9 @@ public sealed class ScoreManager : Component
         StartRoutine(AddCoinsRoutine(amount << shift));
     }
 
+    /// <summary>Coins won beside the blows' own (a long combo): paid as they are, never doubled by rage.</summary>
+    public void AddBonusCoins(int amount) => StartRoutine(AddCoinsRoutine(amount));
+
     private IEnumerator<Wait> AddCoinsRoutine(int amount)
     {
         for (var i = 0; i < amount; i++)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Shatterhouse.Content.People;
+using Shatterhouse.Content.Scenes.Files;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Population;
 using Shatterhouse.Game.Progress;
@@ -8,31 +8,36 @@ using Shatterhouse.Game.Shared;
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>
-/// What every level shares: the lit room with its exit and cutscene set, the spawn point at the south
-/// end, the level manager and the scene's managers. Each level's own file furnishes the room.
+/// The kit of the six numbered levels, each a floor of the company: the lit room with its exit, exit
+/// hall and cutscene set, the spawn point, the level manager and the scene's managers; the level's
+/// file places its people and furniture. Level N has build index N and returns to the building floor
+/// that holds its door.
 /// </summary>
-internal static class LevelShell
+internal static class LevelScene
 {
     private const float Wall = 0.4f;
 
-    /// <summary>Where the player starts: the south end, facing north.</summary>
-    public static Vector3 SpawnPosition(Vector3 room) => new(0, 0.05f, -room.Z / 2 + 1.6f);
-
-    /// <summary>
-    /// Builds the room of a level with its exit at <paramref name="exitX"/> on the north wall and returns
-    /// the site to furnish it with.
-    /// </summary>
-    public static LevelSite Build(Runtime runtime, int level, string location, LevelLook look, Vector3 room, float exitX)
+    public static void Build(SceneBuild build)
     {
-        SceneKit.Lighting(runtime, look.SunEuler, look.Sun, look.SunIntensity, look.Ambient, look.Fog, look.FogStart, look.FogEnd);
+        var runtime = build.Runtime;
+        var file = build.File;
+        var level = build.Scene.BuildIndex;
+        if (!LevelPalettes.TryGet(file.Palette, out var look)) throw new FormatException($"{file.Name} names no known palette (\"{file.Palette}\").");
+        var room = SceneVectors.Three(file.Room?.Size, file.Name + "'s room");
+        var exit = file.Exit ?? throw new FormatException($"{file.Name} has no exit.");
+        build.Room = room;
+        build.Worth = Worth(level);
+        SceneLoader.Lighting(build);
         Room(runtime, look, room);
-        Shell(runtime, room, exitX);
-        var cutscene = LevelExit.Build(runtime, look, room, exitX, level);
-        Setup(runtime, level, location, room, cutscene);
-        LevelCrowds.Populate(runtime, level);
+        Shell(runtime, room, exit.X);
+        var door = LevelExit.Build(runtime, look, room, exit);
+        SceneLoader.Triggers(build);
+        var cutscene = LevelExit.Set(runtime, room, exit.X, level, door);
+        Setup(build, level, cutscene);
+        SceneLoader.People(build);
         HubSources.Applause(runtime);
         Managers.Add(runtime);
-        return new LevelSite(runtime, Worth(level));
+        SceneLoader.Props(build);
     }
 
     /// <summary>How much more than on the first floor a thing is worth here: the higher the floor, the dearer the furniture.</summary>
@@ -96,16 +101,21 @@ internal static class LevelShell
         obj.AddComponent<BoxCollider>().Size = size;
     }
 
-    private static void Setup(Runtime runtime, int level, string location, Vector3 room, Cutscene cutscene)
+    // The level's own spawn point is the one of its type; the manager puts the player there.
+    private static void Setup(SceneBuild build, int level, Cutscene cutscene)
     {
-        var spawn = new SceneObject(runtime, "Spawn Point");
-        spawn.Transform.Position = SpawnPosition(room);
-        var setup = new SceneObject(runtime, "Level Manager");
+        var own = SpawnpointType.Level1 + (level - 1);
+        SpawnEntry? entry = null;
+        foreach (var spawn in build.File.Spawns ?? [])
+            if (spawn.Type == own.ToString()) entry = spawn;
+        if (entry == null) throw new FormatException($"{build.File.Name} has no spawn point of type {own}.");
+        var (type, point) = SceneLoader.Spawn(build, entry);
+        var setup = new SceneObject(build.Runtime, "Level Manager");
         var manager = setup.AddComponent<LevelManager>();
-        manager.location = location;
+        manager.location = ContentRegistry.FloorOf(level);
         manager.level = level;
-        manager.spawnpointType = SpawnpointType.Level1 + (level - 1);
-        manager.spawnPoint = spawn.Transform;
+        manager.spawnpointType = type;
+        manager.spawnPoint = point;
         manager.cutscene = cutscene;
     }
 }
