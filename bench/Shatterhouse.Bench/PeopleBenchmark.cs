@@ -28,8 +28,8 @@ public sealed class PeopleBenchmark : IBenchmark
     {
         var people = new List<EntityAI>();
         var data = Directory.CreateTempSubdirectory("shatterhouse-bench-").FullName;
-        using var crowd = new LevelThread("people", () => Level(data + "/a", withPeople: true, people));
-        using var empty = new LevelThread("empty", () => Level(data + "/b", withPeople: false, new List<EntityAI>()));
+        var crowd = Level(data + "/a", withPeople: true, people);
+        var empty = Level(data + "/b", withPeople: false, new List<EntityAI>());
 
         // Both levels run on optimised code before anything is measured, and the patrols are under way.
         // Less than about three seconds leaves much of the frame on first-tier code while the
@@ -37,8 +37,8 @@ public sealed class PeopleBenchmark : IBenchmark
         var warm = Stopwatch.GetTimestamp() + (long)((context.Quick ? 3.0 : 6.0) * Stopwatch.Frequency);
         while (Stopwatch.GetTimestamp() < warm)
         {
-            crowd.Run(r => Step(r, Window));
-            empty.Run(r => Step(r, Window));
+            Step(crowd, Window);
+            Step(empty, Window);
         }
         var rounds = context.Quick ? 6 : 30;
         var withPeople = new List<double>();
@@ -47,8 +47,8 @@ public sealed class PeopleBenchmark : IBenchmark
         long bytes = 0, emptyBytes = 0;
         for (var i = 0; i < rounds; i++)
         {
-            crowd.Run(r => bytes += Measure(r, Window, withPeople, physics));
-            empty.Run(r => emptyBytes += Measure(r, Window, without, null));
+            bytes += Measure(crowd, Window, withPeople, physics);
+            emptyBytes += Measure(empty, Window, without, null);
         }
         var frameMs = Median(withPeople);
         context.Report("people-frame-ms", frameMs, "ms");
@@ -59,25 +59,21 @@ public sealed class PeopleBenchmark : IBenchmark
         context.Report("people-vs-empty-ratio", frameMs / Median(without), "");
 
         var dying = new List<double>();
-        long dyingBytes = 0;
-        crowd.Run(r => dyingBytes = Die(r, people, dying));
+        var dyingBytes = Die(crowd, people, dying);
         context.Report("people-dying-frame-ms", Median(dying), "ms");
         context.Report("people-dying-worst-frame-ms", dying.Max(), "ms");
         context.Report("people-dying-bytes-per-frame", (double)dyingBytes / dying.Count, "B");
         context.Report("people-first-death-worst-frame-ms", WorstAfterDeath(dying, 0), "ms");
         context.Report("people-later-death-worst-frame-ms", MedianWorstAfterLaterDeaths(dying), "ms");
         var after = new List<double>();
-        crowd.Run(r => Measure(r, 120, after, null));
+        Measure(crowd, 120, after, null);
         context.Report("people-after-dying-frame-ms", Median(after), "ms");
         var settled = new List<double>();
-        crowd.Run(r =>
-        {
-            Step(r, Settle * 60);
-            Measure(r, 120, settled, null);
-        });
+        Step(crowd, Settle * 60);
+        Measure(crowd, 120, settled, null);
         context.Report("people-settled-frame-ms", Median(settled), "ms");
-        crowd.Run(r => context.Report("people-corpse-bodies-awake", AwakeCorpseBodies(people), ""));
-        crowd.Run(r => context.Report("people-dead", people.Count(p => p.DamageController!.IsDead), ""));
+        context.Report("people-corpse-bodies-awake", AwakeCorpseBodies(people), "");
+        context.Report("people-dead", people.Count(p => p.DamageController!.IsDead), "");
         try
         {
             Directory.Delete(data, recursive: true);

@@ -16,7 +16,8 @@ namespace Shatterhouse.Bench;
 /// Our physics step (transform sync, forces, joint projection, triggers around the simulation step)
 /// against a bare simulation world holding copies of the same bodies, shapes and joints. Both are
 /// stepped alternately from the same starting state, so they pass through the same phases (the fall,
-/// the pile settling, bodies falling asleep) side by side.
+/// the pile settling, bodies falling asleep) side by side. The pile is the real breakables' pieces,
+/// with the shapes their colliders take in the game.
 /// </summary>
 public sealed class PhysicsStepBenchmark : IBenchmark
 {
@@ -71,6 +72,8 @@ public sealed class PhysicsStepBenchmark : IBenchmark
         }
 
         context.Report("physics-bodies", physics.Simulation.RigidBodies.Count, "");
+        context.Report("physics-box-shapes", CountShapes<BoxShape>(physics.Simulation), "");
+        context.Report("physics-hull-shapes", CountShapes<PointCloudShape>(physics.Simulation), "");
         context.Report("physics-step-median-ms", Median(ours) * 1e3, "ms");
         context.Report("physics-bare-step-median-ms", Median(theirs) * 1e3, "ms");
         context.Report("physics-step-ratio", ours.Sum() / theirs.Sum(), "x");
@@ -92,6 +95,15 @@ public sealed class PhysicsStepBenchmark : IBenchmark
         var physics = runtime.Physics();
         physics.PrepareQueries();
         return (runtime, physics, BareCopy.Of(physics.Simulation));
+    }
+
+    private static int CountShapes<T>(World world) where T : RigidBodyShape
+    {
+        var count = 0;
+        foreach (var body in world.RigidBodies)
+            foreach (var shape in body.Shapes)
+                if (shape is TransformedShape { OriginalShape: T }) count++;
+        return count;
     }
 
     private static int AwakeCount(World world)
@@ -116,13 +128,15 @@ public sealed class PhysicsStepBenchmark : IBenchmark
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         floor.AddComponent<BoxCollider>().Size = new Vector3(60f, 1f, 60f);
         var random = new Random(7);
+        var pieces = RealPieces();
         for (var i = 0; i < Pieces; i++)
         {
+            var (mesh, mass) = pieces[i % pieces.Count];
             var piece = new SceneObject(runtime, "Piece") { Layer = LayerNames.Pieces };
             piece.Transform.Position = new Vector3(i % 10 * 0.6f - 3f, 0.4f + i / 100 * 0.6f, i / 10 % 10 * 0.6f - 3f);
             piece.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(random.NextSingle() * 3f, random.NextSingle(), random.NextSingle());
-            piece.AddComponent<BoxCollider>().Size = new Vector3(0.2f + random.NextSingle() * 0.25f, 0.1f + random.NextSingle() * 0.2f, 0.2f + random.NextSingle() * 0.2f);
-            piece.AddComponent<Engine.RigidBody>().Mass = 0.5f + random.NextSingle();
+            piece.AddComponent(new MeshCollider { Mesh = mesh });
+            piece.AddComponent<Engine.RigidBody>().Mass = mass;
         }
         for (var i = 0; i < Ragdolls; i++)
         {
@@ -130,6 +144,26 @@ public sealed class PhysicsStepBenchmark : IBenchmark
             var ragdoll = PhysicsDemoRagdoll.Build(runtime, "Ragdoll", new Vector3(MathF.Cos(angle) * 9f, 0.5f + i % 3, MathF.Sin(angle) * 9f));
             PhysicsDemoRagdoll.SetKinematic(ragdoll, false);
         }
+    }
+
+    // Every breakable kind's pieces, each with the mesh its collider takes in the game (a box of the
+    // piece's collider size where it has one, else its own mesh) and its kind's piece mass.
+    private static List<(Mesh Mesh, float Mass)> RealPieces()
+    {
+        var pieces = new List<(Mesh, float)>();
+        var boxes = new Dictionary<Vector3, Mesh>();
+        foreach (var prop in BreakableKinds.Props)
+        {
+            var kind = BreakableKinds.Get(prop);
+            foreach (var piece in kind.Pieces)
+            {
+                var mesh = piece.Mesh;
+                if (piece.ColliderSize is { } size && !boxes.TryGetValue(size, out mesh))
+                    boxes[size] = mesh = new MeshBuilder().Box(Vector3.Zero, size, Color.White).Build("Collider");
+                pieces.Add((mesh, kind.PieceMass));
+            }
+        }
+        return pieces;
     }
 
     /// <summary>A plain simulation world with copies of another world's bodies and joints.</summary>
@@ -171,6 +205,7 @@ public sealed class PhysicsStepBenchmark : IBenchmark
             BoxShape box => new BoxShape(box.Size),
             CapsuleShape capsule => new CapsuleShape(capsule.Radius, capsule.Length),
             SphereShape sphere => new SphereShape(sphere.Radius),
+            PointCloudShape cloud => cloud.Clone(),
             _ => throw new NotSupportedException(shape.GetType().Name),
         };
 

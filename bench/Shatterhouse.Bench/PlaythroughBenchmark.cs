@@ -107,9 +107,9 @@ public sealed class PlaythroughBenchmark : IBenchmark
     {
         var script = InputScript.Parse(File.ReadAllText(RepoFiles.Find("scripts/level1-smash.txt")));
         var context = new BenchContext(quick: true);
-        var cold = OnOwnThread(() => Play(script));
+        var cold = Play(script);
         Report(context, "playthrough", cold);
-        var warm = OnOwnThread(() => Play(script));
+        var warm = Play(script);
         Report(context, "playthrough-warm", warm);
         if (verbose)
         {
@@ -152,17 +152,6 @@ public sealed class PlaythroughBenchmark : IBenchmark
         {
             TryDelete(data);
         }
-    }
-
-    // The game's managers are kept per thread: a second play on the same thread would meet the first
-    // play's managers, still alive in a scene of the first runtime.
-    private static T OnOwnThread<T>(Func<T> play)
-    {
-        T result = default!;
-        var thread = new Thread(() => result = play());
-        thread.Start();
-        thread.Join();
-        return result;
     }
 
     private static void Report(BenchContext context, string prefix, List<FrameTime> times)

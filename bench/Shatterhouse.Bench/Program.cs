@@ -20,11 +20,7 @@ var context = new BenchContext(quick, program);
 foreach (var benchmark in benchmarks)
 {
     if (!quick) Console.WriteLine($"# {benchmark.Name}");
-    // The game's managers are kept per thread; a benchmark on a thread of its own never meets the
-    // managers an earlier benchmark's scenes left behind.
-    var thread = new Thread(() => benchmark.Run(context));
-    thread.Start();
-    thread.Join();
+    benchmark.Run(context);
 }
 context.Summarise();
 return check && context.Missed.Count > 0 ? 1 : 0;

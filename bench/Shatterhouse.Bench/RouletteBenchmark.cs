@@ -16,70 +16,25 @@ public sealed class RouletteBenchmark : IBenchmark
 
     public string Name => "roulette";
 
-    // The game's managers are single per thread, so each floor lives on a thread of its own; the
-    // rounds alternate between them.
+    // Both floors live side by side in one process; the rounds alternate between them.
     public void Run(BenchContext context)
     {
-        using var shortThread = new Worker();
-        using var longThread = new Worker();
-        var shortStrip = shortThread.Do(() => new Spinning(1));
-        var longStrip = longThread.Do(() => new Spinning(100));
+        using var shortStrip = new Spinning(1);
+        using var longStrip = new Spinning(100);
         var samples = context.Quick ? 120 : 600;
         double shortSeconds = 0, longSeconds = 0;
         for (var round = 0; round < 4; round++)
         {
-            shortSeconds += shortThread.Do(() => shortStrip.FrameSeconds(samples / 4, context.Quick));
-            longSeconds += longThread.Do(() => longStrip.FrameSeconds(samples / 4, context.Quick));
+            shortSeconds += shortStrip.FrameSeconds(samples / 4, context.Quick);
+            longSeconds += longStrip.FrameSeconds(samples / 4, context.Quick);
         }
-        context.Report("roulette-slots-short", shortThread.Do(() => shortStrip.Slots), "");
-        context.Report("roulette-slots-long", longThread.Do(() => longStrip.Slots), "");
+        context.Report("roulette-slots-short", shortStrip.Slots, "");
+        context.Report("roulette-slots-long", longStrip.Slots, "");
         context.Report("roulette-frame-ms-50-slots", shortSeconds / 4 * 1e3, "ms");
         context.Report("roulette-frame-ms-5000-slots", longSeconds / 4 * 1e3, "ms");
         context.Report("roulette-long-short-ratio", longSeconds / shortSeconds, "x");
-        context.Report("roulette-frame-bytes-5000-slots", longThread.Do(longStrip.BytesPerFrame), "B");
-        context.Report("roulette-boxes-probed-5000-slots", longThread.Do(() => longStrip.Boxes), "");
-        shortThread.Do(() => { shortStrip.Dispose(); return 0; });
-        longThread.Do(() => { longStrip.Dispose(); return 0; });
-    }
-
-    // One thread that runs what it is given, one thing at a time, and hands back the result.
-    private sealed class Worker : IDisposable
-    {
-        private readonly System.Collections.Concurrent.BlockingCollection<Action> work = new();
-        private readonly Thread thread;
-
-        public Worker()
-        {
-            thread = new Thread(() =>
-            {
-                foreach (var item in work.GetConsumingEnumerable()) item();
-            })
-            { IsBackground = true };
-            thread.Start();
-        }
-
-        public T Do<T>(Func<T> job)
-        {
-            T result = default!;
-            Exception? failure = null;
-            using var done = new ManualResetEventSlim();
-            work.Add(() =>
-            {
-                try { result = job(); }
-                catch (Exception e) { failure = e; }
-                finally { done.Set(); }
-            });
-            done.Wait();
-            if (failure != null) throw new InvalidOperationException("The benchmark's floor failed.", failure);
-            return result;
-        }
-
-        public void Dispose()
-        {
-            work.CompleteAdding();
-            thread.Join();
-            work.Dispose();
-        }
+        context.Report("roulette-frame-bytes-5000-slots", longStrip.BytesPerFrame(), "B");
+        context.Report("roulette-boxes-probed-5000-slots", longStrip.Boxes, "");
     }
 
     // A runtime of its own on the first floor, the roulette open and spinning after `spins` launches.
@@ -97,9 +52,9 @@ public sealed class RouletteBenchmark : IBenchmark
             runtime.Settings.SetInt("Coins", 100 * spins);
             runtime.Scenes.LoadNow("Floor_1");
             runtime.Frame(Frame);
-            UIManager.Instance!.ShowWeaponShopPanel();
+            UIManager.Of(runtime)!.ShowWeaponShopPanel();
             runtime.Frame(Frame);
-            shop = UIManager.Instance.weaponShopPanel!.GetComponent<WeaponShopPanel>()!;
+            shop = UIManager.Of(runtime)!.weaponShopPanel!.GetComponent<WeaponShopPanel>()!;
             for (var i = 0; i < spins; i++) shop.Launch();
             for (var i = 0; i < 10; i++) runtime.Frame(Frame);
         }

@@ -40,8 +40,8 @@ public sealed class SmashBenchmark : IBenchmark
         var settled = Measure(runtime, context.Quick ? Window : 4 * Window);
         context.Report("smash-settled-frame-bytes-per-frame", settled.FrameBytes, "B");
         context.Report("smash-settled-frame-ms", settled.FrameMs, "ms");
-        context.Report("smash-score", ScoreManager.Instance!.score, "");
-        context.Report("smash-coins", ScoreManager.Instance.CurrentLevelCoins, "");
+        context.Report("smash-score", ScoreManager.Of(runtime)!.score, "");
+        context.Report("smash-coins", ScoreManager.Of(runtime)!.CurrentLevelCoins, "");
         LevelFigures.Report(context);
         try
         {
@@ -54,16 +54,11 @@ public sealed class SmashBenchmark : IBenchmark
     }
 
     // The measured smash must be the first in its level, so a smash of its own runs first, for a
-    // while, to get the code optimised; on another thread, as the game's managers are kept per thread.
+    // while, to get the code optimised.
     private static void WarmUp(bool quick)
     {
-        var thread = new Thread(() =>
-        {
-            var (runtime, _) = Smash(data: null);
-            BenchContext.WarmUp(() => runtime.Frame(Frame), quick);
-        });
-        thread.Start();
-        thread.Join();
+        var (runtime, _) = Smash(data: null);
+        BenchContext.WarmUp(() => runtime.Frame(Frame), quick);
     }
 
     // Loads the level, lets it settle for half a second and breaks everything, one a frame.

@@ -46,7 +46,7 @@ public static class ContentRegistry
         DemoScene.Register(runtime);
         RenderDemoScene.Register(runtime);
         PhysicsDemoScene.Register(runtime);
-        runtime.StateReporters.Add(ProgressStateReport.Write);
+        runtime.StateReporters.Add(state => ProgressStateReport.Write(runtime, state));
         StoredProgressRanges.Apply(runtime.Settings, runtime.Log, LevelCount);
         runtime.Scenes.Loaded += _ => ContentWarmup.Start();
     }
@@ -58,7 +58,7 @@ public static class ContentRegistry
         for (var level = 1; level <= LevelCount; level++)
         {
             var n = level;
-            runtime.Scenes.Register("Level " + n, scene => SceneLoader.Build(runtime, scene, "level-" + n));
+            runtime.Scenes.Register("Level " + n, scene => SceneLoader.Build(runtime, scene, SceneFiles.FileOf(scene.Name)));
         }
         for (var floor = 1; floor <= FloorCount; floor++)
         {
@@ -67,6 +67,12 @@ public static class ContentRegistry
         }
         runtime.Scenes.Register(IntroScene.Name, _ => IntroScene.Build(runtime));
     }
+
+    /// <summary>
+    /// A development run: the current scene is built again from its file in <paramref name="folder"/>
+    /// whenever that file changes, and on F5.
+    /// </summary>
+    public static void WatchSceneFiles(Runtime runtime, string folder) => SceneFileWatch.Start(runtime, folder);
 
     /// <summary>The floor whose door leads into a level, and where the level returns.</summary>
     public static string FloorOf(int level) => "Floor_" + ((level + 1) / 2);

@@ -17,6 +17,7 @@ internal sealed class LaunchOptions
     public bool Verbose;
     public bool NoAds;
     public string? FrameTimes;
+    public string? WatchScenes;
     public (int Width, int Height)? Window;
     public bool Help;
 
@@ -37,6 +38,8 @@ internal sealed class LaunchOptions
           --no-ads              turn the advertising provider off: no advertisement ever loads
           --window WIDTHxHEIGHT the window's size for this run (the size it had last time otherwise)
           --frame-times FILE    write each frame's wall time in milliseconds to FILE at the end
+          --watch-scenes DIR    development: rebuild the current scene from its file in DIR
+                                (src/Content/Assets/Scenes) when the file changes, and on F5
           --help                show this text
 
         Exit status: 0 done, 1 the run failed, 2 a bad option or input script, 3 no display,
@@ -73,6 +76,7 @@ internal sealed class LaunchOptions
                 case "--verbose": o.Verbose = true; break;
                 case "--no-ads": o.NoAds = true; break;
                 case "--frame-times": o.FrameTimes = Value(); break;
+                case "--watch-scenes": o.WatchScenes = Value(); break;
                 case "--window": o.Window = Size(args[i], Value()); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option \"{args[i]}\" (see --help)");
@@ -101,6 +105,7 @@ internal sealed class LaunchOptions
         // An empty directory would fall back to the player's real save, the one place a test run must not touch.
         if (DataDir != null && DataDir.Trim().Length == 0) throw new ArgumentException("--data-dir needs a directory, not an empty name");
         if (Screenshot != null && Headless) throw new ArgumentException("--screenshot needs the window: leave out --headless");
+        if (WatchScenes != null && !Directory.Exists(WatchScenes)) throw new ArgumentException($"--watch-scenes needs a folder of scene files; \"{WatchScenes}\" is none");
         if (Window != null && Headless) throw new ArgumentException("--window needs the window: leave out --headless");
     }
 }

@@ -25,6 +25,7 @@ internal static class Launcher
         var log = CreateLog(options);
         var runtime = CreateRuntime(options, log);
         ContentRegistry.Register(runtime);
+        if (options.WatchScenes != null) ContentRegistry.WatchSceneFiles(runtime, options.WatchScenes);
         ConfigureAds(runtime, options);
         var scene = options.Scene ?? ContentRegistry.StartScene(runtime.Settings);
         if (runtime.Scenes.IndexOf(scene) < 0)

@@ -11,6 +11,6 @@ public class ContentWarmupTests
         Assert.True(runtime.FailureCount == 0, runtime.LastFailure?.ToString());
         Assert.Equal("Level 1", runtime.Scenes.Active.Name);
         Assert.Null(runtime.Settings.FilePath);
-        Assert.True(ScoreManager.Instance!.score > 0);
+        Assert.True(ScoreManager.Of(runtime)!.score > 0);
     }
 }

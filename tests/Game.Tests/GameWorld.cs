@@ -1,4 +1,3 @@
-using System.Reflection;
 using Shatterhouse.Content;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Frontend;
@@ -10,7 +9,6 @@ namespace Shatterhouse.Game.Tests;
 
 /// <summary>
 /// A real runtime with the game's content, a settings file in a temporary folder and a readable log.
-/// The game's singletons are per thread, so each world starts by forgetting the ones its thread held.
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
@@ -18,7 +16,6 @@ internal sealed class GameWorld : IDisposable
 
     public GameWorld(bool content = true)
     {
-        ForgetSingletons();
         DataDirectory = Directory.CreateTempSubdirectory("shatterhouse-game-").FullName;
         var log = new Log();
         log.AddSink(Sink);
@@ -53,23 +50,7 @@ internal sealed class GameWorld : IDisposable
 
     public string ActiveScene => Runtime.Scenes.Active.Name;
 
-    public PlayerController Player => GameController.Instance!.PlayerController!;
-
-    /// <summary>
-    /// The Instance field of every manager of the game, found once, so that a manager added later is
-    /// forgotten like the others without a list here to keep up to date.
-    /// </summary>
-    public static readonly IReadOnlyList<FieldInfo> SingletonFields = typeof(GameController).Assembly.GetTypes()
-        .Where(t => t.IsSubclassOf(typeof(Component)))
-        .Select(t => t.GetField("Instance", BindingFlags.Public | BindingFlags.Static))
-        .OfType<FieldInfo>()
-        .ToArray();
-
-    /// <summary>Clears every game singleton of this thread; each test world starts from none.</summary>
-    public static void ForgetSingletons()
-    {
-        foreach (var field in SingletonFields) field.SetValue(null, null);
-    }
+    public PlayerController Player => GameController.Of(Runtime)!.PlayerController!;
 
     public void Dispose()
     {

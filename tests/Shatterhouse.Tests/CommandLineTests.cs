@@ -18,6 +18,7 @@ public class CommandLineTests
     [InlineData("--window 1280", "--window needs WIDTHxHEIGHT, at least 480x270, not \"1280\"")]
     [InlineData("--window -800x600", "--window needs WIDTHxHEIGHT, at least 480x270, not \"-800x600\"")]
     [InlineData("--headless --window 800x600", "--window needs the window: leave out --headless")]
+    [InlineData("--watch-scenes /no/such/folder", "--watch-scenes needs a folder of scene files; \"/no/such/folder\" is none")]
     public void BadOption_IsRefusedWithItsMessage(string line, string message)
     {
         var e = Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(line.Split(' ')));

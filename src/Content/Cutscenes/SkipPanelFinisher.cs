@@ -1,5 +1,6 @@
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Content.Cutscenes;
 
@@ -28,6 +29,9 @@ public sealed class SkipPanelFinisher : Component
         var state = animator.GetCurrentStateInfo(0);
         if (!state.IsName(HideState) || state.NormalizedTime < 1f) return;
         animator.Play(ShownState);
+        // A second "No" during the hide sets the trigger again, and the hide state does not take it
+        // from itself: left set, it would close the panel the moment it next opens.
+        animator.ResetTrigger(Cinematic.HideTrigger);
         panel.Hide();
     }
 }

@@ -136,7 +136,7 @@ internal static class BuildingPanels
 
     private static void Prize(SceneObject body, WeaponShopPanel shop)
     {
-        var prize = UIKit.Image(body, "Drop Weapon Panel", Center, Vector2.Zero, new Vector2(1360, 800), "panel", Palette.Navy.WithAlpha(0.96f), catchesPointer: true).SceneObject;
+        var prize = UIKit.Image(body, "Drop Weapon Panel", Center, Vector2.Zero, new Vector2(1360, 800), "panel", Palette.Navy, catchesPointer: true).SceneObject;
         UIKit.Text(prize, "Title", new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(900, 100), Texts.Get(prize.Runtime, "building_shop_prize"), 76).Color = Palette.GoldLight;
         UIKit.Image(prize, "Glow", Center, new Vector2(0, 30), new Vector2(420, 420), "circle", Palette.Gold.WithAlpha(0.35f));
         var icon = UIKit.Image(prize, "Weapon", Center, new Vector2(0, 30), new Vector2(320, 320), null, Color.White);

@@ -35,10 +35,11 @@ internal static class Hud
         SubtitleBacking(ui.dialogueTxt);
         ui.dialogueTxt.SceneObject.SetActive(false);
         TouchControls(canvas);
-        ui.noInternetPanel = UIKit.Notice(canvas, "No Internet Panel", Texts.Get(runtime, "hud_no_internet_title"), Texts.Get(runtime, "hud_no_internet_text"), Texts.Get(runtime, "hud_ok"), () => ui.HideNoIntenetPanel());
         ui.pasuePanel = PausePanel(canvas, ui);
         ui.settingsPanel = SettingsPanel.Build(canvas, () => ui.HideSettingsPanel());
         ui.levelEndPanel = LevelEndPanel(canvas);
+        // Last, so it is drawn over whichever panel it comes up on, and its shade takes every click.
+        ui.noInternetPanel = UIKit.Notice(canvas, "No Internet Panel", Texts.Get(runtime, "hud_no_internet_title"), Texts.Get(runtime, "hud_no_internet_text"), Texts.Get(runtime, "hud_ok"), () => ui.HideNoIntenetPanel());
     }
 
     // White lines over a bright floor and the weapon were hard to read; a dark strip behind them fixes that.

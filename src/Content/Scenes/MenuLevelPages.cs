@@ -11,11 +11,12 @@ internal static class MenuLevelPages
 
     private static readonly Vector2 Center = new(0.5f, 0.5f);
     private static readonly Vector2 ButtonSize = new(360, 310);
-    private static readonly Color LockShade = Color.FromHex(0x1E2126, 0.78f);
+    // Opaque, so a locked button reads "Locked" over its lock alone, not over the open button's label and number.
+    private static readonly Color LockShade = Color.FromHex(0x1E2126);
 
     public static void Build(SceneObject canvas, Menu menu)
     {
-        var board = UIKit.Image(canvas, "Level Board", Center, new Vector2(0, 40), new Vector2(1440, 480), "panel", UIKit.PanelTint.WithAlpha(0.82f)).SceneObject;
+        var board = UIKit.Image(canvas, "Level Board", Center, new Vector2(0, 40), new Vector2(1440, 480), "panel", UIKit.PanelTint).SceneObject;
         UIKit.Text(board, "Header", new Vector2(0.5f, 1), new Vector2(0, -26), new Vector2(900, 60), Texts.Get(board.Runtime, "menu_levels"), 44);
         var pageCount = (ContentRegistry.LevelCount + LevelsPerPage - 1) / LevelsPerPage;
         menu.pages = new SceneObject?[pageCount];

@@ -37,7 +37,7 @@ internal static class MenuRecords
         var runtime = body.Runtime;
         var totals = row == RecordsPanel.Levels;
         var strip = UIKit.Image(body, totals ? "Totals" : "Level " + (row + 1), Center, new Vector2(0, y), new Vector2(1320, RowHeight - 8), "button",
-            totals ? Color.FromHex(0x34406A) : Color.FromHex(0x1A2236, 0.95f)).SceneObject;
+            totals ? Color.FromHex(0x34406A) : Color.FromHex(0x1A2236)).SceneObject;
         var name = totals ? Texts.Get(runtime, "records_total") : Texts.Get(runtime, "records_level") + " " + (row + 1);
         UIKit.Text(strip, "Name", Center, new Vector2(ColumnX[0], 0), new Vector2(220, 60), name, 32);
         for (var c = 0; c < RecordsPanel.Columns; c++)

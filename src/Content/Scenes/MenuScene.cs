@@ -42,10 +42,11 @@ internal static class MenuScene
         var rate = MenuPanels.Rate(canvas);
         UIKit.Button(canvas, "Rate Btn", TopRight, new Vector2(-190, -40), new Vector2(250, 100), Texts.Get(runtime, "menu_rate_btn"), Color.FromHex(0xF0A526), rate.ShowRatePanel);
         ui.ratePanel = rate.ratePanel;
-        ui.noInternetPanel = UIKit.Notice(canvas, "No Internet Panel", Texts.Get(runtime, "menu_no_internet_title"), Texts.Get(runtime, "menu_no_internet_text"), Texts.Get(runtime, "menu_ok"), ui.HideNoIntenetPanel);
         ui.settingsPanel = menu.settingsPanel = SettingsPanel.Build(canvas, menu.HideSettings);
         MenuRecords.Build(canvas);
         menu.privacyPanel = MenuPanels.Privacy(canvas);
+        // Over every other panel, as it can come up on any of them.
+        ui.noInternetPanel = UIKit.Notice(canvas, "No Internet Panel", Texts.Get(runtime, "menu_no_internet_title"), Texts.Get(runtime, "menu_no_internet_text"), Texts.Get(runtime, "menu_ok"), ui.HideNoIntenetPanel);
         MenuPanels.Loading(canvas, controller);
         managers.AddComponent(menu);
     }

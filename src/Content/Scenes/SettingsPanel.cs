@@ -124,7 +124,7 @@ internal static class SettingsPanel
     {
         runtime.Settings.SetFloat(music ? SoundManager.MusicVolumeKey : SoundManager.SoundVolumeKey, volume);
         runtime.Settings.Flush();
-        var hub = SoundManager.Instance;
+        var hub = SoundManager.Of(runtime);
         if (Component.Live(hub))
         {
             if (music) hub!.SetMusicVolume(volume);

@@ -6,7 +6,8 @@ namespace Shatterhouse.Content.Scenes;
 /// <summary>Builders for screen-space UI in reference pixels (1920 x 1080, y up), with the sprites of "UI/UX" when present.</summary>
 internal static class UIKit
 {
-    public static readonly Color PanelTint = Color.FromHex(0x27365C, 0.94f);
+    // Opaque: a panel over another, or over the HUD, must not let the text beneath show through it.
+    public static readonly Color PanelTint = Color.FromHex(0x27365C);
     public static readonly Color ButtonTint = Color.FromHex(0x1FA7A0);
     public static readonly Color AccentTint = Color.FromHex(0xF2862E);
     public static readonly Color BarBack = Color.FromHex(0x1E2126, 0.7f);

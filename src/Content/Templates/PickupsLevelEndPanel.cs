@@ -15,8 +15,10 @@ public static class PickupsLevelEndPanel
     public static LevelEndPanel Fill(SceneObject panel, Runtime runtime)
     {
         if (panel.GetComponent<UIRect>() == null) panel.AddComponent<UIRect>().Set(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 800));
-        var back = PickupsHud.Image(panel, "Back", runtime, "panel", Color.FromHex(0x27304A, 0.95f));
+        var back = PickupsHud.Image(panel, "Back", runtime, "panel", Color.FromHex(0x27304A));
         back.GetComponent<UIRect>()!.Stretch();
+        // The panel takes the clicks that land on it: nothing under it can be pressed through it.
+        back.GetComponent<UIImage>()!.RaycastTarget = true;
         PickupsHud.Text(panel, "Title", Texts.Get(runtime, "level_end_title"), 64, new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(800, 80));
         var content = new LevelEndPanel { starsImgs = new UIImage?[3], starFilled = PickupsHud.Sprite(runtime, "star_fill") };
         for (var i = 0; i < 3; i++)
@@ -48,7 +50,7 @@ public static class PickupsLevelEndPanel
     private static UIText RecordColumn(SceneObject panel, Runtime runtime, int column, string slug)
     {
         var x = (column - 2) * 168f;
-        var cell = PickupsHud.Image(panel, "Record " + (column + 1), runtime, "button", Color.FromHex(0x1A2236, 0.95f));
+        var cell = PickupsHud.Image(panel, "Record " + (column + 1), runtime, "button", Color.FromHex(0x1A2236));
         cell.GetComponent<UIRect>()!.Set(new Vector2(0.5f, 0f), new Vector2(x, 200), new Vector2(156, 118), new Vector2(0.5f, 0f));
         PickupsHud.Text(cell, "Label", Texts.Get(runtime, slug), 24, new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(150, 34)).Color = Color.FromHex(0xB9C3DA);
         var value = PickupsHud.Text(cell, "Value", "0", 50, new Vector2(0.5f, 1f), new Vector2(0, -8), new Vector2(150, 64));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Play;
@@ -15,7 +16,7 @@ internal static class PlayerTemplate
     public const float EyeHeight = 1.6f;
 
     /// <summary>How near a living person's centre comes to the player's.</summary>
-    public const float PersonDistance = 0.85f;
+    public const float PersonDistance = 0.9f;
 
     private static readonly Vector3 ArmsRest = new(0.36f, -0.46f, 0.62f);
     private static readonly Vector3 ArmsLean = new(30f, 0, -20f);
@@ -44,7 +45,7 @@ internal static class PlayerTemplate
         camera.Near = 0.12f;
         camera.Far = 120;
         camera.ChildrenOverWorld = true;
-        eye.AddComponent<ViewProbe>();
+        eye.AddComponent(new ViewProbe { keepOffMask = 1 << PersonTemplate.PeopleLayer });
         var interaction = eye.AddComponent<PlayerInteraction>();
         interaction.interactableLayer = 1 << SceneKit.InteractableLayer;
         interaction.aimDefault = UIKit.Sprite(runtime, "crosshair");

@@ -26,12 +26,12 @@ public sealed partial class Runtime
         Network = options.Network ?? new SystemNetwork();
         Links = options.Links ?? new SystemLinkOpener(Log);
         Layers = new LayerNames();
+        Services = new ServiceRegistry(this);
         RegisterEngineSystems();
         Scenes.Unloaded += scene =>
         {
             foreach (var system in systems.SceneUnloaded) system.SceneUnloaded(scene);
         };
-        BindToThread();
     }
 
     public GameTime Time { get; }
@@ -46,6 +46,9 @@ public sealed partial class Runtime
     public INetwork Network { get; set; }
     public ILinkOpener Links { get; set; }
     public LayerNames Layers { get; }
+
+    /// <summary>This runtime's managers and services, one of each type.</summary>
+    public ServiceRegistry Services { get; }
 
     /// <summary>
     /// Taps the active UI object with the given name (pointer down, up, click); set by the UI layer.
@@ -74,7 +77,6 @@ public sealed partial class Runtime
     /// </summary>
     public void Frame(float realSeconds)
     {
-        var previous = EnterThread();
         BeginFrameFailures();
         Time.Advance(realSeconds);
         Run(FramePhase.SceneChange);  // 1
@@ -87,7 +89,6 @@ public sealed partial class Runtime
         Run(FramePhase.Visibility);   // 8
         Run(FramePhase.Cleanup);      // 9
         EndFrameFailures();
-        LeaveThread(previous);
     }
 
     private void Run(FramePhase phase)

@@ -295,9 +295,22 @@ public sealed class NavigationSystem : EngineSystem
             var distance = apart.Length();
             if (distance >= radius) continue;
             var away = distance > 1e-5f ? apart / distance : Sideways(agent);
-            if (StepOut(agent, centre, away, radius)) continue;
-            var side = new Vector3(-away.Z, 0f, away.X);
-            if (!StepOut(agent, centre, Vector3.Normalize(away + side), radius)) StepOut(agent, centre, Vector3.Normalize(away - side), radius);
+            StepAside(agent, centre, away, radius);
+        }
+    }
+
+    // Straight out first, then further round to either side, up to square to the obstacle, so an
+    // agent backed against a wall or a desk slips along it rather than staying where it was.
+    private void StepAside(NavigationAgent agent, Vector3 centre, Vector3 away, float radius)
+    {
+        if (StepOut(agent, centre, away, radius)) return;
+        for (var turn = 1; turn <= 2; turn++)
+        {
+            var angle = turn * 45f * MathX.Deg2Rad;
+            var (sin, cos) = MathF.SinCos(angle);
+            var left = new Vector3(away.X * cos - away.Z * sin, 0f, away.X * sin + away.Z * cos);
+            var right = new Vector3(away.X * cos + away.Z * sin, 0f, -away.X * sin + away.Z * cos);
+            if (StepOut(agent, centre, left, radius) || StepOut(agent, centre, right, radius)) return;
         }
     }
 

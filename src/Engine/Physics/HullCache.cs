@@ -11,13 +11,28 @@ namespace Shatterhouse.Engine;
 /// mass and inertia (half a millisecond for a piece of furniture), so a breakable with ten pieces
 /// would stall the frame it breaks in; a copy of a made hull costs a microsecond. Meshes are not
 /// changed after they are built, so a hull made once stays right for its mesh.
+/// Each hull takes the cheapest shape that is exactly it: a box shape when its points are a box's
+/// corners, else a point cloud of the mesh's distinct points (a flat-shaded mesh repeats each corner
+/// once per face that meets there, and a point cloud pays for every point on every contact query).
 /// </summary>
 internal static class HullCache
 {
-    private static readonly ConditionalWeakTable<Mesh, ConcurrentDictionary<Vector3, Lazy<PointCloudShape?>>> hulls = new();
+    private static readonly ConditionalWeakTable<Mesh, ConcurrentDictionary<Vector3, Lazy<Hull?>>> hulls = new();
+
+    /// <summary>The hull's shape, and where it stands in the mesh's frame.</summary>
+    private sealed record Hull(RigidBodyShape Shape, Vector3 Centre, Quaternion Rotation);
 
     /// <summary>A hull of the mesh scaled, of its own (a shape belongs to one body); null for a flat or degenerate mesh, which has none.</summary>
-    public static PointCloudShape? Get(Mesh mesh, Vector3 scale) => Entry(mesh, scale).Value?.Clone();
+    public static LocalShape? Get(Mesh mesh, Vector3 scale) => Entry(mesh, scale).Value is { } hull
+        ? new LocalShape(Copy(hull.Shape), hull.Centre, hull.Rotation)
+        : null;
+
+    private static RigidBodyShape Copy(RigidBodyShape shape) => shape switch
+    {
+        BoxShape box => new BoxShape(box.Size),
+        PointCloudShape cloud => cloud.Clone(),
+        _ => throw new NotSupportedException(shape.GetType().Name),
+    };
 
     /// <summary>
     /// Makes the hulls on a worker thread, so that their first use costs only a copy. A hull asked
@@ -25,7 +40,7 @@ internal static class HullCache
     /// </summary>
     public static Task WarmInBackground(List<(Mesh Mesh, Vector3 Scale)> wanted)
     {
-        var entries = new List<Lazy<PointCloudShape?>>(wanted.Count);
+        var entries = new List<Lazy<Hull?>>(wanted.Count);
         foreach (var (mesh, scale) in wanted)
         {
             var entry = Entry(mesh, scale);
@@ -37,14 +52,18 @@ internal static class HullCache
         });
     }
 
-    private static Lazy<PointCloudShape?> Entry(Mesh mesh, Vector3 scale) =>
-        hulls.GetValue(mesh, _ => new ConcurrentDictionary<Vector3, Lazy<PointCloudShape?>>())
-            .GetOrAdd(scale, s => new Lazy<PointCloudShape?>(() => Make(Points(mesh, s))));
+    private static Lazy<Hull?> Entry(Mesh mesh, Vector3 scale) =>
+        hulls.GetValue(mesh, _ => new ConcurrentDictionary<Vector3, Lazy<Hull?>>())
+            .GetOrAdd(scale, s => new Lazy<Hull?>(() => Make(Points(mesh, s))));
 
-    private static PointCloudShape? Make(JVector[] points)
+    private static Hull? Make(JVector[] points)
     {
         if (!SpansVolume(points)) return null;
-        return new PointCloudShape(Distinct(points));
+        var distinct = Distinct(points);
+        var corners = new Vector3[distinct.Length];
+        for (var i = 0; i < corners.Length; i++) corners[i] = distinct[i].ToV();
+        if (BoxFit.TryFit(corners, out var centre, out var rotation, out var size)) return new Hull(new BoxShape(size.ToJ()), centre, rotation);
+        return new Hull(new PointCloudShape(distinct), Vector3.Zero, Quaternion.Identity);
     }
 
     /// <summary>
@@ -54,14 +73,10 @@ internal static class HullCache
     /// </summary>
     internal static JVector[] Distinct(JVector[] points)
     {
+        var seen = new HashSet<Vector3>(points.Length);
         var kept = new List<JVector>(points.Length);
         foreach (var p in points)
-        {
-            var seen = false;
-            foreach (var q in kept)
-                if (q.X == p.X && q.Y == p.Y && q.Z == p.Z) { seen = true; break; }
-            if (!seen) kept.Add(p);
-        }
+            if (seen.Add(p.ToV())) kept.Add(p);
         return kept.ToArray();
     }
 

@@ -61,9 +61,8 @@ public sealed class MeshCollider : Collider
 
     private string? BuildHull(Vector3 scale, List<LocalShape> into)
     {
-        var hull = HullCache.Get(mesh!, scale);
-        if (hull == null) return $"its mesh \"{mesh!.Name}\" is flat or degenerate and has no hull";
-        into.Add(new LocalShape(hull, Vector3.Zero, null));
+        if (HullCache.Get(mesh!, scale) is not { } hull) return $"its mesh \"{mesh!.Name}\" is flat or degenerate and has no hull";
+        into.Add(hull);
         return null;
     }
 

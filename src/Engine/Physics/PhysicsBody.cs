@@ -101,7 +101,7 @@ internal sealed class PhysicsBody
             if (shape.Convex == null) continue;
             shape.Convex.CalculateMassInertia(out _, out var com, out var mass);
             if (!(mass > 0f)) continue;
-            sum += (position + Vector3.Transform(shape.Offset + com.ToV(), rotation)) * mass;
+            sum += (position + Vector3.Transform(shape.Offset + Vector3.Transform(com.ToV(), shape.Rotation), rotation)) * mass;
             total += mass;
         }
         return total > 0f ? sum / total : Vector3.Zero;
@@ -115,7 +115,7 @@ internal sealed class PhysicsBody
             return;
         }
         var translation = position + Vector3.Transform(part.Offset, rotation) - CenterOfMass;
-        Shapes.Add(new OwnedShape(part.Convex!, translation.ToJ(), rotation.ToMatrix(), owner, this));
+        Shapes.Add(new OwnedShape(part.Convex!, translation.ToJ(), (rotation * part.Rotation).ToMatrix(), owner, this));
     }
 
     private void ApplyMass(PhysicsWorld world)

@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld
     private PhysicsBody? sweepSelf;
     private int sweepLayer;
     private JVector sweepDirection;
+    private DynamicTree.SweepCastResult nearestSweep;
 
     /// <summary>
     /// Sweeps the capsule from <paramref name="centre"/> along the unit <paramref name="direction"/>
@@ -30,9 +31,7 @@ public sealed partial class PhysicsWorld
         sweepSelf = body.attachedTo;
         sweepLayer = body.SceneObject.Layer;
         sweepPre ??= AcceptCharacterProxy;
-        // The candidate's normal points from the capsule to what it touches; touching something the
-        // capsule moves away from is not a hit.
-        sweepPost ??= result => result.Lambda > 0f && JVector.Dot(result.Normal, sweepDirection) > 0f;
+        sweepPost ??= KeepNearestSweep;
         var rotation = JQuaternion.Identity;
         // A sweep that starts exactly touching a surface does not see it, and a body resting on the
         // floor (or spawned standing on it) would fall through on a long move. Starting a skin's width
@@ -40,8 +39,16 @@ public sealed partial class PhysicsWorld
         var position = (centre - direction * CharacterBody.Skin).ToJ();
         var dir = direction.ToJ();
         sweepDirection = dir;
-        var hit = world.DynamicTree.SweepCastCapsule(body.CapsuleRadius, body.CapsuleHalfLength, in rotation, in position, in dir,
+        nearestSweep = default;
+        world.DynamicTree.SweepCastCapsule(body.CapsuleRadius, body.CapsuleHalfLength, in rotation, in position, in dir,
             distance + CharacterBody.Skin, sweepPre, sweepPost, out _, out _, out var pointB, out var n, out var lambda);
+        var hit = nearestSweep.Entity != null;
+        if (hit)
+        {
+            pointB = nearestSweep.PointB;
+            n = nearestSweep.Normal;
+            lambda = nearestSweep.Lambda;
+        }
         hitDistance = MathF.Max(lambda - CharacterBody.Skin, 0f);
         // The reported point is at the sweep's start; the contact is where the hit object is met.
         contact = pointB.ToV();
@@ -70,6 +77,8 @@ public sealed partial class PhysicsWorld
             overlapCandidates.Clear();
             var sink = new ProxySink(overlapCandidates);
             world.DynamicTree.Query(ref sink, in box);
+            // Each push moves the capsule for the next test, so the order is part of the result.
+            ProxySink.InCreationOrder(overlapCandidates);
             for (var i = 0; i < overlapCandidates.Count; i++)
             {
                 if (!AcceptCharacterProxy(overlapCandidates[i])) continue;
@@ -89,6 +98,18 @@ public sealed partial class PhysicsWorld
         return centre;
     }
 
+    // As for rays (see NearestRay): every hit is turned down and the nearest kept, the one made first
+    // on a tie. The candidate's normal points from the capsule to what it touches; touching something
+    // the capsule moves away from is not a hit.
+    private bool KeepNearestSweep(DynamicTree.SweepCastResult result)
+    {
+        if (result.Lambda <= 0f || JVector.Dot(result.Normal, sweepDirection) <= 0f) return false;
+        var best = nearestSweep.Entity;
+        if (best == null || result.Lambda < nearestSweep.Lambda || (result.Lambda == nearestSweep.Lambda && ProxySink.MadeBefore(result.Entity!, best)))
+            nearestSweep = result;
+        return false;
+    }
+
     private bool AcceptCharacterProxy(IDynamicTreeProxy proxy) =>
         proxy is IOwnedShape owned && owned.Body != sweepSelf && LayersCollide(sweepLayer, owned.Owner.SceneObject.Layer);
 
@@ -100,10 +121,8 @@ public sealed partial class PhysicsWorld
     {
         normal = default;
         rayMask = (int)layerMasks[body.SceneObject.Layer];
-        rayPre ??= AcceptRayProxy;
-        rayPost ??= static result => result.Lambda > 0f;
-        if (!world.DynamicTree.RayCast(point.ToJ(), (-Vector3.UnitY).ToJ(), depth, rayPre, rayPost, out _, out var n, out _)) return false;
-        normal = n.ToV();
+        if (!NearestRay(point, -Vector3.UnitY, depth)) return false;
+        normal = nearestRay.Normal.ToV();
         return true;
     }
 

@@ -70,6 +70,7 @@ public sealed partial class PhysicsWorld
         navCandidates.Clear();
         var sink = new ProxySink(navCandidates);
         world.DynamicTree.Query(ref sink, in origin, in down);
+        ProxySink.InCreationOrder(navCandidates);
         var count = 0;
         for (var i = 0; i < navCandidates.Count && count < heights.Length; i++)
         {
@@ -108,6 +109,7 @@ public sealed partial class PhysicsWorld
         navCandidates.Clear();
         var sink = new ProxySink(navCandidates);
         world.DynamicTree.Query(ref sink, in box);
+        ProxySink.InCreationOrder(navCandidates);
         var shapes = new List<RigidBodyShape>(navCandidates.Count);
         foreach (var proxy in navCandidates)
             if (IsLevelGeometry(proxy)) shapes.Add((RigidBodyShape)proxy);

@@ -13,6 +13,7 @@ public sealed partial class PhysicsWorld
     private DynamicTree.RayCastFilterPre? rayPre;
     private DynamicTree.RayCastFilterPost? rayPost;
     private int rayMask;
+    private DynamicTree.RayCastResult nearestRay;
 
     /// <summary>
     /// Casts a ray and reports the nearest collider on the layers of <paramref name="layerMask"/>
@@ -26,13 +27,11 @@ public sealed partial class PhysicsWorld
         var dir = Vector3.Normalize(direction);
         var limit = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
         rayMask = layerMask;
-        rayPre ??= AcceptRayProxy;
-        rayPost ??= static result => result.Lambda > 0f;
         var found = false;
-        if (world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), limit, rayPre, rayPost, out var proxy, out var normal, out var lambda)
-            && proxy is IOwnedShape owned)
+        if (NearestRay(origin, dir, limit) && nearestRay.Entity is IOwnedShape owned)
         {
-            hit = new RaycastHit(owned.Owner, origin + dir * lambda, normal.ToV(), lambda);
+            var lambda = nearestRay.Lambda;
+            hit = new RaycastHit(owned.Owner, origin + dir * lambda, nearestRay.Normal.ToV(), lambda);
             limit = lambda;
             found = true;
         }
@@ -59,6 +58,7 @@ public sealed partial class PhysicsWorld
         rayCandidates.Clear();
         var sink = new ProxySink(rayCandidates);
         world.DynamicTree.Query(ref sink, in o, in d);
+        ProxySink.InCreationOrder(rayCandidates);
         rayMask = layerMask;
         for (var i = 0; i < rayCandidates.Count; i++)
         {
@@ -70,6 +70,28 @@ public sealed partial class PhysicsWorld
         rayCandidates.Clear();
         if (QueriesHitTriggers) AllTriggers(origin, dir, maxDistance, layerMask, results);
         return results.Count;
+    }
+
+    // The nearest solid hit within the limit, left in nearestRay; between two equally near shapes the
+    // one made first. The library keeps the first of equally near hits it meets, and the order it meets
+    // them in follows its tree's layout, which differs between launches; so every hit is turned down,
+    // and the nearest is kept here.
+    private bool NearestRay(Vector3 origin, Vector3 dir, float limit)
+    {
+        rayPre ??= AcceptRayProxy;
+        rayPost ??= KeepNearestRay;
+        nearestRay = default;
+        world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), limit, rayPre, rayPost, out _, out _, out _);
+        return nearestRay.Entity != null;
+    }
+
+    private bool KeepNearestRay(DynamicTree.RayCastResult result)
+    {
+        if (result.Lambda <= 0f) return false;
+        var best = nearestRay.Entity;
+        if (best == null || result.Lambda < nearestRay.Lambda || (result.Lambda == nearestRay.Lambda && ProxySink.MadeBefore(result.Entity!, best)))
+            nearestRay = result;
+        return false;
     }
 
     private static bool ValidRay(Vector3 origin, Vector3 direction, float maxDistance) =>

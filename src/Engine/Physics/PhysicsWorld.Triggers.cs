@@ -14,6 +14,10 @@ public sealed partial class PhysicsWorld
     private Dictionary<long, TriggerPair> previousOverlaps = new();
     private readonly List<TriggerPair> triggerEvents = new();
 
+    // Leaves before entries, as a volume's contents change; within each, by trigger then collider.
+    private static readonly Comparison<TriggerPair> InDispatchOrder = static (a, b) =>
+        a.Entered != b.Entered ? a.Entered.CompareTo(b.Entered) : a.Key.CompareTo(b.Key);
+
     private void UpdateTriggers()
     {
         var current = previousOverlaps;
@@ -24,6 +28,9 @@ public sealed partial class PhysicsWorld
             if (!current.ContainsKey(pair.Key)) triggerEvents.Add(pair.Value with { Entered = false });
         foreach (var pair in current)
             if (!previous.ContainsKey(pair.Key)) triggerEvents.Add(pair.Value);
+        // The maps fill in the tree's order, which differs between launches; the first event can
+        // decide the game (a blade stops at the first thing it enters), so events go in collider order.
+        triggerEvents.Sort(InDispatchOrder);
         overlaps = current;
         previousOverlaps = previous;
         DispatchTriggerEvents();
@@ -51,7 +58,7 @@ public sealed partial class PhysicsWorld
                 var other = owned.Owner;
                 if (other == trigger || !LayersCollide(layer, other.SceneObject.Layer)) continue;
                 if (!moves && owned.Body.Kind == BodyKind.Static) continue;
-                var key = ((long)trigger.id << 32) | (uint)other.id;
+                var key = TriggerPair.KeyOf(trigger, other);
                 if (into.ContainsKey(key)) continue;
                 var otherShape = (RigidBodyShape)candidates[c];
                 var body = otherShape.RigidBody;

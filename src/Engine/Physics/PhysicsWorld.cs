@@ -37,6 +37,9 @@ public sealed partial class PhysicsWorld : EngineSystem
         {
             // Our fixed step can be 1/50 s; two substeps keep stacks and ragdolls at or below 1/100 s.
             SubstepCount = 2,
+            // The library meets overlapping pairs in the order of a table hashed with the process's
+            // own seed; solving its contacts in that order would give every launch other motion.
+            SolveMode = SolveMode.Deterministic,
             Gravity = new Vector3(0f, -9.81f, 0f).ToJ(),
         };
         world.BroadPhaseFilter = new PairFilter(this);

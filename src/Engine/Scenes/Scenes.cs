@@ -116,15 +116,7 @@ public sealed class Scenes
         var index = IndexOf(name);
         if (index < 0) throw new ArgumentException($"Unknown scene \"{name}\".", nameof(name));
         pendingIndex = -1;
-        var previous = runtime.EnterThread();
-        try
-        {
-            Activate(Build(index, out var session), session);
-        }
-        finally
-        {
-            Runtime.LeaveThread(previous);
-        }
+        Activate(Build(index, out var session), session);
     }
 
     /// <summary>Frame step 1: a load requested during the previous frame takes effect.</summary>

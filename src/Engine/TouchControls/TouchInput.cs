@@ -62,11 +62,20 @@ public sealed partial class TouchInput : EngineSystem
         if (controls.KeyboardFeedsJoystick)
         {
             var keys = KeyboardStick(input, controls.WalkKeys);
-            if (keys != Vector2.Zero) return keys;
+            if (keys != Vector2.Zero) return StickReachable(stick) ? keys : null;
         }
         if (controls.GamepadFeedsJoystick && input.GamepadConnected && input.GamepadLeftStick.Length() > controls.GamepadDeadZone)
-            return ClampLength(input.GamepadLeftStick);
+            return StickReachable(stick) ? ClampLength(input.GamepadLeftStick) : null;
         return null;
+    }
+
+    // The keys and the pad stand in for a finger on the stick, so they walk only where a finger could
+    // touch it: not while a panel (the roulette, the lift's buttons) lies over it or it is hidden.
+    private bool StickReachable(TouchJoystick? stick)
+    {
+        if (stick == null) return true;
+        var ui = runtime.FindSystem<UISystem>();
+        return ui == null || ui.FindPressable(stick.SceneObject.Name, out _) == stick.SceneObject;
     }
 
     private Vector2? TouchpadValue(TouchControls controls, InputState input)

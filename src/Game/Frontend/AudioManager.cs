@@ -9,8 +9,8 @@ namespace Shatterhouse.Game.Frontend;
 /// </summary>
 public sealed class AudioManager : Component
 {
-    [ThreadStatic]
-    public static AudioManager? Instance;
+    /// <summary>The audio manager of a runtime, or null; test it with <see cref="Component.Live"/>.</summary>
+    public static AudioManager? Of(Runtime runtime) => runtime.Services.Find<AudioManager>();
 
     public Sound[] sounds = Array.Empty<Sound>();
     public Music[] music = Array.Empty<Music>();
@@ -23,7 +23,7 @@ public sealed class AudioManager : Component
 
     protected override void OnCreated()
     {
-        if (!KeptSingleton.Claim(ref Instance, this)) return;
+        if (!KeptSingleton.Claim(this)) return;
         soundsHolder = SceneObject.CreateChild("Sounds");
         musicHolder = SceneObject.CreateChild("Music");
         foreach (var sound in sounds) sound.SetSource(NewSource(soundsHolder, sound.name));

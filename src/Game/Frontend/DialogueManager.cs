@@ -10,8 +10,8 @@ namespace Shatterhouse.Game.Frontend;
 /// </summary>
 public sealed class DialogueManager : Component
 {
-    [ThreadStatic]
-    public static DialogueManager? Instance;
+    /// <summary>The dialogue manager of a runtime, or null; test it with <see cref="Component.Live"/>.</summary>
+    public static DialogueManager? Of(Runtime runtime) => runtime.Services.Find<DialogueManager>();
 
     /// <summary>Folder of the voice clips in the resource store, each named after its slug.</summary>
     public const string VoiceFolder = "Dialogues/";
@@ -20,14 +20,14 @@ public sealed class DialogueManager : Component
 
     protected override void OnCreated()
     {
-        KeptSingleton.Claim(ref Instance, this);
+        KeptSingleton.Claim(this);
         audioSource = GetComponent<AudioSource>();
     }
 
     public void PlayDialogue(string name)
     {
-        if (Live(GameController.Instance) && GameController.Instance.VoiceTurnOn) PlayVoice(name);
-        if (Live(LocalizationManager.Instance)) ShowText(LocalizationManager.Instance.GetLocalizedValue(name));
+        if (Live(GameController.Of(Runtime)) && GameController.Of(Runtime)!.VoiceTurnOn) PlayVoice(name);
+        if (Live(LocalizationManager.Of(Runtime))) ShowText(LocalizationManager.Of(Runtime)!.GetLocalizedValue(name));
     }
 
     // A new line cuts off the one still playing, even when it has no clip of its own.
@@ -42,6 +42,6 @@ public sealed class DialogueManager : Component
 
     public void ShowText(string text)
     {
-        if (Live(UIManager.Instance)) UIManager.Instance.ShowDialogueText(text);
+        if (Live(UIManager.Of(Runtime))) UIManager.Of(Runtime)!.ShowDialogueText(text);
     }
 }

@@ -11,7 +11,7 @@ public sealed class LocalaizedText : Component
     public void GetText(int stateID)
     {
         if (stateID < 0 || stateID >= slugs.Length) return;
-        if (!Live(LocalizationManager.Instance) || !Live(DialogueManager.Instance)) return;
-        DialogueManager.Instance!.ShowText(LocalizationManager.Instance!.GetLocalizedValue(slugs[stateID]));
+        if (!Live(LocalizationManager.Of(Runtime)) || !Live(DialogueManager.Of(Runtime))) return;
+        DialogueManager.Of(Runtime)!.ShowText(LocalizationManager.Of(Runtime)!.GetLocalizedValue(slugs[stateID]));
     }
 }

@@ -8,8 +8,8 @@ namespace Shatterhouse.Game.Frontend;
 /// </summary>
 public sealed class LocalizationManager : Component
 {
-    [ThreadStatic]
-    public static LocalizationManager? Instance;
+    /// <summary>The localization manager of a runtime, or null; test it with <see cref="Component.Live"/>.</summary>
+    public static LocalizationManager? Of(Runtime runtime) => runtime.Services.Find<LocalizationManager>();
 
     public const string MissingText = "Text is missing";
 
@@ -25,8 +25,7 @@ public sealed class LocalizationManager : Component
 
     protected override void OnCreated()
     {
-        if (!Live(Instance)) Instance = this;
-        else if (Instance != this) Destroy(SceneObject);
+        if (!Runtime.Services.Claim(this)) Destroy(SceneObject);
     }
 
     protected override void OnStart() => LoadLocalizedText(ru);

@@ -68,7 +68,7 @@ public sealed class LookOptions : Component
 
     private Camera? PlayerCamera()
     {
-        var game = GameController.Instance;
+        var game = GameController.Of(Runtime);
         return Live(game) && game.PlayerController != null ? game.PlayerController.FindInDescendants<Camera>() : null;
     }
 }

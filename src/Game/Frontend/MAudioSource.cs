@@ -18,7 +18,7 @@ public abstract class MAudioSource : Component
 
     protected override void OnStart()
     {
-        SoundManager = Live(SoundManager.Instance) ? SoundManager.Instance : null;
+        SoundManager = Live(SoundManager.Of(Runtime)) ? SoundManager.Of(Runtime) : null;
         InitVolume();
         if (SoundManager != null) Subscribe();
     }

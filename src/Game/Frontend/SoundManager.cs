@@ -10,8 +10,8 @@ namespace Shatterhouse.Game.Frontend;
 /// </summary>
 public sealed class SoundManager : Component
 {
-    [ThreadStatic]
-    public static SoundManager? Instance;
+    /// <summary>The sound manager of a runtime, or null; test it with <see cref="Component.Live"/>.</summary>
+    public static SoundManager? Of(Runtime runtime) => runtime.Services.Find<SoundManager>();
 
     public const string SoundVolumeKey = "SoundVolume";
     public const string MusicVolumeKey = "MusicVolume";
@@ -70,7 +70,7 @@ public sealed class SoundManager : Component
     /// <summary>Whether anything listens for <see cref="Play"/>.</summary>
     public bool HasPlayListeners => Play != null;
 
-    protected override void OnCreated() => KeptSingleton.Claim(ref Instance, this);
+    protected override void OnCreated() => KeptSingleton.Claim(this);
 
     public void PlaySound(SoundName sName) => Play?.Invoke(sName);
 

@@ -10,8 +10,8 @@ namespace Shatterhouse.Game.Frontend;
 /// </summary>
 public sealed class UIManager : Component
 {
-    [ThreadStatic]
-    public static UIManager? Instance;
+    /// <summary>The u i manager of a runtime, or null; test it with <see cref="Component.Live"/>.</summary>
+    public static UIManager? Of(Runtime runtime) => runtime.Services.Find<UIManager>();
 
     public SceneObject? levelEndPanel;
     public SceneObject? scorePanel;
@@ -42,8 +42,7 @@ public sealed class UIManager : Component
 
     protected override void OnCreated()
     {
-        if (!Live(Instance)) Instance = this;
-        else if (Instance != this) Destroy(SceneObject);
+        if (!Runtime.Services.Claim(this)) Destroy(SceneObject);
         var sheet = Runtime.Resources.Load<SpriteSheet>("UI/UX");
         if (sheet != null) UX = CopySprites(sheet);
         starFilled = GetSpriteByName(UX, "star_fill");
@@ -59,7 +58,7 @@ public sealed class UIManager : Component
     protected override void OnStart()
     {
         // The menu holds a UI manager for its notices but no game controller, and so no touch controls.
-        mobileControlCanvas = Live(GameController.Instance) ? GameController.Instance.MobileControlCanvas : null;
+        mobileControlCanvas = Live(GameController.Of(Runtime)) ? GameController.Of(Runtime)!.MobileControlCanvas : null;
         if (FindFirst<LevelSelector>() == null) return;
         HideScorePanel();
         ShowCoinsPanel();
@@ -115,20 +114,20 @@ public sealed class UIManager : Component
     public void Pause()
     {
         Show(pasuePanel);
-        GameController.Instance!.Pause();
+        GameController.Of(Runtime)!.Pause();
     }
 
     public void UnPause()
     {
         Hide(pasuePanel);
-        GameController.Instance!.UnPause();
+        GameController.Of(Runtime)!.UnPause();
     }
 
-    public void Restart() => GameController.Instance!.Restart();
+    public void Restart() => GameController.Of(Runtime)!.Restart();
 
     public void Menu()
     {
-        GameController.Instance!.Menu();
+        GameController.Of(Runtime)!.Menu();
         Hide(levelEndPanel);
     }
 

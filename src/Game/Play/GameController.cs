@@ -12,8 +12,8 @@ namespace Shatterhouse.Game.Play;
 /// </summary>
 public sealed class GameController : Component
 {
-    [ThreadStatic]
-    public static GameController? Instance;
+    /// <summary>The game controller of a runtime, or null; test it with <see cref="Component.Live"/>.</summary>
+    public static GameController? Of(Runtime runtime) => runtime.Services.Find<GameController>();
 
     public float coinSpeed = 5f;
     public float closeLiftDelay = 1f;
@@ -67,12 +67,11 @@ public sealed class GameController : Component
 
     protected override void OnCreated()
     {
-        if (Live(Instance) && Instance != this)
+        if (!Runtime.Services.Claim(this))
         {
             Destroy(SceneObject);
             return;
         }
-        Instance = this;
         FindManagers();
         var hasControls = FindControls();
         LoadTemplates();
@@ -109,12 +108,12 @@ public sealed class GameController : Component
 
     private void LoadTemplates()
     {
-        coin = ResourceLoader.GetTemplate("Coin");
-        scoreCanvas = ResourceLoader.GetTemplate("Score Canvas");
-        sparks = ResourceLoader.GetTemplate("Sparks");
-        playerTemplate = ResourceLoader.GetTemplate("Characters/Player");
-        dust = ResourceLoader.GetTemplate("Dust");
-        var effects = ResourceLoader.GetTemplate("Material Effects");
+        coin = ResourceLoader.GetTemplate(Runtime, "Coin");
+        scoreCanvas = ResourceLoader.GetTemplate(Runtime, "Score Canvas");
+        sparks = ResourceLoader.GetTemplate(Runtime, "Sparks");
+        playerTemplate = ResourceLoader.GetTemplate(Runtime, "Characters/Player");
+        dust = ResourceLoader.GetTemplate(Runtime, "Dust");
+        var effects = ResourceLoader.GetTemplate(Runtime, "Material Effects");
         if (effects != null)
             materialEffects = Instantiate(effects, Transform.Position, System.Numerics.Quaternion.Identity, Transform).GetComponent<MaterialEffects>();
     }
@@ -123,7 +122,7 @@ public sealed class GameController : Component
     {
         audioManager = FindFirst<AudioManager>();
         if (audioManager != null) return;
-        var template = ResourceLoader.GetTemplate("AudioManager");
+        var template = ResourceLoader.GetTemplate(Runtime, "AudioManager");
         if (template != null) Instantiate(template, Transform.Position, System.Numerics.Quaternion.Identity);
     }
 
@@ -166,8 +165,8 @@ public sealed class GameController : Component
     public void Pause()
     {
         Time.TimeScale = 0f;
-        if (Live(SoundManager.Instance)) SoundManager.Instance.PasueAllAudio();
-        if (Live(AudioManager.Instance)) AudioManager.Instance.Pause();
+        if (Live(SoundManager.Of(Runtime))) SoundManager.Of(Runtime)!.PasueAllAudio();
+        if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.Pause();
     }
 
     public void UnPause()
@@ -176,10 +175,10 @@ public sealed class GameController : Component
         ResumeAudio();
     }
 
-    private static void ResumeAudio()
+    private void ResumeAudio()
     {
-        if (Live(SoundManager.Instance)) SoundManager.Instance.ResumePauseAudio();
-        if (Live(AudioManager.Instance)) AudioManager.Instance.UnPause();
+        if (Live(SoundManager.Of(Runtime))) SoundManager.Of(Runtime)!.ResumePauseAudio();
+        if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.UnPause();
     }
 
     // Leaving a paused scene resumes the game: the time scale and the sound. The audio manager outlives
@@ -194,14 +193,14 @@ public sealed class GameController : Component
     public void Restart()
     {
         LeavePause();
-        if (Live(ScenesController.Instance)) ScenesController.Instance.RestartLevel();
+        if (Live(ScenesController.Of(Runtime))) ScenesController.Of(Runtime)!.RestartLevel();
         else Log.Error("Scenes Controller is missing...");
     }
 
     public void Menu()
     {
         LeavePause();
-        if (Live(ScenesController.Instance)) ScenesController.Instance.LoadMenu();
+        if (Live(ScenesController.Of(Runtime))) ScenesController.Of(Runtime)!.LoadMenu();
         else Log.Error("Scenes Controller is missing...");
     }
 
@@ -210,7 +209,7 @@ public sealed class GameController : Component
     public void LevelCompleted()
     {
         if (!Live(levelManager)) return;
-        RampageRecord.Current?.Finish(levelIndex);
+        RampageRecord.Of(Runtime)?.Finish(levelIndex);
         levelManager.LevelCompleted();
         uiManager?.LevelEnd();
     }
@@ -224,13 +223,13 @@ public sealed class GameController : Component
         rageModeOn = true;
         // A scene whose spawn point was missing has no player; rage still switches the music.
         playerController?.RageOn();
-        if (Live(AudioManager.Instance)) AudioManager.Instance.PlayMusic("Rage");
+        if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.PlayMusic("Rage");
     }
 
     public void TurnOffRage()
     {
         rageModeOn = false;
         playerController?.RageOff();
-        if (Live(AudioManager.Instance)) AudioManager.Instance.PlayMusic("Level");
+        if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.PlayMusic("Level");
     }
 }

@@ -8,7 +8,7 @@ public sealed class InteractBtn : BtnControl
 {
     private PlayerInteraction? playerInteraction;
 
-    protected override void OnStart() => playerInteraction = GameController.Instance!.PlayerInteraction;
+    protected override void OnStart() => playerInteraction = GameController.Of(Runtime)!.PlayerInteraction;
 
     public override void OnPointerDown(PointerEvent eventData)
     {

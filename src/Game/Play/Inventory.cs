@@ -5,12 +5,12 @@ namespace Shatterhouse.Game.Play;
 /// <summary>The one item the player carries; empty at each scene start.</summary>
 public sealed class Inventory : Component
 {
-    [ThreadStatic]
-    public static Inventory? Instance;
+    /// <summary>The inventory of a runtime, or null; test it with <see cref="Component.Live"/>.</summary>
+    public static Inventory? Of(Runtime runtime) => runtime.Services.Find<Inventory>();
 
     public Item? currentItem;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Runtime.Services.Set(this);
 
     public void Add(Item item) => currentItem = item;
 

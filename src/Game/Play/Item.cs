@@ -8,7 +8,7 @@ public class Item : InteractableObject
     public override void Interact()
     {
         PlayDialogue();
-        Inventory.Instance!.currentItem = this;
+        Inventory.Of(Runtime)!.currentItem = this;
         SceneObject.SetActive(false);
     }
 }

@@ -35,7 +35,7 @@ public sealed class PlayerController : Component
         var joystick = Runtime.Input.GetAxis("Joystick");
         var touchpad = Runtime.Input.GetAxis("Touchpad");
         var aiming = playerInteraction != null && playerInteraction.LookAtInteractiveObject;
-        GameController.Instance!.ShowIntetactBtn(aiming);
+        GameController.Of(Runtime)!.ShowIntetactBtn(aiming);
         playerMotor!.Move(Walk(joystick));
         playerMotor.Rotate(new Vector3(0, touchpad.X * lookSensitivity, 0));
         playerMotor.RotateCamera(touchpad.Y * lookSensitivity);
@@ -62,6 +62,6 @@ public sealed class PlayerController : Component
 
     protected override void OnTriggerEntered(Collider other)
     {
-        if (other.Tag == "LevelEnd" && Live(GameController.Instance)) GameController.Instance.LevelCompleted();
+        if (other.Tag == "LevelEnd" && Live(GameController.Of(Runtime))) GameController.Of(Runtime)!.LevelCompleted();
     }
 }

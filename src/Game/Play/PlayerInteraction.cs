@@ -28,8 +28,8 @@ public sealed class PlayerInteraction : Component
 
     protected override void OnStart()
     {
-        if (!Live(UIManager.Instance)) return;
-        aim = UIManager.Instance.Aim;
+        if (!Live(UIManager.Of(Runtime))) return;
+        aim = UIManager.Of(Runtime)!.Aim;
         aim?.SceneObject.SetActive(true);
     }
 

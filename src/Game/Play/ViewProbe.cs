@@ -18,6 +18,10 @@ public sealed class ViewProbe : Component
     /// <summary>Layers the view keeps off; by default, at start, what the player's body collides with, less its own layer and loose pieces.</summary>
     public int layerMask;
 
+    /// <summary>Layers (people) the view never backs nearer to than <see cref="keepOffGap"/>.</summary>
+    public int keepOffMask;
+    public float keepOffGap = 0.6f;
+
     // The eye looks at what is ahead through four rays: straight on, a little to either side and a
     // little down, so a cabinet's corner filling half the view, or its top under the eye, counts as
     // well as a wall dead ahead.
@@ -78,11 +82,15 @@ public sealed class ViewProbe : Component
         var tried = MathF.Max(wanted, pull);
         for (var i = 0; i < 5 && tried > 0.01f; i++)
         {
-            if (physics.Clearance(eye + back * tried, minGap, layerMask) >= minGap) return tried;
+            var at = eye + back * tried;
+            if (physics.Clearance(at, minGap, layerMask) >= minGap && KeptOff(physics, at)) return tried;
             tried *= 0.5f;
         }
         return 0f;
     }
+
+    private bool KeptOff(PhysicsWorld physics, Vector3 at) =>
+        keepOffMask == 0 || physics.Clearance(at, keepOffGap, keepOffMask) >= keepOffGap;
 
     private static Vector3 Flat(Vector3 v)
     {

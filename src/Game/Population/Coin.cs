@@ -8,10 +8,15 @@ public sealed class Coin : Component
 {
     public bool isDoubleCoin;
 
+    private OwedPayout? owed;
+
+    /// <summary>Makes this double coin part of a payout of owed coins, which it settles as it is credited.</summary>
+    internal void PaysOff(OwedPayout? payout) => owed = payout;
+
     public void AddCoin()
     {
-        var scores = Live(ScoreManager.Instance) ? ScoreManager.Instance : null;
-        if (isDoubleCoin) scores?.AddDoubleCoin();
+        var scores = Live(ScoreManager.Of(Runtime)) ? ScoreManager.Of(Runtime) : null;
+        if (isDoubleCoin) scores?.AddDoubleCoin(owed);
         else scores?.AddCoin();
         Destroy(SceneObject);
     }

@@ -48,7 +48,7 @@ public sealed class CoinFlight : Component
     private Vector2 Target()
     {
         var manager = Transform.Parent?.SceneObject.GetComponent<UIRect>();
-        var counter = Live(ScoreManager.Instance) ? ScoreManager.Instance.coinsTxt?.GetComponent<UIRect>() : null;
+        var counter = Live(ScoreManager.Of(Runtime)) ? ScoreManager.Of(Runtime)!.coinsTxt?.GetComponent<UIRect>() : null;
         if (manager == null || counter == null) return start;
         return counter.CanvasCenter - manager.CanvasCenter;
     }

@@ -44,9 +44,9 @@ public sealed class DamageableObject : Component, IDamagable
         destroyedObject = Transform.ChildCount > 0 ? Transform.GetChild(0).SceneObject : null;
         CreatePoint();
         PreparePieces();
-        if (Live(LevelManager.Instance)) LevelManager.Instance.TargetScore += score;
-        sparksFX = GameController.Instance?.Sparks;
-        materialEffects = GameController.Instance?.MaterialEffects;
+        if (Live(LevelManager.Of(Runtime))) LevelManager.Of(Runtime)!.TargetScore += score;
+        sparksFX = GameController.Of(Runtime)?.Sparks;
+        materialEffects = GameController.Of(Runtime)?.MaterialEffects;
         breakExtents = meshCollider != null ? meshCollider.WorldBounds.Size * 0.5f : new Vector3(0.3f);
     }
 
@@ -81,13 +81,13 @@ public sealed class DamageableObject : Component, IDamagable
         }
         if (health <= 0f) Destroy();
         if (sparksFX != null) Instantiate(sparksFX, pos, Quaternion.Identity);
-        if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound("Hit");
+        if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.PlaySound("Hit");
         if (Live(materialEffects)) materialEffects.Blow(material, pos, Transform.Position.Y);
     }
 
     public void SetScore(int score)
     {
-        if (Live(LevelManager.Instance)) LevelManager.Instance.TargetScore += score;
+        if (Live(LevelManager.Of(Runtime))) LevelManager.Of(Runtime)!.TargetScore += score;
     }
 
     /// <summary>The break.</summary>
@@ -97,18 +97,18 @@ public sealed class DamageableObject : Component, IDamagable
         HideExtraObjects();
         destroyedObject?.SetActive(true);
         explosion?.Explode();
-        var scores = Live(ScoreManager.Instance) ? ScoreManager.Instance : null;
+        var scores = Live(ScoreManager.Of(Runtime)) ? ScoreManager.Of(Runtime) : null;
         scores?.AddCoins(Runtime.Random.Range(1, 3));
         scores?.AddRage(200);
         ShowScorePopUp();
         if (meshRenderer != null) meshRenderer.Enabled = false;
         if (meshCollider != null) meshCollider.Enabled = false;
         Destroy(SceneObject, lifeTimeAfterDestroy);
-        if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound("Break");
+        if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.PlaySound("Break");
         if (Live(materialEffects) && point != null)
             materialEffects.Break(material, point.Transform.Position, breakExtents, Transform.Position.Y, papersFly);
         scores?.AddScore(score);
-        RampageRecord.Current?.Smashed();
+        RampageRecord.Of(Runtime)?.Smashed();
     }
 
     // Only a marker that holds something is hidden; the inactive pieces' container is not searched.
@@ -120,7 +120,7 @@ public sealed class DamageableObject : Component, IDamagable
 
     private void ShowScorePopUp()
     {
-        var template = GameController.Instance?.ScoreCanvas;
+        var template = GameController.Of(Runtime)?.ScoreCanvas;
         if (template == null || point == null) return;
         var popUp = Instantiate(template, point.Transform.Position, Quaternion.Identity);
         popUp.GetComponent<ScoreCanvas>()?.SetScoreText(score);

@@ -77,12 +77,12 @@ public sealed class EntityDamageController : Component, IDamagable
         SetScore(score);
         SceneObject.Tag = WeaponCollider.HitableTag;
         SetKinematic(true);
-        fx = GameController.Instance?.Dust;
+        fx = GameController.Of(Runtime)?.Dust;
     }
 
     public void SetScore(int score)
     {
-        if (Live(LevelManager.Instance)) LevelManager.Instance.TargetScore += score;
+        if (Live(LevelManager.Of(Runtime))) LevelManager.Of(Runtime)!.TargetScore += score;
     }
 
     public void SetKinematic(bool isKinematic)
@@ -93,7 +93,7 @@ public sealed class EntityDamageController : Component, IDamagable
         bodies.Clear();
         SceneObject.FindAllInDescendants(bodies);
         foreach (var body in bodies) body.IsKinematic = isKinematic;
-        var controller = GameController.Instance;
+        var controller = GameController.Of(Runtime);
         if (controller == null || !controller.RageModeOn || bodies.Count == 0) return;
         var player = controller.PlayerController;
         if (player == null) return;
@@ -111,7 +111,7 @@ public sealed class EntityDamageController : Component, IDamagable
             return;
         }
         OnHit?.Invoke();
-        if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound("Punch");
+        if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.PlaySound("Punch");
         if (fx != null) Instantiate(fx, pos, Quaternion.Identity);
     }
 
@@ -120,10 +120,10 @@ public sealed class EntityDamageController : Component, IDamagable
         OnDie?.Invoke();
         if (coll != null) coll.Enabled = false;
         SetKinematic(false);
-        if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound("Fatal Punch");
+        if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.PlaySound("Fatal Punch");
         ShowScorePopUp();
         Pay();
-        RampageRecord.Current?.KnockedDown();
+        RampageRecord.Of(Runtime)?.KnockedDown();
         FindInDescendants<ParticleEffect>()?.Play();
         SceneObject.Layer = Runtime.Layers.NameToLayer("Pieces");
         GameController.Instance?.LooseBodies?.AddRagdoll(bodies);
@@ -131,7 +131,7 @@ public sealed class EntityDamageController : Component, IDamagable
 
     private void ShowScorePopUp()
     {
-        var template = GameController.Instance?.ScoreCanvas;
+        var template = GameController.Of(Runtime)?.ScoreCanvas;
         if (template == null) return;
         var popUp = Instantiate(template, Transform.Position, Quaternion.Identity);
         popUp.GetComponent<ScoreCanvas>()?.SetScoreText(score);
@@ -140,8 +140,8 @@ public sealed class EntityDamageController : Component, IDamagable
     // Coins are paid through the score manager too, so a scene without one pays none of the three.
     private void Pay()
     {
-        if (!Live(ScoreManager.Instance)) return;
-        var scores = ScoreManager.Instance!;
+        if (!Live(ScoreManager.Of(Runtime))) return;
+        var scores = ScoreManager.Of(Runtime)!;
         scores.AddScore(score);
         scores.AddRage(DeathRage);
         scores.AddCoins(Runtime.Random.Range(3, 6));

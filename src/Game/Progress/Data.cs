@@ -6,7 +6,7 @@ namespace Shatterhouse.Game.Progress;
 /// The persisted progress, on the engine's settings store. The level keys only grow and the coin
 /// total and weapon ID are never negative: a refused write is silently dropped.
 /// </summary>
-public static class Data
+public sealed class Data
 {
     private const string CoinsKey = "Coins";
     private const string DoubleCoinsKey = "Double Coins To Add";
@@ -14,62 +14,67 @@ public static class Data
     private const string AskRateKey = "Ask Rate Status";
     private const string LastLevelKey = "Last Level";
 
-    private static SettingsStore Store => Runtime.OfThisThread.Settings;
+    private readonly SettingsStore store;
 
-    public static int Coins
+    private Data(SettingsStore store) => this.store = store;
+
+    /// <summary>The progress kept in a runtime's settings store.</summary>
+    public static Data Of(Runtime runtime) => runtime.Services.Get(static r => new Data(r.Settings));
+
+    public int Coins
     {
-        get => Store.GetInt(CoinsKey);
+        get => store.GetInt(CoinsKey);
         set
         {
-            if (value >= 0) Store.SetInt(CoinsKey, value);
+            if (value >= 0) store.SetInt(CoinsKey, value);
         }
     }
 
-    public static int DoubleCoinsToAdd
+    public int DoubleCoinsToAdd
     {
-        get => Store.GetInt(DoubleCoinsKey);
-        set => Store.SetInt(DoubleCoinsKey, value);
+        get => store.GetInt(DoubleCoinsKey);
+        set => store.SetInt(DoubleCoinsKey, value);
     }
 
-    public static int CurrentWeaponID
+    public int CurrentWeaponID
     {
-        get => Store.GetInt(WeaponKey);
+        get => store.GetInt(WeaponKey);
         set
         {
-            if (value >= 0) Store.SetInt(WeaponKey, value);
+            if (value >= 0) store.SetInt(WeaponKey, value);
         }
     }
 
-    public static int AskRateStatus
+    public int AskRateStatus
     {
-        get => Store.GetInt(AskRateKey);
-        set => Store.SetInt(AskRateKey, value);
+        get => store.GetInt(AskRateKey);
+        set => store.SetInt(AskRateKey, value);
     }
 
-    public static int LastLevelUnlocked
+    public int LastLevelUnlocked
     {
-        get => Store.GetInt(LastLevelKey);
+        get => store.GetInt(LastLevelKey);
         set
         {
-            if (value > Store.GetInt(LastLevelKey)) Store.SetInt(LastLevelKey, value);
+            if (value > store.GetInt(LastLevelKey)) store.SetInt(LastLevelKey, value);
         }
     }
 
-    public static void SetStarsInLevel(int levelIndex, int stars)
+    public void SetStarsInLevel(int levelIndex, int stars)
     {
         var key = StarsKey(levelIndex);
-        if (stars > Store.GetInt(key)) Store.SetInt(key, stars);
+        if (stars > store.GetInt(key)) store.SetInt(key, stars);
     }
 
-    public static int GetStarsInLevel(int levelIndex) => Store.GetInt(StarsKey(levelIndex));
+    public int GetStarsInLevel(int levelIndex) => store.GetInt(StarsKey(levelIndex));
 
-    public static void UnlockWeapon(int ID) => Store.SetInt(WeaponKey + " " + ID, 1);
+    public void UnlockWeapon(int ID) => store.SetInt(WeaponKey + " " + ID, 1);
 
-    public static bool IsWeaponUnlocked(int ID) => Store.GetInt(WeaponKey + " " + ID) != 0;
+    public bool IsWeaponUnlocked(int ID) => store.GetInt(WeaponKey + " " + ID) != 0;
 
-    public static bool IsUrlVisited(string name) => Store.GetInt(name) == 1;
+    public bool IsUrlVisited(string name) => store.GetInt(name) == 1;
 
-    public static void SetUrlAsVisited(string name) => Store.SetInt(name, 1);
+    public void SetUrlAsVisited(string name) => store.SetInt(name, 1);
 
     private static string StarsKey(int levelIndex) => "Level " + levelIndex + " stars";
 }

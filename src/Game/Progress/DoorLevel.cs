@@ -21,7 +21,7 @@ public sealed class DoorLevel : InteractableObject
 
     protected override void OnStart()
     {
-        isLocked = Data.LastLevelUnlocked + 1 < levelNum;
+        isLocked = Data.Of(Runtime).LastLevelUnlocked + 1 < levelNum;
         lockImg?.SetActive(isLocked);
         starsPanel?.SetActive(!isLocked);
         if (!isLocked) FillStars();
@@ -29,8 +29,8 @@ public sealed class DoorLevel : InteractableObject
 
     private void FillStars()
     {
-        var earned = Math.Min(Data.GetStarsInLevel(levelNum), stars.Length);
-        var filled = UIManager.Instance!.StarFilled;
+        var earned = Math.Min(Data.Of(Runtime).GetStarsInLevel(levelNum), stars.Length);
+        var filled = UIManager.Of(Runtime)!.StarFilled;
         for (var i = 0; i < earned; i++) stars[i].Sprite = filled;
     }
 

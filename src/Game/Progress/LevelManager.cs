@@ -11,8 +11,8 @@ namespace Shatterhouse.Game.Progress;
 /// </summary>
 public sealed class LevelManager : Component
 {
-    [ThreadStatic]
-    public static LevelManager? Instance;
+    /// <summary>The level manager of a runtime, or null; test it with <see cref="Component.Live"/>.</summary>
+    public static LevelManager? Of(Runtime runtime) => runtime.Services.Find<LevelManager>();
 
     public string location = "";
     public Cutscene? cutscene;
@@ -38,17 +38,12 @@ public sealed class LevelManager : Component
 
     protected override void OnCreated()
     {
-        if (Live(Instance) && Instance != this)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-        Instance = this;
+        if (!Runtime.Services.Claim(this)) Destroy(SceneObject);
     }
 
     protected override void OnStart()
     {
-        if (Live(AudioManager.Instance)) AudioManager.Instance.PlayMusic("Level");
+        if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.PlayMusic("Level");
     }
 
     /// <summary>Places a new player at the level's spawn point.</summary>
@@ -62,16 +57,16 @@ public sealed class LevelManager : Component
     {
         ShowCutscene();
         SetSpawnPoint();
-        Data.LastLevelUnlocked = level + 1;
-        if (!Live(AudioManager.Instance)) return;
-        AudioManager.Instance.StopMusic();
-        AudioManager.Instance.PlaySound("Applause");
+        Data.Of(Runtime).LastLevelUnlocked = level + 1;
+        if (!Live(AudioManager.Of(Runtime))) return;
+        AudioManager.Of(Runtime)!.StopMusic();
+        AudioManager.Of(Runtime)!.PlaySound("Applause");
     }
 
     /// <summary>Starts the level-end cutscene; a level that has none yet simply completes without one.</summary>
     public void ShowCutscene() => cutscene?.Play();
 
-    public void SetSpawnPoint() => GameController.Instance!.SetSpawnPoint(spawnpointType);
+    public void SetSpawnPoint() => GameController.Of(Runtime)!.SetSpawnPoint(spawnpointType);
 
     public void GoalAchieved() => OnGoalAchieved?.Invoke();
 }

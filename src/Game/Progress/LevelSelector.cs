@@ -6,8 +6,8 @@ namespace Shatterhouse.Game.Progress;
 /// <summary>One per hub or floor scene: places the player at the spawn point of the stored type.</summary>
 public sealed class LevelSelector : Component
 {
-    [ThreadStatic]
-    public static LevelSelector? Instance;
+    /// <summary>The level selector of a runtime, or null; test it with <see cref="Component.Live"/>.</summary>
+    public static LevelSelector? Of(Runtime runtime) => runtime.Services.Find<LevelSelector>();
 
     public Spawnpoint[] spawnpoints = Array.Empty<Spawnpoint>();
     public SpawnpointType spawnpointType;
@@ -15,11 +15,11 @@ public sealed class LevelSelector : Component
 
     public int Floor => floor;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Runtime.Services.Set(this);
 
     protected override void OnStart()
     {
-        if (Live(ScoreManager.Instance)) ScoreManager.Instance.CheckCoinsToAdded();
+        if (Live(ScoreManager.Of(Runtime))) ScoreManager.Of(Runtime)!.CheckCoinsToAdded();
     }
 
     /// <summary>Instantiates the player at the first spawn point of the given type; null when there is none.</summary>

@@ -7,12 +7,12 @@ namespace Shatterhouse.Game.Progress;
 /// <summary>Adds the player's position and the scene's score, coins, rage and stars to the state dump.</summary>
 public static class ProgressStateReport
 {
-    public static void Write(JsonObject state)
+    public static void Write(Runtime runtime, JsonObject state)
     {
-        var controller = GameController.Instance;
+        var controller = GameController.Of(runtime);
         var player = Component.Live(controller) ? controller.PlayerController : null;
         state["player"] = Component.Live(player) ? Vector(player.Transform.Position) : null;
-        var score = ScoreManager.Instance;
+        var score = ScoreManager.Of(runtime);
         if (!Component.Live(score))
         {
             state["level"] = null;
@@ -27,7 +27,7 @@ public static class ProgressStateReport
         };
         // Floors keep a score manager for their coins; only a level has a run to report.
         var record = score.GetComponent<RampageRecord>();
-        if (record != null && Component.Live(LevelManager.Instance)) state["stats"] = Stats(record.Stats);
+        if (record != null && Component.Live(LevelManager.Of(runtime))) state["stats"] = Stats(record.Stats);
     }
 
     private static JsonObject Stats(in RampageStats stats) => new()

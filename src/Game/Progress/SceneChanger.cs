@@ -7,6 +7,6 @@ public sealed class SceneChanger : Component
 {
     protected override void OnEnabled()
     {
-        if (Component.Live(ScenesController.Instance)) ScenesController.Instance.LoadLevelByName("Level 1");
+        if (Component.Live(ScenesController.Of(Runtime))) ScenesController.Of(Runtime)!.LoadLevelByName("Level 1");
     }
 }

@@ -8,8 +8,8 @@ namespace Shatterhouse.Game.Progress;
 /// </summary>
 public sealed class ScenesController : Component
 {
-    [ThreadStatic]
-    public static ScenesController? Instance;
+    /// <summary>The scenes controller of a runtime, or null; test it with <see cref="Component.Live"/>.</summary>
+    public static ScenesController? Of(Runtime runtime) => runtime.Services.Find<ScenesController>();
 
     /// <summary>The notification of a requested scene change; it carries nothing.</summary>
     public delegate void LoadLevelAction();
@@ -22,12 +22,7 @@ public sealed class ScenesController : Component
 
     protected override void OnCreated()
     {
-        if (Live(Instance) && Instance != this)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-        Instance = this;
+        if (!Runtime.Services.Claim(this)) Destroy(SceneObject);
     }
 
     public void LoadLevelByName(string name)

@@ -18,6 +18,6 @@ public class InteractableObject : Component
         var text = GetComponent<LocalaizedText>();
         // An object with fewer lines than its state number stays silent instead of failing the interaction.
         if (text == null || (uint)stateID >= (uint)text.slugs.Length) return;
-        DialogueManager.Instance!.PlayDialogue(text.slugs[stateID]);
+        DialogueManager.Of(Runtime)!.PlayDialogue(text.slugs[stateID]);
     }
 }

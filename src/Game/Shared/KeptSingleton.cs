@@ -8,15 +8,14 @@ namespace Shatterhouse.Game.Shared;
 /// </summary>
 public static class KeptSingleton
 {
-    /// <summary>Claims <paramref name="instance"/> for <paramref name="self"/>; false when another live one holds it and this one was removed.</summary>
-    public static bool Claim<T>(ref T? instance, T self) where T : Component
+    /// <summary>Claims the runtime's entry of its type for <paramref name="self"/>; false when another live one holds it and this one was removed.</summary>
+    public static bool Claim<T>(T self) where T : Component
     {
-        if (Component.Live(instance) && instance != self)
+        if (!self.Runtime.Services.Claim(self))
         {
             self.Destroy(self.SceneObject);
             return false;
         }
-        instance = self;
         self.SceneObject.KeepAcrossLoads();
         return true;
     }

@@ -2,12 +2,12 @@ using Shatterhouse.Engine;
 
 namespace Shatterhouse.Game.Shared;
 
-/// <summary>Typed loads from the resource store of the running engine.</summary>
+/// <summary>Typed loads from the resource store of a runtime.</summary>
 public static class ResourceLoader
 {
     /// <summary>The object template at a resource path, or null.</summary>
-    public static Template? GetTemplate(string path) => Runtime.OfThisThread.Resources.GetTemplate(path);
+    public static Template? GetTemplate(Runtime runtime, string path) => runtime.Resources.GetTemplate(path);
 
     /// <summary>The animator controller asset at a resource path, or null.</summary>
-    public static AnimatorAsset? GetAnimator(string path) => Runtime.OfThisThread.Resources.Load<AnimatorAsset>(path);
+    public static AnimatorAsset? GetAnimator(Runtime runtime, string path) => runtime.Resources.Load<AnimatorAsset>(path);
 }

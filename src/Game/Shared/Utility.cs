@@ -7,10 +7,10 @@ namespace Shatterhouse.Game.Shared;
 public static class Utility
 {
     /// <summary>True when a network is reachable; otherwise shows the no-internet notice and returns false.</summary>
-    public static bool IsInternetAvailable()
+    public static bool IsInternetAvailable(Runtime runtime)
     {
-        if (Runtime.OfThisThread.Network.IsReachable) return true;
-        UIManager.Instance!.ShowNoIntenetPanel();
+        if (runtime.Network.IsReachable) return true;
+        UIManager.Of(runtime)!.ShowNoIntenetPanel();
         return false;
     }
 }

@@ -5,20 +5,12 @@ namespace Shatterhouse.Engine.Tests.Core;
 
 public class SingletonLivenessTests
 {
-    /// <summary>The usual manager pattern: the first claims Instance, a live rival destroys its own object.</summary>
+    /// <summary>The usual manager pattern: the first claims the runtime's entry, a live rival destroys its own object.</summary>
     private sealed class Manager : Component
     {
-        [ThreadStatic]
-        public static Manager? Instance;
-
         protected override void OnCreated()
         {
-            if (Live(Instance) && Instance != this)
-            {
-                Destroy(SceneObject);
-                return;
-            }
-            Instance = this;
+            if (!Runtime.Services.Claim(this)) Destroy(SceneObject);
         }
     }
 
@@ -26,7 +18,6 @@ public class SingletonLivenessTests
     public void Instance_CountsAsAbsentOnceItsSceneIsUnloaded_AndADuplicateRemovesItself()
     {
         using var world = new TestWorld();
-        Manager.Instance = null;
         world.Runtime.Scenes.Register("A", _ =>
         {
             new SceneObject(world.Runtime, "first").AddComponent<Manager>();
@@ -35,13 +26,13 @@ public class SingletonLivenessTests
         world.Runtime.Scenes.Register("B", _ => new SceneObject(world.Runtime, "third").AddComponent<Manager>());
         WorldSteps.LoadNow(world.Runtime, "A");
         world.Step();
-        Assert.Equal("first", Manager.Instance!.Name);
+        Assert.Equal("first", world.Runtime.Services.Find<Manager>()!.Name);
         Assert.Single(world.Runtime.Scenes.Active.Roots);
 
         world.Runtime.Scenes.Load("B");
         world.Step();
-        Assert.Equal("third", Manager.Instance!.Name);
-        Assert.True(Manager.Instance.IsAlive);
+        Assert.Equal("third", world.Runtime.Services.Find<Manager>()!.Name);
+        Assert.True(world.Runtime.Services.Find<Manager>()!.IsAlive);
     }
 
     [Fact]

@@ -10,9 +10,9 @@ public sealed class BreakTests
 {
     private static readonly Vector3 InFront = new(0.3f, 0, 1.1f);
 
-    private static bool Playing(string sound)
+    private static bool Playing(Runtime runtime, string sound)
     {
-        foreach (var s in AudioManager.Instance!.sounds)
+        foreach (var s in AudioManager.Of(runtime)!.sounds)
             if (s.name == sound) return s.Source!.IsPlaying;
         throw new InvalidOperationException($"No \"{sound}\" sound.");
     }
@@ -30,7 +30,7 @@ public sealed class BreakTests
         Assert.Equal(1f, crate!.health);
         Assert.False(crate.IsBroken);
         Assert.Equal(1, world.Count<DamageFX>());
-        Assert.True(Playing("Hit"));
+        Assert.True(Playing(world.Runtime, "Hit"));
         Assert.Equal(0, world.Scores.score);
 
         world.StepFor(0.8f);
@@ -68,15 +68,15 @@ public sealed class BreakTests
         DamageableObject? crate = null;
         world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 6), maxHealth: 1f, score: 300), targetScore: 0);
         (int Coins, float Rage, int PopUps, bool MeshOn, bool Break, int Sparks)? atScore = null;
-        LevelManager.Instance!.OnGoalAchieved += () =>
-            atScore = (world.Count<Coin>(), world.Scores.rage, world.Count<ScoreCanvas>(), crate!.meshRenderer!.Enabled, Playing("Break"), world.Count<DamageFX>());
+        LevelManager.Of(world.Runtime)!.OnGoalAchieved += () =>
+            atScore = (world.Count<Coin>(), world.Scores.rage, world.Count<ScoreCanvas>(), crate!.meshRenderer!.Enabled, Playing(world.Runtime, "Break"), world.Count<DamageFX>());
         var pos = crate!.Transform.Position + new Vector3(0.2f, 0.5f, -0.3f);
 
         crate.TakeDamage(1f, pos);
 
         Assert.Equal((1, 200f, 1, false, true, 0), atScore);
         Assert.Equal(1, world.Count<DamageFX>());
-        Assert.True(Playing("Hit"));
+        Assert.True(Playing(world.Runtime, "Hit"));
         world.StepFor(1f);
         Assert.InRange(world.Scores.CurrentLevelCoins, 1, 2);
     }
@@ -188,7 +188,7 @@ public sealed class BreakTests
         using var world = new SmashWorld();
         DamageableObject? crate = null;
         world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 6), maxHealth: 1f));
-        crate!.Destroy(ScoreManager.Instance!.SceneObject);
+        crate!.Destroy(ScoreManager.Of(world.Runtime)!.SceneObject);
         world.Step();
 
         crate!.TakeDamage(1f, Vector3.Zero);

@@ -13,7 +13,7 @@ public sealed class SmashScriptTests
         using var world = new GameWorld();
         world.Runtime.InputSource = ScriptFiles.Input("level1-smash.txt");
         world.Load("Level 1");
-        var level = ScoreManager.Instance!;
+        var level = ScoreManager.Of(world.Runtime)!;
         var frames = 0;
         while (world.ActiveScene == "Level 1" && frames++ < 3600) world.Step();
 

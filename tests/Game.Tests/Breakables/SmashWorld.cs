@@ -11,8 +11,7 @@ namespace Shatterhouse.Game.Tests.Breakables;
 
 /// <summary>
 /// A real runtime with the game's content and a small level built in code: floor, touch controls,
-/// level manager, the scene managers, and a player carrying the first-person arms. The game's
-/// singletons are static, so each world forgets those of the previous one first.
+/// level manager, the scene managers, and a player carrying the first-person arms.
 /// </summary>
 internal sealed class SmashWorld : IDisposable
 {
@@ -23,7 +22,6 @@ internal sealed class SmashWorld : IDisposable
     /// <param name="realPlayer">Spawn the game's own player (view probe and all) instead of the bare test one.</param>
     public SmashWorld(int seed = 1, bool realPlayer = false)
     {
-        GameWorld.ForgetSingletons();
         DataDirectory = Directory.CreateTempSubdirectory("shatterhouse-smash-").FullName;
         var log = new Log();
         log.AddSink(Sink);
@@ -37,8 +35,8 @@ internal sealed class SmashWorld : IDisposable
     public string DataDirectory { get; }
     public InputState Input => Runtime.Input;
 
-    public ScoreManager Scores => ScoreManager.Instance!;
-    public GameController Controller => GameController.Instance!;
+    public ScoreManager Scores => ScoreManager.Of(Runtime)!;
+    public GameController Controller => GameController.Of(Runtime)!;
     public PlayerAttack Attack => Controller.PlayerAttack!;
     public Weapon Weapon => Attack.currentWeapon!;
 

@@ -70,7 +70,7 @@ public class DoorTests
         for (var i = 0; i < 2; i++)
         {
             door.Interact();
-            Assert.Equal("The door is locked.", UIManager.Instance!.dialogueTxt!.Text);
+            Assert.Equal("The door is locked.", UIManager.Of(level.World.Runtime)!.dialogueTxt!.Text);
             level.World.StepFor(0.8f);
         }
         Assert.False(door.isOpen);
@@ -82,7 +82,7 @@ public class DoorTests
     public void ReachingTheFirstGoal_UnlocksEveryLockedDoor_AndOpensNone()
     {
         using var level = new DoorLevelWorld();
-        var score = ScoreManager.Instance!;
+        var score = ScoreManager.Of(level.World.Runtime)!;
         Assert.True(score.scoreToFirstGoal > 0);
 
         score.AddScore((int)MathF.Ceiling(score.scoreToFirstGoal));
@@ -101,10 +101,10 @@ public class DoorTests
     {
         using var level = new DoorLevelWorld();
         var door = level.Locked[0];
-        LevelManager.Instance!.GoalAchieved();
+        LevelManager.Of(level.World.Runtime)!.GoalAchieved();
         door.isLocked = true;
 
-        LevelManager.Instance.GoalAchieved();
+        LevelManager.Of(level.World.Runtime)!.GoalAchieved();
         Assert.True(door.isLocked);
     }
 
@@ -114,9 +114,9 @@ public class DoorTests
         using var level = new DoorLevelWorld();
         level.Key!.Interact();
 
-        Assert.Same(level.Key, Inventory.Instance!.currentItem);
+        Assert.Same(level.Key, Inventory.Of(level.World.Runtime)!.currentItem);
         Assert.False(level.Key.SceneObject.Active);
-        Assert.Equal("There's the key!", UIManager.Instance!.dialogueTxt!.Text);
+        Assert.Equal("There's the key!", UIManager.Of(level.World.Runtime)!.dialogueTxt!.Text);
         Assert.All(level.Locked, d => Assert.True(d.isLocked));
     }
 

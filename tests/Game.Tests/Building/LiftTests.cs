@@ -34,7 +34,7 @@ public class LiftTests
         using var world = new GameWorld();
         world.Load("Floor_1");
         var lift = LiftOf(world);
-        var panel = UIManager.Instance!.liftPanel!;
+        var panel = UIManager.Of(world.Runtime)!.liftPanel!;
         Walk(world, OnTheFloor);
         Assert.False(lift.isOpen);
         Assert.True(lift.boxCollider!.Enabled);
@@ -75,7 +75,7 @@ public class LiftTests
         lift.Interact();
         world.StepFor(2f);
         Assert.True(world.Player.Transform.Position.X < BuildingFloor.LiftDoorway.X - 0.5f, "the player walked into the cabin");
-        Assert.True(UIManager.Instance!.liftPanel!.Active);
+        Assert.True(UIManager.Of(world.Runtime)!.liftPanel!.Active);
     }
 
     [Theory]
@@ -86,14 +86,14 @@ public class LiftTests
     {
         using var world = new GameWorld();
         world.Load(scene);
-        UIManager.Instance!.ShowLiftPanel();
+        UIManager.Of(world.Runtime)!.ShowLiftPanel();
         world.Step();
 
-        var buttons = UIManager.Instance.liftPanel!.GetComponent<LiftPanel>()!.btns;
+        var buttons = UIManager.Of(world.Runtime)!.liftPanel!.GetComponent<LiftPanel>()!.btns;
         Assert.Equal(ContentRegistry.FloorCount, buttons.Length);
         foreach (var b in buttons) Assert.Equal(b.Floor != floor, b.btn!.Interactable);
         world.Runtime.TapHandler!(BuildingPanels.FloorButton(floor));
-        world.StepFor(GameController.Instance!.CloseLiftDelay + 0.2f);
+        world.StepFor(GameController.Of(world.Runtime)!.CloseLiftDelay + 0.2f);
         Assert.Equal(scene, world.ActiveScene);
         Assert.False(world.Settings.HasKey("Last spawnpoint"));
     }
@@ -103,11 +103,11 @@ public class LiftTests
     {
         using var world = new GameWorld();
         world.Load("Floor_1");
-        UIManager.Instance!.ShowLiftPanel();
+        UIManager.Of(world.Runtime)!.ShowLiftPanel();
         world.Step();
 
         world.Runtime.TapHandler!(BuildingPanels.FloorButton(3));
-        world.StepFor(GameController.Instance!.CloseLiftDelay - 0.1f);
+        world.StepFor(GameController.Of(world.Runtime)!.CloseLiftDelay - 0.1f);
         Assert.Equal("Floor_1", world.ActiveScene);
         Assert.False(world.Settings.HasKey("Last spawnpoint"));
         world.StepFor(0.2f);
@@ -125,7 +125,7 @@ public class LiftTests
     {
         using var world = new GameWorld();
         world.Load("Floor_2");
-        var panel = UIManager.Instance!.liftPanel!;
+        var panel = UIManager.Of(world.Runtime)!.liftPanel!;
         var crate = new SceneObject(world.Runtime, "Crate");
         crate.Transform.Position = new Vector3(0, 0.5f, 0);
         crate.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);

@@ -7,11 +7,11 @@ namespace Shatterhouse.Game.Tests.Building;
 
 public class PanelTests
 {
-    private static SceneObject Panel(string which) => which switch
+    private static SceneObject Panel(GameWorld world, string which) => which switch
     {
-        "lift" => UIManager.Instance!.liftPanel!,
-        "shop" => UIManager.Instance!.weaponShopPanel!,
-        _ => UIManager.Instance!.notEnoughMoneyPanel!,
+        "lift" => UIManager.Of(world.Runtime)!.liftPanel!,
+        "shop" => UIManager.Of(world.Runtime)!.weaponShopPanel!,
+        _ => UIManager.Of(world.Runtime)!.notEnoughMoneyPanel!,
     };
 
     [Theory]
@@ -28,7 +28,7 @@ public class PanelTests
     {
         using var world = new GameWorld();
         world.Load("Floor_1");
-        var panel = Panel(which);
+        var panel = Panel(world, which);
         panel.SetActive(true);
         world.Step();
 
@@ -38,6 +38,37 @@ public class PanelTests
         Assert.False(panel.Active);
     }
 
+    // Holding W during a spin once walked the player 1.5 m, while the stick under the panel could not
+    // be touched. The lift's panel lies beside the stick on purpose: it opens as the player walks into
+    // the lift or onto the stairs, and walking on takes the player out again.
+    [Theory]
+    [InlineData("shop", "key", false)]
+    [InlineData("shop", "gamepad", false)]
+    [InlineData("settings", "key", false)]
+    [InlineData("lift", "key", true)]
+    public void OpenPanel_KeepsTheWalkingKeysAndPadFromMovingThePlayer_WhereItCoversTheStick(string which, string device, bool walks)
+    {
+        using var world = new GameWorld();
+        world.Load("Floor_1");
+        var panel = which == "settings" ? UIManager.Of(world.Runtime)!.settingsPanel! : Panel(world, which);
+        panel.SetActive(true);
+        world.Step();
+        var start = world.Player.Transform.Position;
+        if (device == "key") world.Input.SetKey(Engine.Key.W, true);
+        else
+        {
+            world.Input.GamepadConnected = true;
+            world.Input.GamepadLeftStick = new Vector2(0, 1);
+        }
+        world.StepFor(1f);
+        Assert.True(walks == Vector3.Distance(start, world.Player.Transform.Position) > 0.5f, $"the {device} under the {which} panel: walked {Vector3.Distance(start, world.Player.Transform.Position)} m");
+
+        panel.SetActive(false);
+        start = world.Player.Transform.Position;
+        world.StepFor(1f);
+        Assert.True(Vector3.Distance(start, world.Player.Transform.Position) > 0.5f, $"the {device} did not walk the player once the {which} panel closed");
+    }
+
     [Theory]
     [InlineData("key press L", "Floor_3")]
     [InlineData("gamepad press DPadUp", "Floor_2")]
@@ -45,7 +76,7 @@ public class PanelTests
     {
         using var world = new GameWorld();
         world.Load("Floor_1");
-        UIManager.Instance!.ShowLiftPanel();
+        UIManager.Of(world.Runtime)!.ShowLiftPanel();
         world.Step();
 
         world.Runtime.InputSource = new ScriptedInput(InputScript.Parse("0 " + press));
@@ -66,7 +97,7 @@ public class PanelTests
         using var world = new GameWorld();
         world.Input.ScreenSize = new Vector2(width, height);
         world.Load("Floor_1");
-        var panel = Panel(which);
+        var panel = Panel(world, which);
         panel.SetActive(true);
         world.Step();
         var ui = world.Runtime.System<UISystem>();

@@ -22,7 +22,7 @@ public class RouletteTests
             World.Runtime.Scenes.FindAll(machines);
             Assert.Single(machines).Interact();
             World.Step();
-            Shop = UIManager.Instance!.weaponShopPanel!.GetComponent<WeaponShopPanel>()!;
+            Shop = UIManager.Of(World.Runtime)!.weaponShopPanel!.GetComponent<WeaponShopPanel>()!;
         }
 
         public WeaponShopPanel Shop { get; }
@@ -61,8 +61,8 @@ public class RouletteTests
         Assert.Equal(left, lobby.Coins);
         Assert.Equal(spins, lobby.Shop.isLaunched);
         Assert.Equal(spins ? 50 : 0, lobby.Strip.ChildCount);
-        Assert.Equal(!spins, UIManager.Instance!.notEnoughMoneyPanel!.Active);
-        Assert.Equal(spins, UIManager.Instance.weaponShopPanel!.Active);
+        Assert.Equal(!spins, UIManager.Of(lobby.World.Runtime)!.notEnoughMoneyPanel!.Active);
+        Assert.Equal(spins, UIManager.Of(lobby.World.Runtime)!.weaponShopPanel!.Active);
         Assert.Equal(!spins, lobby.Shop.launchBtn!.Active);
         Assert.Equal(!spins, lobby.Shop.closeBtn!.Active);
     }
@@ -77,7 +77,7 @@ public class RouletteTests
         var marker = lobby.Shop.line!.Position;
         Assert.InRange(marker.X, min.X, max.X);
         Assert.True(lobby.World.Settings.GetInt("Weapon " + won.ID) == 1);
-        Assert.Equal(WeaponManager.Instance!.weapons[won.ID].name, GameController.Instance!.PlayerAttack!.currentWeapon!.name);
+        Assert.Equal(WeaponManager.Of(lobby.World.Runtime)!.weapons[won.ID].name, GameController.Of(lobby.World.Runtime)!.PlayerAttack!.currentWeapon!.name);
         Assert.Equal(0, lobby.World.Settings.GetInt("Weapon"));
         Assert.True(lobby.Shop.dropWeaponPanel!.Active);
         Assert.Same(won.Icon, lobby.Shop.finalWeaponImg!.Sprite);
@@ -142,11 +142,11 @@ public class RouletteTests
     public void AWonWeaponAlreadyUnlocked_IsEquippedAgain_AndNoCoinsAreReturned()
     {
         using var lobby = new Lobby(100);
-        for (var id = 0; id < WeaponManager.WeaponCount; id++) Data.UnlockWeapon(id);
+        for (var id = 0; id < WeaponManager.WeaponCount; id++) Data.Of(lobby.World.Runtime).UnlockWeapon(id);
         var won = lobby.Spin();
 
         Assert.Equal(0, lobby.Coins);
-        Assert.Equal(WeaponManager.Instance!.weapons[won.ID].name, GameController.Instance!.PlayerAttack!.currentWeapon!.name);
+        Assert.Equal(WeaponManager.Of(lobby.World.Runtime)!.weapons[won.ID].name, GameController.Of(lobby.World.Runtime)!.PlayerAttack!.currentWeapon!.name);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class CutsceneTests
     private static Cutscene LoadLevel(GameWorld world, int level = 1)
     {
         world.Load("Level " + level);
-        return LevelManager.Instance!.cutscene!;
+        return LevelManager.Of(world.Runtime)!.cutscene!;
     }
 
     private static bool InState(Animator animator, string state) => animator.GetCurrentStateInfo(0).IsName(state);
@@ -27,7 +27,7 @@ public sealed class CutsceneTests
         Assert.False(cutscene.cutsceneCharacter!.SceneObject.Active);
         Assert.True(InState(door, "Closed"));
 
-        GameController.Instance!.LevelCompleted();
+        GameController.Of(world.Runtime)!.LevelCompleted();
         world.StepFor(1.2f);
 
         Assert.False(player.Active);
@@ -44,9 +44,9 @@ public sealed class CutsceneTests
         using var world = new GameWorld();
         world.Settings.SetInt("Weapon", 2);
         var cutscene = LoadLevel(world);
-        WeaponManager.Instance!.SetWeapon(6);
+        WeaponManager.Of(world.Runtime)!.SetWeapon(6);
         world.Step();
-        Assert.Equal("Guitar", GameController.Instance!.PlayerAttack!.currentWeapon!.Name);
+        Assert.Equal("Guitar", GameController.Of(world.Runtime)!.PlayerAttack!.currentWeapon!.Name);
 
         cutscene.Play();
         world.Step();
@@ -107,7 +107,7 @@ public sealed class CutsceneTests
     {
         using var world = new GameWorld();
         var cutscene = LoadLevel(world);
-        var hub = Shatterhouse.Game.Frontend.SoundManager.Instance!;
+        var hub = Shatterhouse.Game.Frontend.SoundManager.Of(world.Runtime)!;
         var heard = new List<Shatterhouse.Game.Frontend.SoundManager.SoundName>();
         hub.Play += heard.Add;
 
@@ -123,10 +123,10 @@ public sealed class CutsceneTests
         for (var level = 1; level <= 6; level++)
         {
             var cutscene = LoadLevel(world, level);
-            GameController.Instance!.LevelCompleted();
+            GameController.Of(world.Runtime)!.LevelCompleted();
             world.StepFor(3.6f);
             Assert.True(cutscene.cam!.Active, "level " + level);
-            Assert.True(Shatterhouse.Game.Frontend.UIManager.Instance!.levelEndPanel!.Active, "level " + level);
+            Assert.True(Shatterhouse.Game.Frontend.UIManager.Of(world.Runtime)!.levelEndPanel!.Active, "level " + level);
         }
         Assert.Empty(world.Sink.Errors);
     }

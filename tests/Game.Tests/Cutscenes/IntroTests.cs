@@ -2,6 +2,7 @@ using Shatterhouse.Content;
 using Shatterhouse.Content.Cutscenes;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Frontend;
+using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Game.Tests.Cutscenes;
 
@@ -40,5 +41,28 @@ public sealed class IntroTests
         world.StepFor(32f);
         Assert.Equal("Level 1", world.ActiveScene);
         Assert.Equal("Menu", ContentRegistry.StartScene(world.Settings));
+    }
+
+    // "No" tapped twice within the panel's hide once left a second "Hide" waiting, which closed the
+    // panel again the moment it was next opened.
+    [Fact]
+    public void SkipQuestion_AnsweredNoTwiceDuringItsHide_OpensNormallyTheNextTime()
+    {
+        using var world = new GameWorld();
+        world.Load("Intro");
+        var tap = world.Runtime.TapHandler!;
+        var panel = world.Runtime.Scenes.FindFirst<Cinematic>()!.skipPanel!;
+        Assert.True(tap("Skip Btn"));
+        world.StepFor(0.2f);
+        Assert.True(tap("Skip No Btn"));
+        world.StepFor(0.1f);
+        Assert.True(tap("Skip No Btn"));
+        world.StepFor(0.5f);
+        Assert.False(panel.Active);
+
+        Assert.True(tap("Skip Btn"));
+        world.StepFor(0.6f);
+        Assert.True(panel.Active);
+        Assert.Equal("Intro", world.ActiveScene);
     }
 }

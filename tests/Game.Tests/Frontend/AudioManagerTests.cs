@@ -10,7 +10,7 @@ public class AudioManagerTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var audio = AudioManager.Instance!;
+        var audio = AudioManager.Of(world.Runtime)!;
         var level = audio.CurrentMusic!;
 
         audio.PlaySound("Whistle");
@@ -27,7 +27,7 @@ public class AudioManagerTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var audio = AudioManager.Instance!;
+        var audio = AudioManager.Of(world.Runtime)!;
         var level = Track(audio, "Level");
         var rage = Track(audio, "Rage");
         Assert.Same(level, audio.CurrentMusic);
@@ -53,8 +53,8 @@ public class AudioManagerTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var audio = AudioManager.Instance!;
-        var ui = UIManager.Instance!;
+        var audio = AudioManager.Of(world.Runtime)!;
+        var ui = UIManager.Of(world.Runtime)!;
         var finished = Sound(audio, "Coin Collected");
         var playing = Sound(audio, "Applause");
         var never = Sound(audio, "Swing");
@@ -92,7 +92,7 @@ public class AudioManagerTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var settings = UIManager.Instance!.settingsPanel!.FindInDescendants<Settings>(includeInactive: true)!;
+        var settings = UIManager.Of(world.Runtime)!.settingsPanel!.FindInDescendants<Settings>(includeInactive: true)!;
         var mixer = settings.masterMixer!;
         var sent = new List<float>();
 
@@ -114,16 +114,16 @@ public class AudioManagerTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        SettingsOf().SwitchSounds();
-        var mixer = SettingsOf().masterMixer!;
+        SettingsOf(world).SwitchSounds();
+        var mixer = SettingsOf(world).masterMixer!;
 
         world.Load("Level 1");
-        UIManager.Instance!.ShowSettingsPanel();
+        UIManager.Of(world.Runtime)!.ShowSettingsPanel();
         world.Step();
-        var settings = SettingsOf();
+        var settings = SettingsOf(world);
         Assert.False(settings.soundsTurnOn);
         Assert.True(settings.musicTurnOn);
-        var label = UIManager.Instance!.settingsPanel!.FindChild("Body/Sounds Btn/Label")!.GetComponent<UIText>()!;
+        var label = UIManager.Of(world.Runtime)!.settingsPanel!.FindChild("Body/Sounds Btn/Label")!.GetComponent<UIText>()!;
         Assert.Equal("Sounds: off", label.Text);
 
         settings.SwitchSounds();
@@ -131,8 +131,8 @@ public class AudioManagerTests
         Assert.Equal(1f, value);
     }
 
-    private static Settings SettingsOf() =>
-        UIManager.Instance!.settingsPanel!.FindInDescendants<Settings>(includeInactive: true)!;
+    private static Settings SettingsOf(GameWorld world) =>
+        UIManager.Of(world.Runtime)!.settingsPanel!.FindInDescendants<Settings>(includeInactive: true)!;
 
     private static Music Track(AudioManager audio, string name) => Array.Find(audio.music, m => m.name == name)!;
 

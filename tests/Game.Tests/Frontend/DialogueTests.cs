@@ -6,9 +6,9 @@ namespace Shatterhouse.Game.Tests.Frontend;
 
 public class DialogueTests
 {
-    private static AudioSource Voice => DialogueManager.Instance!.audioSource!;
+    private static AudioSource Voice(GameWorld world) => DialogueManager.Of(world.Runtime)!.audioSource!;
 
-    private static UIText Subtitle => UIManager.Instance!.dialogueTxt!;
+    private static UIText Subtitle(GameWorld world) => UIManager.Of(world.Runtime)!.dialogueTxt!;
 
     [Theory]
     [InlineData(true, true)]
@@ -17,12 +17,12 @@ public class DialogueTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        GameController.Instance!.voiceTurnOn = voices;
+        GameController.Of(world.Runtime)!.voiceTurnOn = voices;
 
-        DialogueManager.Instance!.PlayDialogue("door_locked");
-        Assert.True(Subtitle.SceneObject.Active);
-        Assert.Equal("The door is locked.", Subtitle.Text);
-        Assert.Equal(heard, Voice.IsPlaying);
+        DialogueManager.Of(world.Runtime)!.PlayDialogue("door_locked");
+        Assert.True(Subtitle(world).SceneObject.Active);
+        Assert.Equal("The door is locked.", Subtitle(world).Text);
+        Assert.Equal(heard, Voice(world).IsPlaying);
     }
 
     [Fact]
@@ -30,10 +30,10 @@ public class DialogueTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        DialogueManager.Instance!.PlayDialogue("door_locked");
-        DialogueManager.Instance.PlayDialogue("no_such_line");
-        Assert.Equal(LocalizationManager.MissingText, Subtitle.Text);
-        Assert.False(Voice.IsPlaying);
+        DialogueManager.Of(world.Runtime)!.PlayDialogue("door_locked");
+        DialogueManager.Of(world.Runtime)!.PlayDialogue("no_such_line");
+        Assert.Equal(LocalizationManager.MissingText, Subtitle(world).Text);
+        Assert.False(Voice(world).IsPlaying);
     }
 
     [Fact]
@@ -41,19 +41,19 @@ public class DialogueTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var dialogue = DialogueManager.Instance!;
+        var dialogue = DialogueManager.Of(world.Runtime)!;
         dialogue.PlayDialogue("level_locked"); // 27 characters: 2.7 s
         world.StepFor(0.3f);
         dialogue.PlayDialogue("need_key"); // 13 characters: 1.3 s from now
 
-        Assert.Same(world.Runtime.Resources.Load<AudioClip>("Dialogues/en/need_key"), Voice.Clip);
-        Assert.True(Voice.IsPlaying);
-        Assert.True(Voice.Time < 0.05f);
-        Assert.Equal("I need a key.", Subtitle.Text);
+        Assert.Same(world.Runtime.Resources.Load<AudioClip>("Dialogues/en/need_key"), Voice(world).Clip);
+        Assert.True(Voice(world).IsPlaying);
+        Assert.True(Voice(world).Time < 0.05f);
+        Assert.Equal("I need a key.", Subtitle(world).Text);
         world.StepFor(1.2f);
-        Assert.True(Subtitle.SceneObject.Active);
+        Assert.True(Subtitle(world).SceneObject.Active);
         world.StepFor(0.15f);
-        Assert.False(Subtitle.SceneObject.Active);
+        Assert.False(Subtitle(world).SceneObject.Active);
     }
 
     [Theory]
@@ -68,9 +68,9 @@ public class DialogueTests
         var text = new SceneObject(world.Runtime, "Sign").AddComponent(new LocalaizedText { slugs = ["door_locked", "need_key"] }) as LocalaizedText;
 
         text!.GetText(stateID);
-        Assert.Equal(shown != null, Subtitle.SceneObject.Active);
-        if (shown != null) Assert.Equal(shown, Subtitle.Text);
-        Assert.False(Voice.IsPlaying);
+        Assert.Equal(shown != null, Subtitle(world).SceneObject.Active);
+        if (shown != null) Assert.Equal(shown, Subtitle(world).Text);
+        Assert.False(Voice(world).IsPlaying);
     }
 
     [Fact]
@@ -83,10 +83,10 @@ public class DialogueTests
         GameLanguage.Store(world.Settings, GameLanguage.Russian);
         world.Load("Level 1");
 
-        DialogueManager.Instance!.PlayDialogue("door_locked");
-        Assert.Same(resources.Load<AudioClip>("Dialogues/ru/door_locked"), Voice.Clip);
-        Assert.NotSame(resources.Load<AudioClip>("Dialogues/en/door_locked"), Voice.Clip);
-        Assert.Equal("Дверь заперта.", Subtitle.Text);
+        DialogueManager.Of(world.Runtime)!.PlayDialogue("door_locked");
+        Assert.Same(resources.Load<AudioClip>("Dialogues/ru/door_locked"), Voice(world).Clip);
+        Assert.NotSame(resources.Load<AudioClip>("Dialogues/en/door_locked"), Voice(world).Clip);
+        Assert.Equal("Дверь заперта.", Subtitle(world).Text);
         Assert.Same(englishOnly, resources.Load<AudioClip>("Dialogues/only_en"));
     }
 }

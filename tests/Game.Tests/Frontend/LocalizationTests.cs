@@ -86,15 +86,15 @@ public class LocalizationTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        Assert.Equal("The door is locked.", LocalizationManager.Instance!.GetLocalizedValue("door_locked"));
+        Assert.Equal("The door is locked.", LocalizationManager.Of(world.Runtime)!.GetLocalizedValue("door_locked"));
 
         GameLanguage.Store(world.Settings, GameLanguage.Russian);
-        Assert.Equal("The door is locked.", LocalizationManager.Instance!.GetLocalizedValue("door_locked"));
-        Assert.Equal("Settings", PanelTitle());
+        Assert.Equal("The door is locked.", LocalizationManager.Of(world.Runtime)!.GetLocalizedValue("door_locked"));
+        Assert.Equal("Settings", PanelTitle(world));
 
         world.Load("Level 1");
-        Assert.Equal("Дверь заперта.", LocalizationManager.Instance!.GetLocalizedValue("door_locked"));
-        Assert.Equal("Настройки", PanelTitle());
+        Assert.Equal("Дверь заперта.", LocalizationManager.Of(world.Runtime)!.GetLocalizedValue("door_locked"));
+        Assert.Equal("Настройки", PanelTitle(world));
         Assert.Contains("\"Language\":1", System.IO.File.ReadAllText(Path.Combine(world.DataDirectory, SettingsStore.FileName)));
     }
 
@@ -110,6 +110,6 @@ public class LocalizationTests
         Assert.Equal(file, GameLanguage.FileNames[GameLanguage.Stored(world.Settings)]);
     }
 
-    private static string PanelTitle() =>
-        UIManager.Instance!.settingsPanel!.FindChild("Body")!.FindChild("Title")!.GetComponent<UIText>()!.Text;
+    private static string PanelTitle(GameWorld world) =>
+        UIManager.Of(world.Runtime)!.settingsPanel!.FindChild("Body")!.FindChild("Title")!.GetComponent<UIText>()!.Text;
 }

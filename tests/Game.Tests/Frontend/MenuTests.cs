@@ -44,7 +44,7 @@ public sealed class MenuTests
     public void LevelButton_IsOpenUpToTheLastUnlockedLevel(int lastLevel, int level, bool locked)
     {
         using var world = new GameWorld();
-        Data.LastLevelUnlocked = lastLevel;
+        Data.Of(world.Runtime).LastLevelUnlocked = lastLevel;
         var menu = Open(world);
         Assert.True(world.Sink.Contains("Last level unlocked: " + lastLevel));
         if (level > 3) menu.NextPage();
@@ -53,6 +53,21 @@ public sealed class MenuTests
         Assert.Equal(locked, button.isLocked);
         Assert.Equal(locked, button.lockPanel!.Active);
         Assert.Equal(!locked, button.starsPanel!.Active);
+    }
+
+    // A page tap and a level tap in one frame once loaded Level 5 with only Level 1 open: the button
+    // had registered its tap on creation but decided its lock only at its start, a frame later.
+    [Fact]
+    public void LockedLevelButton_IgnoresATapInTheFrameItsPageOpens()
+    {
+        using var world = new GameWorld();
+        world.Settings.SetInt(Menu.PrivacyKey, 1);
+        var menu = Open(world);
+        menu.NextPage();
+        Assert.True(world.Runtime.TapHandler!("Level 5 Btn"));
+        world.StepFor(1f);
+        Assert.Equal("Menu", world.ActiveScene);
+        Assert.True(Button(world, 5).isLocked);
     }
 
     [Theory]
@@ -80,7 +95,7 @@ public sealed class MenuTests
         Assert.Equal("Menu", world.ActiveScene);
         Assert.True(world.Runtime.TapHandler!("Level 1 Btn"));
         world.Step();
-        Assert.True(ScenesController.Instance!.loadingScreen!.Active);
+        Assert.True(ScenesController.Of(world.Runtime)!.loadingScreen!.Active);
         world.Step(30);
         Assert.Equal("Level 1", world.ActiveScene);
     }

@@ -27,7 +27,7 @@ public sealed class RateAndSocialTests
         using var world = new GameWorld();
         world.Runtime.Links = links;
         world.Load("Level 1");
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Of(world.Runtime)!;
         ui.ratePanel = new SceneObject(world.Runtime, "Level Rate Panel");
         var own = new SceneObject(world.Runtime, "Own Rate Panel");
         var rate = own.AddComponent(new RatePanel { ratePanel = own, url = "https://store.example/rate" }) as RatePanel;
@@ -50,28 +50,38 @@ public sealed class RateAndSocialTests
         var links = new LinkRecorder();
         using var world = MenuWorld(true, links);
         Assert.True(world.Runtime.TapHandler!("Rate Btn"));
-        var prompt = UIManager.Instance!.ratePanel!;
+        var prompt = UIManager.Of(world.Runtime)!.ratePanel!;
         Assert.True(prompt.Active);
         Assert.True(world.Runtime.TapHandler!("Rate Now Btn"));
         Assert.False(prompt.Active);
-        Assert.Equal(1, Data.AskRateStatus);
+        Assert.Equal(1, Data.Of(world.Runtime).AskRateStatus);
         Assert.Single(links.Opened);
     }
 
+    // Three taps in 0.6 s once paid three times and opened the page three times.
     [Fact]
-    public void SocialTap_WithANetwork_StoresTheVisit_OpensTheLink_PaysTheReward_AndHidesTheButtonNextTime()
+    public void SocialTaps_WithANetwork_PayOnce_StoreTheVisitWithTheReward_AndTheButtonGoesAtOnce()
     {
         var links = new LinkRecorder();
         using var world = MenuWorld(true, links);
         var button = world.Runtime.Scenes.FindFirst<SocialBtn>()!;
         Assert.True(world.Runtime.TapHandler!(button.Name));
-        Assert.Equal(1, world.Settings.GetInt(button.name));
-        Assert.Equal(new[] { button.url }, links.Opened);
+        Assert.False(button.SceneObject.Active);
+        world.Step();
+        world.Settings.Flush();
+        var stored = new SettingsStore(world.DataDirectory, new Log());
+        Assert.Equal(1, stored.GetInt(button.name));
+        Assert.Equal(button.coinsAmount, stored.GetInt("Coins") + stored.GetInt("Double Coins To Add"));
+        for (var tap = 0; tap < 2; tap++)
+        {
+            world.StepFor(0.2f);
+            world.Runtime.TapHandler!(button.Name);
+            button.Tap();
+        }
         world.StepFor(3f);
-        Assert.Equal(button.coinsAmount, Data.Coins);
+        Assert.Equal(new[] { button.url }, links.Opened);
+        Assert.Equal((button.coinsAmount, 0), (Data.Of(world.Runtime).Coins, Data.Of(world.Runtime).DoubleCoinsToAdd));
         Assert.Equal(button.coinsAmount.ToString(), world.Runtime.Scenes.FindFirst<Menu>()!.totalCoinsTxt!.Text);
-        Assert.True(button.SceneObject.Active);
-        button.SceneObject.SetActive(false);
         button.SceneObject.SetActive(true);
         Assert.False(button.SceneObject.Active);
     }
@@ -81,7 +91,7 @@ public sealed class RateAndSocialTests
     {
         var links = new LinkRecorder();
         using var world = MenuWorld(false, links);
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Of(world.Runtime)!;
         ui.notEnoughMoneyPanel = new SceneObject(world.Runtime, "Not Enough Money Panel");
         var button = world.Runtime.Scenes.FindFirst<SocialBtn>()!;
         button.Tap();
@@ -90,7 +100,7 @@ public sealed class RateAndSocialTests
         Assert.True(ui.noInternetPanel!.Active);
         Assert.Equal(0, world.Settings.GetInt(button.name));
         Assert.Empty(links.Opened);
-        Assert.Equal(0, Data.Coins);
+        Assert.Equal(0, Data.Of(world.Runtime).Coins);
         Assert.True(button.SceneObject.Active);
     }
 
@@ -106,6 +116,6 @@ public sealed class RateAndSocialTests
         });
         rate!.DontAskAgain();
         Assert.False(rate.ratePanel!.Active);
-        Assert.Equal(3, Data.AskRateStatus);
+        Assert.Equal(3, Data.Of(world.Runtime).AskRateStatus);
     }
 }

@@ -29,18 +29,18 @@ public sealed class RewardedAdTests
         panel.GetDoubleCoins();
         Assert.Equal(AdKind.RewardedVideo, HouseAds(world).Showing);
         world.StepFor(HouseAds(world).RewardedSeconds - 0.5f);
-        Assert.Equal(0, Data.DoubleCoinsToAdd);
+        Assert.Equal(0, Data.Of(world.Runtime).DoubleCoinsToAdd);
         Assert.Equal("Level 1", world.ActiveScene);
 
         for (var i = 0; i < 60 && HouseAds(world).Showing != AdKind.None; i++) world.Step();
         Assert.Equal(AdKind.None, HouseAds(world).Showing);
-        Assert.Equal(coins, Data.DoubleCoinsToAdd);
+        Assert.Equal(coins, Data.Of(world.Runtime).DoubleCoinsToAdd);
         world.Step();
         Assert.Equal("Floor_1", world.ActiveScene);
         Assert.Equal(1f, world.Runtime.Time.TimeScale);
         world.StepFor(3f);
-        Assert.Equal(0, Data.DoubleCoinsToAdd);
-        Assert.Equal(paid, Data.Coins);
+        Assert.Equal(0, Data.Of(world.Runtime).DoubleCoinsToAdd);
+        Assert.Equal(paid, Data.Of(world.Runtime).Coins);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class RewardedAdTests
         world.StepFor(5f);
         Assert.True(world.Runtime.TapHandler!("Ad Close Btn"));
         world.StepFor(1f);
-        Assert.Equal(0, Data.DoubleCoinsToAdd);
+        Assert.Equal(0, Data.Of(world.Runtime).DoubleCoinsToAdd);
         Assert.Equal("Level 1", world.ActiveScene);
         Assert.True(panel.SceneObject.ActiveInTree);
         Assert.Equal(1f, world.Runtime.Time.TimeScale);
@@ -69,7 +69,7 @@ public sealed class RewardedAdTests
         panel.GetDoubleCoins();
         world.StepFor(1f);
         Assert.Equal(AdKind.None, HouseAds(world).Showing);
-        Assert.Equal(("Level 1", 0), (world.ActiveScene, Data.DoubleCoinsToAdd));
+        Assert.Equal(("Level 1", 0), (world.ActiveScene, Data.Of(world.Runtime).DoubleCoinsToAdd));
         Assert.True(panel.SceneObject.ActiveInTree);
     }
 
@@ -86,7 +86,7 @@ public sealed class RewardedAdTests
         world.StepFor(HouseAds(world).InterstitialCloseAfter);
         Assert.True(world.Runtime.TapHandler!("Ad Close Btn"));
         Assert.Equal(1f, world.Runtime.Time.TimeScale);
-        Assert.Equal(0, Data.DoubleCoinsToAdd);
+        Assert.Equal(0, Data.Of(world.Runtime).DoubleCoinsToAdd);
     }
 
     [Fact]
@@ -94,9 +94,9 @@ public sealed class RewardedAdTests
     {
         using var world = new GameWorld();
         world.Load("Menu");
-        var first = AdsManager.Instance!;
+        var first = AdsManager.Of(world.Runtime)!;
         foreach (var scene in new[] { "Level 1", "Menu", "Floor_1" }) world.Load(scene);
-        Assert.Same(first, AdsManager.Instance);
+        Assert.Same(first, AdsManager.Of(world.Runtime));
         Assert.True(first.IsAlive);
         var managers = new List<AdsManager>();
         world.Runtime.Scenes.FindAll(managers);
@@ -111,10 +111,10 @@ public sealed class RewardedAdTests
         using var world = new GameWorld();
         Launcher.ConfigureAds(world.Runtime, LaunchOptions.Parse(new[] { "--no-ads" }));
         var panel = FinishLevelOne(world, 12);
-        Assert.True(Component.Live(AdsManager.Instance));
+        Assert.True(Component.Live(AdsManager.Of(world.Runtime)));
         panel.GetDoubleCoins();
         world.StepFor(12f);
-        Assert.Equal(("Level 1", 0), (world.ActiveScene, Data.DoubleCoinsToAdd));
+        Assert.Equal(("Level 1", 0), (world.ActiveScene, Data.Of(world.Runtime).DoubleCoinsToAdd));
         Assert.Equal(1f, world.Runtime.Time.TimeScale);
 
         panel.Next();

@@ -25,7 +25,7 @@ public class SettingsPanelTests
         world.Load(scene);
         var feed = new Feed();
         world.Runtime.InputSource = feed;
-        UIManager.Instance!.ShowSettingsPanel();
+        UIManager.Of(world.Runtime)!.ShowSettingsPanel();
         world.Step();
         return feed;
     }
@@ -47,7 +47,7 @@ public class SettingsPanelTests
         world.Step(2);
     }
 
-    private static Camera PlayerCamera => GameController.Instance!.PlayerController!.FindInDescendants<Camera>()!;
+    private static Camera PlayerCamera(GameWorld world) => GameController.Of(world.Runtime)!.PlayerController!.FindInDescendants<Camera>()!;
 
     [Theory]
     [InlineData(2, Key.Left, SoundManager.SoundVolumeKey, 0.95f)]
@@ -71,7 +71,7 @@ public class SettingsPanelTests
         var feed = Open(world);
         var controls = world.Runtime.Scenes.FindFirst<TouchControls>()!;
         var mouse = controls.MouseLookSensitivity;
-        var swing = Array.Find(AudioManager.Instance!.sounds, s => s.name == "Swing")!.Source!;
+        var swing = Array.Find(AudioManager.Of(world.Runtime)!.sounds, s => s.name == "Swing")!.Source!;
         var before = swing.EffectiveVolume;
 
         Press(world, feed, Key.Down, 2);
@@ -86,7 +86,7 @@ public class SettingsPanelTests
         Assert.Equal(before * 0.5f, swing.EffectiveVolume, 3);
         Assert.Equal(mouse * 2f, controls.MouseLookSensitivity, 4);
         Assert.True(controls.InvertLookY);
-        Assert.Equal(100f, PlayerCamera.FieldOfView, 3);
+        Assert.Equal(100f, PlayerCamera(world).FieldOfView, 3);
         Assert.Equal(1, world.Settings.GetInt(LookOptions.InvertLookKey));
     }
 
@@ -101,10 +101,10 @@ public class SettingsPanelTests
         world.Load("Level 1");
         var controls = world.Runtime.Scenes.FindFirst<TouchControls>()!;
 
-        Assert.Equal(LookOptions.MaxFieldOfView, PlayerCamera.FieldOfView);
+        Assert.Equal(LookOptions.MaxFieldOfView, PlayerCamera(world).FieldOfView);
         Assert.Equal(new TouchControls().GamepadLookSpeed * 2f, controls.GamepadLookSpeed, 3);
         Assert.True(controls.InvertLookY);
-        var music = AudioManager.Instance!.CurrentMusic!.Source!;
+        var music = AudioManager.Of(world.Runtime)!.CurrentMusic!.Source!;
         Assert.Equal(music.Volume * 0.25f, music.EffectiveVolume, 3);
     }
 
@@ -116,16 +116,16 @@ public class SettingsPanelTests
         Press(world, feed, Key.Down, 7); // field of view, 70°
         feed.Then(input => input.SetKey(Key.Right, true));
         world.Step();
-        Assert.Equal(71f, PlayerCamera.FieldOfView, 3);
+        Assert.Equal(71f, PlayerCamera(world).FieldOfView, 3);
         world.StepFor(0.3f);
-        Assert.Equal(71f, PlayerCamera.FieldOfView, 3);
+        Assert.Equal(71f, PlayerCamera(world).FieldOfView, 3);
         world.StepFor(1f);
         feed.Then(input => input.SetKey(Key.Right, false));
         world.Step(2);
-        var reached = PlayerCamera.FieldOfView;
+        var reached = PlayerCamera(world).FieldOfView;
         Assert.InRange(reached, 80f, LookOptions.MaxFieldOfView);
         world.StepFor(0.5f);
-        Assert.Equal(reached, PlayerCamera.FieldOfView);
+        Assert.Equal(reached, PlayerCamera(world).FieldOfView);
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public class SettingsPanelTests
         Assert.Equal(0f, music);
 
         Press(world, feed, GamepadButton.East);
-        Assert.False(UIManager.Instance!.settingsPanel!.Active);
+        Assert.False(UIManager.Of(world.Runtime)!.settingsPanel!.Active);
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public class SettingsPanelTests
     {
         using var world = new GameWorld();
         var feed = Open(world);
-        var track = UIManager.Instance!.settingsPanel!.FindChild("Body")!.FindChild("Field Of View")!.FindChild("Track")!.GetComponent<UIRect>()!;
+        var track = UIManager.Of(world.Runtime)!.settingsPanel!.FindChild("Body")!.FindChild("Field Of View")!.FindChild("Track")!.GetComponent<UIRect>()!;
         var screen = world.Input.ScreenSize;
         Vector2 At(float t) => track.Canvas!.CanvasToScreen(track.CanvasMin + new Vector2(track.CanvasSize.X * t, track.CanvasSize.Y / 2), screen);
 
@@ -161,7 +161,7 @@ public class SettingsPanelTests
         feed.Then(input => input.SetButton(PointerButton.Left, false));
         world.Step(3);
         Assert.Equal(85f, world.Settings.GetFloat(LookOptions.FieldOfViewKey), 3);
-        Assert.Equal(85f, PlayerCamera.FieldOfView, 3);
+        Assert.Equal(85f, PlayerCamera(world).FieldOfView, 3);
     }
 
     [Fact]
@@ -171,11 +171,11 @@ public class SettingsPanelTests
         world.Load("Level 1");
         world.Input.PointerLocked = true;
         var controls = world.Runtime.Scenes.FindFirst<TouchControls>()!;
-        UIManager.Instance!.ShowSettingsPanel();
+        UIManager.Of(world.Runtime)!.ShowSettingsPanel();
         Assert.False(world.Input.PointerLocked);
         Assert.False(controls.KeyboardFeedsJoystick);
 
-        UIManager.Instance.HideSettingsPanel();
+        UIManager.Of(world.Runtime)!.HideSettingsPanel();
         Assert.True(world.Input.PointerLocked);
         Assert.True(controls.KeyboardFeedsJoystick);
     }
@@ -194,7 +194,7 @@ public class SettingsPanelTests
         world.Step(60);
         Assert.True(Vector3.Distance(start, world.Player.Transform.Position) < 0.05f, $"the {device} walked the player with the panel open");
 
-        UIManager.Instance!.HideSettingsPanel();
+        UIManager.Of(world.Runtime)!.HideSettingsPanel();
         world.Step(60);
         Assert.True(Vector3.Distance(start, world.Player.Transform.Position) > 0.5f, $"the {device} did not walk the player once the panel closed");
     }
@@ -215,7 +215,7 @@ public class SettingsPanelTests
     {
         using var world = new GameWorld();
         var feed = Open(world);
-        var canvas = UIManager.Instance!.settingsPanel!.Transform.Parent!.SceneObject;
+        var canvas = UIManager.Of(world.Runtime)!.settingsPanel!.Transform.Parent!.SceneObject;
         var notice = canvas.CreateChild("Notice"); // drawn over the settings, as a later panel is
         notice.AddComponent<UIRect>().Set(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 400));
         notice.AddComponent<UIImage>();
@@ -237,7 +237,7 @@ public class SettingsPanelTests
         Press(world, feed, Key.Up, 2); // wraps round to the language row
         Press(world, feed, Key.Enter);
         Assert.Equal(GameLanguage.Russian, world.Settings.GetInt(GameLanguage.Key));
-        var label = UIManager.Instance!.settingsPanel!.FindChild("Body")!.FindChild("Language Btn")!.FindChild("Label")!.GetComponent<UIText>()!;
+        var label = UIManager.Of(world.Runtime)!.settingsPanel!.FindChild("Body")!.FindChild("Language Btn")!.FindChild("Label")!.GetComponent<UIText>()!;
         Assert.Equal("Language: Русский", label.Text);
     }
 }

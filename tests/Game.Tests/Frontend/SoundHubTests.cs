@@ -33,7 +33,7 @@ public class SoundHubTests
             applause = [Source(world, "A", new SoundBase { SoundName = SoundName.Applause }), Source(world, "B", new SoundBase { SoundName = SoundName.Applause })];
             swing = Source(world, "S", new SoundBase { SoundName = SoundName.Swing });
         });
-        var hub = SoundManager.Instance!;
+        var hub = SoundManager.Of(world.Runtime)!;
         hub.PlaySound(SoundName.Applause);
         Assert.All(applause, a => Assert.True(a.audioSource!.IsPlaying));
         Assert.False(swing!.audioSource!.IsPlaying);
@@ -57,7 +57,7 @@ public class SoundHubTests
             playing = Source(world, "Playing", new SoundBase { SoundName = SoundName.Hit });
             silent = Source(world, "Silent", new SoundBase { SoundName = SoundName.Punch });
         });
-        var hub = SoundManager.Instance!;
+        var hub = SoundManager.Of(world.Runtime)!;
         hub.PlaySound(SoundName.Hit);
 
         hub.PasueAllAudio();
@@ -80,7 +80,7 @@ public class SoundHubTests
             Hub(world);
             first = Source(world, "Radio", new MusicBaseScript());
         });
-        SoundManager.Instance!.SetMusicVolume(0.5f);
+        SoundManager.Of(world.Runtime)!.SetMusicVolume(0.5f);
         Assert.Equal(0.5f, first!.audioSource!.Volume);
         Assert.Contains("\"MusicVolume\":0.5", File.ReadAllText(Path.Combine(world.DataDirectory, SettingsStore.FileName)));
 
@@ -99,9 +99,9 @@ public class SoundHubTests
             Hub(world);
             Source(world, "Radio", new MusicBaseScript());
         });
-        SoundManager.Instance!.SetSoundVolume(0.2f);
+        SoundManager.Of(world.Runtime)!.SetSoundVolume(0.2f);
         Assert.False(world.Settings.HasKey(SoundVolumeKey));
-        Assert.Equal(1f, SoundManager.Instance.SoundVolume);
+        Assert.Equal(1f, SoundManager.Of(world.Runtime)!.SoundVolume);
     }
 
     [Theory]
@@ -120,7 +120,7 @@ public class SoundHubTests
             Hub(world);
             source = Source(world, "S", new SoundBase());
         });
-        Assert.Equal(read, SoundManager.Instance!.SoundVolume);
+        Assert.Equal(read, SoundManager.Of(world.Runtime)!.SoundVolume);
         Assert.Equal(read, source!.audioSource!.Volume);
     }
 
@@ -139,7 +139,7 @@ public class SoundHubTests
             Hub(world);
             player = Source(world, "Radio", new MusicBaseScript { _musicClips = clips });
         });
-        SoundManager.Instance!.SwitchMusic(name);
+        SoundManager.Of(world.Runtime)!.SwitchMusic(name);
         Assert.Equal(plays, player!.audioSource!.IsPlaying);
         if (plays) Assert.Same(clips[(int)name], player.audioSource.Clip);
     }
@@ -160,14 +160,14 @@ public class SoundHubTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var music = AudioManager.Instance!.CurrentMusic!.Source!;
+        var music = AudioManager.Of(world.Runtime)!.CurrentMusic!.Source!;
         bool? musicPlayingAtPause = null, musicPausedAtResume = null;
-        SoundManager.Instance!.AudioPause += () => musicPlayingAtPause = music.IsPlaying;
-        SoundManager.Instance.AudioResume += () => musicPausedAtResume = music.IsPaused;
+        SoundManager.Of(world.Runtime)!.AudioPause += () => musicPlayingAtPause = music.IsPlaying;
+        SoundManager.Of(world.Runtime)!.AudioResume += () => musicPausedAtResume = music.IsPaused;
 
-        GameController.Instance!.Pause();
+        GameController.Of(world.Runtime)!.Pause();
         Assert.False(music.IsPlaying);
-        GameController.Instance.UnPause();
+        GameController.Of(world.Runtime)!.UnPause();
         Assert.True(music.IsPlaying);
         Assert.True(musicPlayingAtPause);
         Assert.True(musicPausedAtResume);
@@ -188,9 +188,9 @@ public class SoundHubTests
         Assert.All(sources, s => Assert.True(s.isSubscribed, s.SceneObject.Name));
         Assert.All(sources, s => Assert.Equal(s.SceneObject.Name != HubApplause, s.audioSource!.IsPlaying));
 
-        SoundManager.Instance!.PlaySound(SoundName.Applause);
+        SoundManager.Of(world.Runtime)!.PlaySound(SoundName.Applause);
         Assert.All(sources, s => Assert.True(s.audioSource!.IsPlaying, s.SceneObject.Name));
-        GameController.Instance!.Pause();
+        GameController.Of(world.Runtime)!.Pause();
         Assert.DoesNotContain(sources, s => s.audioSource!.IsPlaying);
     }
 

@@ -11,7 +11,7 @@ public class UIPanelTests
     {
         using var world = new GameWorld();
         world.Load(scene);
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Of(world.Runtime)!;
         Assert.Equal(score, ui.scorePanel!.ActiveInTree);
         Assert.Equal(coins, ui.coinsPanel!.ActiveInTree);
         Assert.Equal(rage, ui.ragePanel!.ActiveInTree);
@@ -23,7 +23,7 @@ public class UIPanelTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Of(world.Runtime)!;
 
         ui.ShowWeaponPanel();
         Assert.True(ui.weaponPanel!.Active);
@@ -40,7 +40,7 @@ public class UIPanelTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Of(world.Runtime)!;
 
         ui.ShowWeaponPanel();
         world.StepFor(2f);
@@ -66,7 +66,7 @@ public class UIPanelTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Of(world.Runtime)!;
         ui.showDialogueTxtDelay = perCharacter;
         var line = ui.dialogueTxt!;
         var seconds = perCharacter * text.Length;
@@ -89,7 +89,7 @@ public class UIPanelTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Of(world.Runtime)!;
         var line = ui.dialogueTxt!;
 
         ui.Pause();
@@ -108,7 +108,7 @@ public class UIPanelTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Of(world.Runtime)!;
         var line = ui.dialogueTxt!;
 
         ui.ShowDialogueText("0123456789");
@@ -119,5 +119,44 @@ public class UIPanelTests
         Assert.Equal("01234", line.Text);
         world.StepFor(0.15f);
         Assert.False(line.SceneObject.Active);
+    }
+}
+
+public class NoticeOverPanelTests
+{
+    // The no-connection notice can come up over any panel of its scene: it is drawn over the panel,
+    // and only its own button can be pressed, never the panel's under its shade.
+    [Theory]
+    [InlineData("Level 1", "Level End Panel", "Next Btn")]
+    [InlineData("Level 1", "Pause Panel", "Resume Btn")]
+    [InlineData("Menu", "Privacy Panel", "Accept Btn")]
+    [InlineData("Menu", "Settings Panel", "Language Btn")]
+    public void NoticeOverAPanel_IsTheOnlyThingThatTakesClicks(string scene, string panelName, string button)
+    {
+        using var world = new GameWorld();
+        world.Load(scene);
+        var ui = UIManager.Instance!;
+        var canvas = ui.noInternetPanel!.Transform.Parent!.SceneObject;
+        // A first start opens the menu on the privacy notice; out of the way for the other panels.
+        if (scene == "Menu") FindRoot(canvas, "Privacy Panel").SetActive(false);
+        var panel = FindRoot(canvas, panelName);
+        var pointer = world.Runtime.System<Engine.UISystem>();
+        panel.SetActive(true);
+        world.Step();
+        Assert.NotNull(pointer.FindPressable(button, out _));
+
+        ui.ShowNoIntenetPanel();
+        world.Step();
+        Assert.Null(pointer.FindPressable(button, out _));
+        var close = pointer.FindPressable("Close Btn", out _);
+        Assert.NotNull(close);
+        Assert.Same(ui.noInternetPanel, close!.Transform.Parent!.Parent!.SceneObject);
+    }
+
+    private static Engine.SceneObject FindRoot(Engine.SceneObject canvas, string name)
+    {
+        for (var i = 0; i < canvas.Transform.ChildCount; i++)
+            if (canvas.Transform.GetChild(i).SceneObject.Name == name) return canvas.Transform.GetChild(i).SceneObject;
+        throw new InvalidOperationException($"no {name} on {canvas.Name}");
     }
 }

@@ -191,7 +191,7 @@ public sealed class BlowTests
             Folk.Person(r, new Vector3(3, 0, 4));
             Folk.Person(r, new Vector3(-3, 0, 4), score: 120);
         }, targetScore: 1000);
-        Assert.Equal(1420, LevelManager.Instance!.TargetScore);
+        Assert.Equal(1420, LevelManager.Of(world.Runtime)!.TargetScore);
     }
 
     // Starting as panicking or dead enters nothing: no motion, no animation change until a blow.

@@ -51,7 +51,7 @@ public sealed class SceneDataTests
         var person = world.Runtime.Scenes.FindFirst<EntityAI>()!;
         Assert.NotEqual("Hitable", person.Tag);
         Assert.Equal(new Vector3(3, 0, 4), person.Transform.Position);
-        Assert.Equal(500, LevelManager.Instance!.TargetScore);
+        Assert.Equal(500, LevelManager.Of(world.Runtime)!.TargetScore);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class SceneDataTests
         world.StepFor(1f);
 
         Assert.Equal(EntityAI.State.Death, person.Current);
-        Assert.Null(ScoreManager.Instance);
+        Assert.Null(ScoreManager.Of(world.Runtime));
         Assert.Empty(world.Sink.Errors);
     }
 }

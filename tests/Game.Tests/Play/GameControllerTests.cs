@@ -28,7 +28,7 @@ public class GameControllerTests
         Assert.Contains(world.Sink.Infos, line => line.Contains("deleted", StringComparison.OrdinalIgnoreCase));
 
         world.Load("Floor_1");
-        var entrance = Array.Find(LevelSelector.Instance!.spawnpoints, p => p.SpawnpointType == SpawnpointType.None)!;
+        var entrance = Array.Find(LevelSelector.Of(world.Runtime)!.spawnpoints, p => p.SpawnpointType == SpawnpointType.None)!;
         Assert.Equal(entrance.Transform.Position.Z, world.Player.Transform.Position.Z, 2);
     }
 
@@ -39,7 +39,7 @@ public class GameControllerTests
         world.Load("Level 1");
         var keys = new KeyFeed();
         world.Runtime.InputSource = keys;
-        var controller = GameController.Instance!;
+        var controller = GameController.Of(world.Runtime)!;
         Assert.False(controller.IsCursorLocked);
 
         keys.Set(Key.Escape, true);
@@ -65,9 +65,9 @@ public class GameControllerTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Of(world.Runtime)!;
         var level = world.Runtime.Scenes.Active;
-        var audio = AudioManager.Instance!;
+        var audio = AudioManager.Of(world.Runtime)!;
         var applause = Array.Find(audio.sounds, s => s.name == "Applause")!;
         audio.PlaySound("Applause");
 
@@ -98,12 +98,12 @@ public class GameControllerTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        world.Runtime.Lifecycle.DestroyComponent(ScenesController.Instance!);
+        world.Runtime.Lifecycle.DestroyComponent(ScenesController.Of(world.Runtime)!);
         world.Step();
-        GameController.Instance!.Pause();
+        GameController.Of(world.Runtime)!.Pause();
 
-        if (button == "Restart") GameController.Instance.Restart();
-        else GameController.Instance.Menu();
+        if (button == "Restart") GameController.Of(world.Runtime)!.Restart();
+        else GameController.Of(world.Runtime)!.Menu();
         Assert.Equal(1f, world.Runtime.Time.TimeScale);
         Assert.Single(world.Sink.Errors, "Scenes Controller is missing...");
         world.Step();
@@ -117,7 +117,7 @@ public class GameControllerTests
     {
         using var world = new GameWorld();
         world.Load("Floor_1");
-        var controller = GameController.Instance!;
+        var controller = GameController.Of(world.Runtime)!;
         var weapon = controller.PlayerAttack!.currentWeapon!;
         Assert.True(weapon.IsReady);
 
@@ -129,7 +129,7 @@ public class GameControllerTests
         Assert.Equal(aimsAtDoor, controller.PlayerInteraction!.LookAtInteractiveObject);
         Assert.Equal(aimsAtDoor, InteractButton(controller).Active);
         var interaction = controller.PlayerInteraction;
-        Assert.Same(aimsAtDoor ? interaction.aimInteract : interaction.aimDefault, UIManager.Instance!.Aim!.Sprite);
+        Assert.Same(aimsAtDoor ? interaction.aimInteract : interaction.aimDefault, UIManager.Of(world.Runtime)!.Aim!.Sprite);
 
         controller.PlayerController!.Attack();
         Assert.Equal(swings, !weapon.IsReady);
@@ -140,7 +140,7 @@ public class GameControllerTests
     {
         using var world = new GameWorld();
         world.Load("Floor_1");
-        var controller = GameController.Instance!;
+        var controller = GameController.Of(world.Runtime)!;
         var button = InteractButton(controller).GetComponent<InteractBtn>()!;
 
         // Out of reach: the press is consumed by the next aim step and lost.
@@ -168,7 +168,7 @@ public class GameControllerTests
     {
         using var world = new GameWorld();
         world.Load("Floor_1");
-        var controller = GameController.Instance!;
+        var controller = GameController.Of(world.Runtime)!;
         var interaction = controller.PlayerInteraction!;
         Assert.False(interaction.LookAtInteractiveObject);
         var pause = controller.MobileControlCanvas!.Transform.Parent!.SceneObject.FindChild("Top Panel")!.FindChild("Pause Btn")!.GetComponent<UIRect>()!;
@@ -182,7 +182,7 @@ public class GameControllerTests
         world.Input.SetAxis("Joystick", Vector2.Zero);
         world.Step(2);
         Assert.Equal(aims, interaction.LookAtInteractiveObject);
-        Assert.Same(aims ? interaction.aimInteract : interaction.aimDefault, UIManager.Instance!.Aim!.Sprite);
+        Assert.Same(aims ? interaction.aimInteract : interaction.aimDefault, UIManager.Of(world.Runtime)!.Aim!.Sprite);
 
         interaction.IsInteract = true;
         world.Step(2);
@@ -197,7 +197,7 @@ public class GameControllerTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var controller = GameController.Instance!;
+        var controller = GameController.Of(world.Runtime)!;
         var eye = controller.PlayerInteraction!.Transform;
         var thing = new SceneObject(world.Runtime, "Stapler") { Layer = SceneKit.InteractableLayer };
         thing.Transform.Position = eye.Position + eye.Forward * 1.5f;
@@ -209,7 +209,7 @@ public class GameControllerTests
         controller.PlayerInteraction.IsInteract = true;
         world.Step();
         Assert.Equal(!isItem, thing.Active);
-        Assert.Same(item, Inventory.Instance!.currentItem);
+        Assert.Same(item, Inventory.Of(world.Runtime)!.currentItem);
         Assert.Equal(isItem ? 0 : 1, world.Sink.Errors.FindAll(l => l == "IInteractable component is missing!").Count);
     }
 
@@ -219,7 +219,7 @@ public class GameControllerTests
         using var world = new GameWorld();
         world.Load("Level 1");
         // A level's cutscene takes the player away at the first entry; without one the player stays to walk out and in.
-        LevelManager.Instance!.cutscene = null;
+        LevelManager.Of(world.Runtime)!.cutscene = null;
         world.Input.SetAxis("Joystick", new Vector2(0, 1));
         Assert.True(WalkUntil(world, () => world.Settings.GetInt("Last spawnpoint") == (int)SpawnpointType.Level1, 8f), "first entry");
         Assert.Equal(2, world.Settings.GetInt("Last Level"));
@@ -238,8 +238,8 @@ public class GameControllerTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var controller = GameController.Instance!;
-        var audio = AudioManager.Instance!;
+        var controller = GameController.Of(world.Runtime)!;
+        var audio = AudioManager.Of(world.Runtime)!;
 
         controller.TurnOnRage();
         Assert.Equal(10f, controller.PlayerController!.Speed);
@@ -262,9 +262,9 @@ public class GameControllerTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var controller = GameController.Instance!;
+        var controller = GameController.Of(world.Runtime)!;
         Assert.Null(controller.AudioManagerFound);
-        var audio = AudioManager.Instance!;
+        var audio = AudioManager.Of(world.Runtime)!;
         Assert.Equal(controller.Transform.Position, audio.Transform.Position);
         Assert.Equal(Quaternion.Identity, audio.Transform.Rotation);
     }
@@ -279,17 +279,17 @@ public class GameControllerTests
             managers.AddComponent<ScenesController>();
             managers.AddComponent<GameController>();
         });
-        var controller = GameController.Instance!;
+        var controller = GameController.Of(world.Runtime)!;
 
         Assert.Null(controller.PlayerController);
         Assert.NotEmpty(world.Sink.Errors);
         Assert.NotNull(controller.Coin);
         Assert.NotNull(controller.ScoreCanvas);
-        Assert.True(Component.Live(AudioManager.Instance));
+        Assert.True(Component.Live(AudioManager.Of(world.Runtime)));
 
         controller.TurnOnRage();
         Assert.True(controller.RageModeOn);
-        Assert.Equal("Rage", AudioManager.Instance!.CurrentMusic!.name);
+        Assert.Equal("Rage", AudioManager.Of(world.Runtime)!.CurrentMusic!.name);
         controller.LevelCompleted();
         world.Step();
         Assert.False(world.Settings.HasKey("Last Level"));

@@ -32,8 +32,8 @@ public class PlayerMovementTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        if (rage) Shatterhouse.Game.Progress.ScoreManager.Instance!.AddRage(1000);
-        Assert.Equal(rage, GameController.Instance!.RageModeOn);
+        if (rage) Shatterhouse.Game.Progress.ScoreManager.Of(world.Runtime)!.AddRage(1000);
+        Assert.Equal(rage, GameController.Of(world.Runtime)!.RageModeOn);
 
         // One frame first, so that the motor already holds the walk when the counting starts.
         world.Input.SetAxis("Joystick", new Vector2(0, 0.05f));

@@ -25,7 +25,7 @@ public class LevelSetupTests
         Assert.Equal(point.Transform.Position.X, at.X, 2);
         Assert.Equal(point.Transform.Position.Z, at.Z, 2);
         Assert.True(world.Sink.Contains(expected.ToString()));
-        Assert.Same(world.Player.Transform.GetChild(0).SceneObject.GetComponent<PlayerInteraction>(), GameController.Instance!.PlayerInteraction);
+        Assert.Same(world.Player.Transform.GetChild(0).SceneObject.GetComponent<PlayerInteraction>(), GameController.Of(world.Runtime)!.PlayerInteraction);
     }
 
     [Theory]
@@ -83,7 +83,7 @@ public class LevelSetupTests
         Assert.Equal(locked, door.IsLocked);
         Assert.Equal(locked, door.lockImg!.Active);
         Assert.Equal(!locked, door.starsPanel!.Active);
-        var filled = UIManager.Instance!.StarFilled;
+        var filled = UIManager.Of(world.Runtime)!.StarFilled;
         Assert.NotNull(filled);
         var shownFilled = Array.FindAll(door.stars, s => s.Sprite == filled).Length;
         Assert.Equal(locked ? 0 : 2, shownFilled);
@@ -115,8 +115,8 @@ public class LevelSetupTests
         world.Settings.SetInt("Last spawnpoint", storedSpawn);
         world.Load("Level 1");
 
-        GameController.Instance!.LevelCompleted();
-        GameController.Instance.LevelCompleted();
+        GameController.Of(world.Runtime)!.LevelCompleted();
+        GameController.Of(world.Runtime)!.LevelCompleted();
         Assert.Equal(expectedLevel, world.Settings.GetInt("Last Level"));
         Assert.Equal(expectedSpawn, world.Settings.GetInt("Last spawnpoint"));
     }
@@ -126,17 +126,17 @@ public class LevelSetupTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var audio = AudioManager.Instance!;
-        var ui = UIManager.Instance!;
+        var audio = AudioManager.Of(world.Runtime)!;
+        var ui = UIManager.Of(world.Runtime)!;
         Assert.Equal("Level", audio.CurrentMusic!.name);
         Assert.True(audio.CurrentMusic.Source!.IsPlaying);
 
-        GameController.Instance!.LevelCompleted();
+        GameController.Of(world.Runtime)!.LevelCompleted();
         Assert.False(audio.CurrentMusic.Source.IsPlaying);
         Assert.Equal("Level", audio.CurrentMusic.name);
         Assert.True(Array.Find(audio.sounds, s => s.name == "Applause")!.Source!.IsPlaying);
         world.Step();
-        Assert.False(GameController.Instance.MobileControlCanvas!.Active);
+        Assert.False(GameController.Of(world.Runtime)!.MobileControlCanvas!.Active);
         Assert.False(ui.aim!.SceneObject.Active);
         Assert.False(ui.scorePanel!.Active);
         Assert.False(ui.topPanel!.Active);
@@ -152,7 +152,7 @@ public class LevelSetupTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var level = LevelManager.Instance!;
+        var level = LevelManager.Of(world.Runtime)!;
         var raised = 0;
         LevelManager.GoalAchievedAction count = () => raised++;
 
@@ -165,7 +165,7 @@ public class LevelSetupTests
     }
 
     private static Spawnpoint SpawnOf(GameWorld world, SpawnpointType type) =>
-        Array.Find(LevelSelector.Instance!.spawnpoints, p => p.SpawnpointType == type)!;
+        Array.Find(LevelSelector.Of(world.Runtime)!.spawnpoints, p => p.SpawnpointType == type)!;
 
     private static DoorLevel DoorOf(GameWorld world, int levelNum)
     {

@@ -19,9 +19,9 @@ public class SavedProgressTests
         world.Settings.SetInt(key, stored);
         switch (key)
         {
-            case "Coins": Data.Coins = written; break;
-            case "Weapon": Data.CurrentWeaponID = written; break;
-            default: Data.LastLevelUnlocked = written; break;
+            case "Coins": Data.Of(world.Runtime).Coins = written; break;
+            case "Weapon": Data.Of(world.Runtime).CurrentWeaponID = written; break;
+            default: Data.Of(world.Runtime).LastLevelUnlocked = written; break;
         }
         Assert.Equal(expected, world.Settings.GetInt(key));
     }
@@ -33,9 +33,9 @@ public class SavedProgressTests
     public void StarsOfALevel_KeepTheBestCount(int earlier, int later, int expected)
     {
         using var world = new GameWorld(content: false);
-        Data.SetStarsInLevel(2, earlier);
-        Data.SetStarsInLevel(2, later);
-        Assert.Equal(expected, Data.GetStarsInLevel(2));
+        Data.Of(world.Runtime).SetStarsInLevel(2, earlier);
+        Data.Of(world.Runtime).SetStarsInLevel(2, later);
+        Assert.Equal(expected, Data.Of(world.Runtime).GetStarsInLevel(2));
         Assert.Equal(expected, world.Settings.GetInt("Level 2 stars"));
     }
 
@@ -48,21 +48,21 @@ public class SavedProgressTests
         using var world = new GameWorld(content: false);
         world.Settings.SetInt("Weapon 5", stored);
         world.Settings.SetInt("Instagram", stored);
-        Assert.Equal(weaponUnlocked, Data.IsWeaponUnlocked(5));
-        Assert.Equal(urlVisited, Data.IsUrlVisited("Instagram"));
+        Assert.Equal(weaponUnlocked, Data.Of(world.Runtime).IsWeaponUnlocked(5));
+        Assert.Equal(urlVisited, Data.Of(world.Runtime).IsUrlVisited("Instagram"));
     }
 
     [Fact]
     public void Progress_PersistsUnderTheDocumentedKeys_AcrossARestart()
     {
         using var world = new GameWorld(content: false);
-        Data.Coins = 120;
-        Data.LastLevelUnlocked = 3;
-        Data.SetStarsInLevel(1, 2);
-        Data.UnlockWeapon(4);
-        Data.SetUrlAsVisited("Telegram");
-        Data.DoubleCoinsToAdd = -5;
-        Data.AskRateStatus = 2;
+        Data.Of(world.Runtime).Coins = 120;
+        Data.Of(world.Runtime).LastLevelUnlocked = 3;
+        Data.Of(world.Runtime).SetStarsInLevel(1, 2);
+        Data.Of(world.Runtime).UnlockWeapon(4);
+        Data.Of(world.Runtime).SetUrlAsVisited("Telegram");
+        Data.Of(world.Runtime).DoubleCoinsToAdd = -5;
+        Data.Of(world.Runtime).AskRateStatus = 2;
         world.Settings.Flush();
 
         var reopened = new SettingsStore(world.DataDirectory, new Log());

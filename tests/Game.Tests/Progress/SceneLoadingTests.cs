@@ -14,14 +14,14 @@ public class SceneLoadingTests
         world.Load("Level 1");
 
         // The lift's order: ask for the floor first, store the spawn point afterwards.
-        ScenesController.Instance!.LoadLevelByName("Floor_1");
-        GameController.Instance!.SetSpawnPoint(SpawnpointType.Level2);
+        ScenesController.Of(world.Runtime)!.LoadLevelByName("Floor_1");
+        GameController.Of(world.Runtime)!.SetSpawnPoint(SpawnpointType.Level2);
         Assert.Equal("Level 1", world.ActiveScene);
-        Assert.True(GameController.Instance.IsAlive);
+        Assert.True(GameController.Of(world.Runtime)!.IsAlive);
 
         world.Step();
         Assert.Equal("Floor_1", world.ActiveScene);
-        var door2 = Array.Find(LevelSelector.Instance!.spawnpoints, p => p.SpawnpointType == SpawnpointType.Level2)!;
+        var door2 = Array.Find(LevelSelector.Of(world.Runtime)!.spawnpoints, p => p.SpawnpointType == SpawnpointType.Level2)!;
         Assert.Equal(door2.Transform.Position.X, world.Player.Transform.Position.X, 2);
         Assert.Equal(door2.Transform.Position.Z, world.Player.Transform.Position.Z, 2);
     }
@@ -36,7 +36,7 @@ public class SceneLoadingTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var controller = ScenesController.Instance!;
+        var controller = ScenesController.Of(world.Runtime)!;
         var raised = 0;
         ScenesController.LoadLevelAction count = () => raised++;
         controller.OnLoadLevel += count;
@@ -64,7 +64,7 @@ public class SceneLoadingTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var controller = ScenesController.Instance!;
+        var controller = ScenesController.Of(world.Runtime)!;
         controller.loadingScreen = new SceneObject(world.Runtime, "Loading Screen");
         controller.loadingScreen.SetActive(false);
         var own = new SceneObject(world.Runtime, "Own Loading Screen");
@@ -107,7 +107,7 @@ public class SceneLoadingTests
         world.Load("Floor_1");
         if (!withController)
         {
-            world.Runtime.Lifecycle.DestroyComponent(ScenesController.Instance!);
+            world.Runtime.Lifecycle.DestroyComponent(ScenesController.Of(world.Runtime)!);
             world.Step();
         }
         var end = new SceneObject(world.Runtime, "Intro End");
@@ -128,12 +128,12 @@ public class SceneLoadingTests
         using var world = new GameWorld();
         world.Load("Level 1");
         // A scene built without a cutscene set.
-        LevelManager.Instance!.cutscene = null;
+        LevelManager.Of(world.Runtime)!.cutscene = null;
 
-        GameController.Instance!.LevelCompleted();
+        GameController.Of(world.Runtime)!.LevelCompleted();
         world.StepFor(3.6f);
         Assert.Equal(2, world.Settings.GetInt("Last Level"));
-        Assert.True(Shatterhouse.Game.Frontend.UIManager.Instance!.levelEndPanel!.Active);
+        Assert.True(Shatterhouse.Game.Frontend.UIManager.Of(world.Runtime)!.levelEndPanel!.Active);
         Assert.Empty(world.Sink.Errors);
     }
 }

@@ -15,7 +15,7 @@ public sealed class SixLevelTests
     {
         using var world = new GameWorld();
         world.Load("Level " + level);
-        var manager = LevelManager.Instance!;
+        var manager = LevelManager.Of(world.Runtime)!;
 
         var cutscene = manager.cutscene;
         Assert.NotNull(cutscene);
@@ -40,7 +40,7 @@ public sealed class SixLevelTests
         for (var level = 1; level <= 6; level++)
         {
             world.Load("Level " + level);
-            var target = LevelManager.Instance!.TargetScore;
+            var target = LevelManager.Of(world.Runtime)!.TargetScore;
             Assert.True(target > previous, $"level {level}: target {target} after {previous}");
             previous = target;
         }
@@ -59,7 +59,7 @@ public sealed class SixLevelTests
         var locked = doors.FindAll(d => d.isLocked);
         Assert.NotEmpty(locked);
 
-        var scores = ScoreManager.Instance!;
+        var scores = ScoreManager.Of(world.Runtime)!;
         scores.AddScore((int)scores.scoreToFirstGoal - 10);
         world.Step();
         Assert.All(locked, d => Assert.True(d.isLocked));

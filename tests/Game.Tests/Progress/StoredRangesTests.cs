@@ -14,7 +14,6 @@ public class StoredRangesTests
     {
         public StartedOn(string settingsJson)
         {
-            GameWorld.ForgetSingletons();
             Folder = Directory.CreateTempSubdirectory("shatterhouse-ranges-").FullName;
             File.WriteAllText(Path.Combine(Folder, SettingsStore.FileName), settingsJson);
             var log = new Log();
@@ -66,7 +65,7 @@ public class StoredRangesTests
     {
         using var game = new StartedOn("{\"ints\": {\"Coins\": -5, \"Level 1 stars\": 7}}");
         game.Play("Floor_1", 2);
-        Data.Coins += 10;
+        Data.Of(game.Runtime).Coins += 10;
         WorldSteps.Advance(game.Runtime);
         Assert.Equal(10, game.Runtime.Settings.GetInt("Coins"));
         Assert.Single(game.Sink.Infos, l => l.StartsWith("Stored progress held to its ranges", StringComparison.Ordinal));
@@ -82,9 +81,9 @@ public class StoredRangesTests
     {
         using var game = new StartedOn($"{{\"ints\": {{\"Weapon\": {stored}}}}}");
         game.Play("Level 1", 5);
-        var first = WeaponManager.Instance!.weapons[0];
-        Assert.Equal(first.Name, GameController.Instance!.PlayerAttack!.currentWeapon!.Name);
-        Assert.Same(first.SceneObject, WeaponManager.Instance.GetCurrentWeapon());
+        var first = WeaponManager.Of(game.Runtime)!.weapons[0];
+        Assert.Equal(first.Name, GameController.Of(game.Runtime)!.PlayerAttack!.currentWeapon!.Name);
+        Assert.Same(first.SceneObject, WeaponManager.Of(game.Runtime)!.GetCurrentWeapon());
         Assert.Equal(0, game.Runtime.Settings.GetInt("Weapon"));
 
         game.Play("Floor_1", 5);

@@ -23,7 +23,7 @@ public class WalkthroughTests
 
         // Back at the door of level 1, facing away from it, with the floor's own score board.
         var player = state["player"]!.AsObject();
-        var door = Array.Find(Game.Progress.LevelSelector.Instance!.spawnpoints, p => p.SpawnpointType == Game.Shared.SpawnpointType.Level1)!.Transform.Position;
+        var door = Array.Find(Game.Progress.LevelSelector.Of(world.Runtime)!.spawnpoints, p => p.SpawnpointType == Game.Shared.SpawnpointType.Level1)!.Transform.Position;
         Assert.Equal(door.X, (float)player["x"]!, 1);
         Assert.Equal(door.Z, (float)player["z"]!, 1);
         var level = state["level"]!.AsObject();

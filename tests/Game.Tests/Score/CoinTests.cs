@@ -1,3 +1,4 @@
+using Shatterhouse.Engine;
 using Shatterhouse.Game.Population;
 using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Tests.Breakables;
@@ -27,7 +28,7 @@ public sealed class CoinTests
         Assert.Equal(expected, spawned);
         Assert.Equal(0, world.Count<Coin>());
         Assert.Equal(expected, scores.CurrentLevelCoins);
-        Assert.Equal(expected, Data.Coins);
+        Assert.Equal(expected, Data.Of(world.Runtime).Coins);
         Assert.Equal(expected.ToString(), scores.coinsTxt!.Text);
     }
 
@@ -40,12 +41,12 @@ public sealed class CoinTests
         using var world = new SmashWorld();
         world.Load();
         var scores = world.Scores;
-        Data.Coins = 7;
+        Data.Of(world.Runtime).Coins = 7;
         scores.StartRoutine(scores.AddDoubleCoinsRoutine(amount));
         Assert.Equal("7", scores.coinsTxt!.Text);
         world.StepFor(2.5f);
         Assert.Equal(0, world.Count<Coin>());
-        Assert.Equal(7 + total, Data.Coins);
+        Assert.Equal(7 + total, Data.Of(world.Runtime).Coins);
         Assert.Equal((7 + total).ToString(), scores.coinsTxt.Text);
         Assert.Equal(0, scores.CurrentLevelCoins);
     }
@@ -81,22 +82,60 @@ public sealed class CoinTests
         scores.AddCoins(1);
         var coin = scores.SceneObject.FindInDescendants<Coin>()!;
         scores.Destroy(scores.SceneObject.Transform.Parent!.SceneObject.FindChild("Score Panel")!);
-        ScoreManager.Instance = null;
+        world.Runtime.Lifecycle.DestroyComponentNow(scores);
         coin.AddCoin();
         world.Step();
         Assert.False(coin.IsAlive);
-        Assert.Equal(0, Data.Coins);
+        Assert.Equal(0, Data.Of(world.Runtime).Coins);
     }
 
     [Fact]
-    public void CheckCoinsToAdded_PaysWhatAVideoLeftOwed_AndClearsTheDebt()
+    public void CheckCoinsToAdded_PaysWhatAVideoLeftOwed_AndClearsTheDebtAsItPays()
     {
         using var world = new SmashWorld();
         world.Load();
-        Data.DoubleCoinsToAdd = 17;
+        Data.Of(world.Runtime).DoubleCoinsToAdd = 17;
         world.Scores.CheckCoinsToAdded();
-        Assert.Equal(0, Data.DoubleCoinsToAdd);
+        Assert.Equal(17, Data.Of(world.Runtime).DoubleCoinsToAdd);
         world.StepFor(2.5f);
-        Assert.Equal(17, Data.Coins);
+        Assert.Equal(17, Data.Of(world.Runtime).Coins);
+        Assert.Equal(0, Data.Of(world.Runtime).DoubleCoinsToAdd);
+    }
+
+    private static int StoredOnDisk(GameWorld world, string key)
+    {
+        world.Settings.Flush();
+        return new SettingsStore(world.DataDirectory, new Log()).GetInt(key);
+    }
+
+    // What a quit would leave: whatever frame the run ends on, the file holds the total and the debt
+    // adding up to what was owed, and the payout, once through, has paid it all.
+    [Fact]
+    public void OwedCoins_StayStoredUntilPaid_InStepWithThePayout()
+    {
+        using var world = new GameWorld();
+        world.Settings.SetInt("Double Coins To Add", 500);
+        world.Load("Floor_1");
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Assert.Equal(500, Data.Of(world.Runtime).Coins + Data.Of(world.Runtime).DoubleCoinsToAdd);
+            world.Step();
+        }
+        Assert.Equal(500, StoredOnDisk(world, "Coins") + StoredOnDisk(world, "Double Coins To Add"));
+        world.StepFor(3f);
+        Assert.Equal((500, 0), (Data.Of(world.Runtime).Coins, Data.Of(world.Runtime).DoubleCoinsToAdd));
+        Assert.Equal((500, 0), (StoredOnDisk(world, "Coins"), StoredOnDisk(world, "Double Coins To Add")));
+    }
+
+    [Fact]
+    public void PayoutCutShortByASceneChange_IsPaidInFullByTheNextScene()
+    {
+        using var world = new GameWorld();
+        world.Settings.SetInt("Double Coins To Add", 500);
+        world.Load("Floor_1");
+        world.StepFor(0.3f);
+        world.Load("Floor_1");
+        world.StepFor(3f);
+        Assert.Equal((500, 0), (Data.Of(world.Runtime).Coins, Data.Of(world.Runtime).DoubleCoinsToAdd));
     }
 }

@@ -21,6 +21,6 @@ public sealed class DevelopmentKeyTests
         Assert.Equal(rage, world.Scores.rage + (rage > 0 ? 2 * world.Scores.rageReduceSpeed : 0f), 3);
         Assert.Equal(score, world.Scores.score);
         world.StepFor(4f);
-        Assert.Equal(coins, Data.Coins);
+        Assert.Equal(coins, Data.Of(world.Runtime).Coins);
     }
 }

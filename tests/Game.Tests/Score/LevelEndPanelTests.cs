@@ -11,12 +11,12 @@ public sealed class LevelEndPanelTests
     internal static LevelEndPanel FinishLevelOne(GameWorld world, int stars, int coins)
     {
         world.Load("Level 1");
-        var scores = ScoreManager.Instance!;
+        var scores = ScoreManager.Of(world.Runtime)!;
         scores.starsInCurrentLevel = stars;
         scores.currentLevelCoins = coins;
-        GameController.Instance!.LevelCompleted();
+        GameController.Of(world.Runtime)!.LevelCompleted();
         world.StepFor(3.6f);
-        var panel = UIManager.Instance!.levelEndPanel!;
+        var panel = UIManager.Of(world.Runtime)!.levelEndPanel!;
         Assert.True(panel.ActiveInTree);
         return panel.GetComponent<LevelEndPanel>()!;
     }
@@ -42,24 +42,26 @@ public sealed class LevelEndPanelTests
         var panel = FinishLevelOne(world, 1, 17);
         panel.GetDoubleCoins();
         world.Step(2);
-        Assert.True(UIManager.Instance!.noInternetPanel!.Active);
-        Assert.Equal(0, Data.DoubleCoinsToAdd);
+        Assert.True(UIManager.Of(world.Runtime)!.noInternetPanel!.Active);
+        Assert.Equal(0, Data.Of(world.Runtime).DoubleCoinsToAdd);
         Assert.Equal("Level 1", world.ActiveScene);
     }
 
     [Fact]
-    public void DoubleCoins_WithoutAnAdsManager_OwesTheLevelsCoinsAndGoesBack_WherePaysThemOut()
+    public void DoubleCoins_WithoutAnAdsManager_OwesTheLevelsCoinsOnceOnTopOfWhatIsOwed_AndGoesBack_WherePaysThemOut()
     {
         using var world = new GameWorld();
         world.Runtime.Network = new FixedNetwork(true);
         var panel = FinishLevelOne(world, 1, 17);
+        Data.Of(world.Runtime).DoubleCoinsToAdd = 5;
         panel.GetDoubleCoins();
-        Assert.Equal(17, Data.DoubleCoinsToAdd);
+        panel.GetDoubleCoins();
+        Assert.Equal(22, Data.Of(world.Runtime).DoubleCoinsToAdd);
         world.StepFor(0.5f);
         Assert.Equal("Floor_1", world.ActiveScene);
         world.StepFor(2.5f);
-        Assert.Equal(0, Data.DoubleCoinsToAdd);
-        Assert.Equal(17, Data.Coins);
+        Assert.Equal(0, Data.Of(world.Runtime).DoubleCoinsToAdd);
+        Assert.Equal(22, Data.Of(world.Runtime).Coins);
     }
 
     [Fact]
@@ -70,6 +72,6 @@ public sealed class LevelEndPanelTests
         panel.Next();
         world.StepFor(0.5f);
         Assert.Equal("Floor_1", world.ActiveScene);
-        Assert.Equal(0, Data.DoubleCoinsToAdd);
+        Assert.Equal(0, Data.Of(world.Runtime).DoubleCoinsToAdd);
     }
 }

@@ -19,7 +19,7 @@ public sealed class ScoreTests
         {
             for (var i = 0; i < scores.Length; i++) SmashWorld.Crate(r, new Vector3(-3 + 2 * i, 0, 8), score: scores[i]);
         }, targetScore: preset);
-        Assert.Equal(expected, LevelManager.Instance!.TargetScore);
+        Assert.Equal(expected, LevelManager.Of(world.Runtime)!.TargetScore);
         world.Step();
         Assert.Equal(expected, world.Scores.targetScore);
         Assert.Equal($"0/{expected}", world.Scores.scoreTxt!.Text);
@@ -41,8 +41,8 @@ public sealed class ScoreTests
         var sum = breakables.Sum(b => b.score) + people.Sum(p => p.score);
         Assert.True(breakables.Count >= 20, $"{level} is furnished ({breakables.Count} breakables)");
         Assert.InRange(people.Count, 4, 10);
-        Assert.Equal(sum, LevelManager.Instance!.TargetScore);
-        Assert.Equal($"0/{sum}", ScoreManager.Instance!.scoreTxt!.Text);
+        Assert.Equal(sum, LevelManager.Of(world.Runtime)!.TargetScore);
+        Assert.Equal($"0/{sum}", ScoreManager.Of(world.Runtime)!.scoreTxt!.Text);
     }
 
     // A playable scene that is no level (nor has a player in it): the default target, an untouched
@@ -56,7 +56,7 @@ public sealed class ScoreTests
         var label = scores.scoreTxt!.Text;
         Assert.Equal(1000, scores.targetScore);
         Assert.Equal(1000 / 3f, scores.scoreToFirstGoal);
-        Assert.Null(Shatterhouse.Game.Play.WeaponManager.Instance!.player);
+        Assert.Null(Shatterhouse.Game.Play.WeaponManager.Of(world.Runtime)!.player);
 
         scores.AddScore(400);
         world.StepFor(1.5f);
@@ -93,7 +93,7 @@ public sealed class ScoreTests
         world.Load(targetScore: 900);
         var scores = world.Scores;
         var goalEvents = 0;
-        LevelManager.Instance!.OnGoalAchieved += () => goalEvents++;
+        LevelManager.Of(world.Runtime)!.OnGoalAchieved += () => goalEvents++;
 
         scores.AddScore(150);
         scores.AddScore(160);
@@ -122,7 +122,7 @@ public sealed class ScoreTests
         using var world = new SmashWorld();
         world.Load(targetScore: 900);
         var events = 0;
-        LevelManager.Instance!.OnGoalAchieved += () => events++;
+        LevelManager.Of(world.Runtime)!.OnGoalAchieved += () => events++;
         world.Scores.AddScore(score);
         world.StepFor(4f);
         Assert.Equal(stars, world.Scores.StarsInCurrentLevel);
@@ -153,5 +153,5 @@ public sealed class ScoreTests
     }
 
     // The stars key of the scene the test level is registered as (its build index).
-    private static int StoredStars(SmashWorld world) => Data.GetStarsInLevel(world.Runtime.Scenes.Active.BuildIndex);
+    private static int StoredStars(SmashWorld world) => Data.Of(world.Runtime).GetStarsInLevel(world.Runtime.Scenes.Active.BuildIndex);
 }

@@ -110,7 +110,7 @@ public sealed class SwingTests
     public void Swing_HitsWhatStandsAgainstThePlayer_NotWhatStandsBehindIt(int weaponId, string name, string nearProp, float nearZ, string farProp)
     {
         using var world = new SmashWorld();
-        Shatterhouse.Game.Progress.Data.CurrentWeaponID = weaponId;
+        Shatterhouse.Game.Progress.Data.Of(world.Runtime).CurrentWeaponID = weaponId;
         Shatterhouse.Game.Population.DamageableObject? near = null, far = null;
         world.Load(r =>
         {
@@ -147,7 +147,7 @@ public sealed class SwingTests
 
     private static AudioSource SwingSource(SmashWorld world)
     {
-        foreach (var sound in Shatterhouse.Game.Frontend.AudioManager.Instance!.sounds)
+        foreach (var sound in Shatterhouse.Game.Frontend.AudioManager.Of(world.Runtime)!.sounds)
             if (sound.name == "Swing") return sound.Source!;
         throw new InvalidOperationException("No \"Swing\" sound.");
     }

@@ -7,7 +7,7 @@ namespace Shatterhouse.Game.Tests.Weapons;
 
 public sealed class WeaponChangeTests
 {
-    private static PlayerAttack Attack => GameController.Instance!.PlayerAttack!;
+    private static PlayerAttack Attack(GameWorld world) => GameController.Of(world.Runtime)!.PlayerAttack!;
 
     private static void Press(GameWorld world, Key key) => Breakables.KeyPress.Press(world.Runtime, key, GameWorld.Frame);
 
@@ -16,10 +16,10 @@ public sealed class WeaponChangeTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        Assert.Equal("Bat", Attack.currentWeapon!.Name);
+        Assert.Equal("Bat", Attack(world).currentWeapon!.Name);
         Assert.Equal(1, world.Settings.GetInt("Weapon 0"));
-        Assert.Equal(8, WeaponManager.Instance!.weapons.Length);
-        Assert.Equal(1, Attack.weaponHolder!.ChildCount);
+        Assert.Equal(8, WeaponManager.Of(world.Runtime)!.weapons.Length);
+        Assert.Equal(1, Attack(world).weaponHolder!.ChildCount);
     }
 
     [Theory]
@@ -30,18 +30,35 @@ public sealed class WeaponChangeTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        Data.CurrentWeaponID = 5;
+        Data.Of(world.Runtime).CurrentWeaponID = 5;
         Press(world, key);
-        Assert.Equal(id, Data.CurrentWeaponID);
+        Assert.Equal(id, Data.Of(world.Runtime).CurrentWeaponID);
         world.Step(2);
-        Assert.Equal(animates, Attack.anim!.GetCurrentStateInfo(0).IsName(PlayerAttack.ChangeWeaponTrigger));
+        Assert.Equal(animates, Attack(world).anim!.GetCurrentStateInfo(0).IsName(PlayerAttack.ChangeWeaponTrigger));
 
         world.StepFor(0.85f);
-        Assert.Equal("Bat", Attack.currentWeapon!.Name);
+        Assert.Equal("Bat", Attack(world).currentWeapon!.Name);
         world.StepFor(0.15f);
-        Assert.Equal(name, Attack.currentWeapon!.Name);
+        Assert.Equal(name, Attack(world).currentWeapon!.Name);
         world.Step();
-        Assert.Equal(1, Attack.weaponHolder!.ChildCount);
+        Assert.Equal(1, Attack(world).weaponHolder!.ChildCount);
+    }
+
+    [Fact]
+    public void DigitKeys_DuringTheLevelEndCutscene_DoNothing()
+    {
+        using var world = new GameWorld();
+        world.Settings.SetInt("Weapon", 2);
+        world.Load("Level 1");
+        world.StepFor(1.2f);
+        GameController.Of(world.Runtime)!.LevelCompleted();
+        world.StepFor(1.2f);
+        Press(world, Key.Alpha5);
+        Press(world, Key.Alpha8);
+        world.StepFor(1.2f);
+        Assert.Equal(2, Data.Of(world.Runtime).CurrentWeaponID);
+        Assert.Equal("Hammer", Attack(world).currentWeapon!.Name);
+        Assert.DoesNotContain(world.Sink.Lines, l => l.Line.Contains("Routine not started", StringComparison.Ordinal));
     }
 
     // A replaced weapon stays the hand's first child until the frame ends, and a holder may start with
@@ -53,23 +70,23 @@ public sealed class WeaponChangeTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var weapons = WeaponManager.Instance!.weapons;
-        var holder = Attack.weaponHolder!;
+        var weapons = WeaponManager.Of(world.Runtime)!.weapons;
+        var holder = Attack(world).weaponHolder!;
         if (firstChildIsNoWeapon)
         {
             world.Runtime.Lifecycle.DestroyNow(holder.GetChild(0).SceneObject);
             holder.SceneObject.CreateChild("Strap");
-            Attack.currentWeapon = Attack.GetCurrentWeapon();
-            Assert.Null(Attack.currentWeapon);
-            Attack.SetWeapon(weapons[3]);
+            Attack(world).currentWeapon = Attack(world).GetCurrentWeapon();
+            Assert.Null(Attack(world).currentWeapon);
+            Attack(world).SetWeapon(weapons[3]);
             world.Step();
             Assert.Equal(2, holder.ChildCount);
-            Attack.SetWeapon(weapons[4]);
+            Attack(world).SetWeapon(weapons[4]);
         }
         else
         {
-            Attack.ChangewWeapon(weapons[3]);
-            Attack.ChangewWeapon(weapons[4]);
+            Attack(world).ChangewWeapon(weapons[3]);
+            Attack(world).ChangewWeapon(weapons[4]);
             world.StepFor(1.05f);
         }
         world.Step();
@@ -77,7 +94,7 @@ public sealed class WeaponChangeTests
         var inHand = new List<Weapon>();
         holder.SceneObject.FindAllInDescendants(inHand);
         Assert.Equal("Axe", Assert.Single(inHand).Name);
-        Assert.Same(inHand[0], Attack.currentWeapon);
+        Assert.Same(inHand[0], Attack(world).currentWeapon);
     }
 
     [Fact]
@@ -85,14 +102,14 @@ public sealed class WeaponChangeTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var bat = Attack.currentWeapon!;
+        var bat = Attack(world).currentWeapon!;
         Press(world, Key.Alpha4);
         world.StepFor(0.3f);
-        GameController.Instance!.PlayerController!.Attack();
+        GameController.Of(world.Runtime)!.PlayerController!.Attack();
         Assert.False(bat.IsReady);
         world.StepFor(0.8f);
-        Assert.Equal("Axe", Attack.currentWeapon!.Name);
-        Assert.True(Attack.currentWeapon.IsReady);
+        Assert.Equal("Axe", Attack(world).currentWeapon!.Name);
+        Assert.True(Attack(world).currentWeapon!.IsReady);
     }
 
     [Fact]
@@ -100,7 +117,7 @@ public sealed class WeaponChangeTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Of(world.Runtime)!;
         ui.ShowWeaponPanel();
         var buttons = new List<ChangeWeaponBtn>();
         ui.weaponPanel!.FindAllInDescendants(buttons);
@@ -113,7 +130,7 @@ public sealed class WeaponChangeTests
         }
         buttons[6].Tap();
         Assert.True(ui.weaponPanel.Active);
-        Assert.Equal(0, Data.CurrentWeaponID);
+        Assert.Equal(0, Data.Of(world.Runtime).CurrentWeaponID);
 
         Press(world, Key.Q);
         Assert.False(buttons[6].isAvailable);
@@ -123,8 +140,8 @@ public sealed class WeaponChangeTests
 
         buttons[6].Tap();
         Assert.False(ui.weaponPanel.Active);
-        Assert.Equal(6, Data.CurrentWeaponID);
+        Assert.Equal(6, Data.Of(world.Runtime).CurrentWeaponID);
         world.StepFor(1.1f);
-        Assert.Equal("Guitar", Attack.currentWeapon!.Name);
+        Assert.Equal("Guitar", Attack(world).currentWeapon!.Name);
     }
 }

@@ -11,6 +11,9 @@ public static class SceneFiles
 {
     public const string Folder = "Scenes/";
 
+    /// <summary>The file of a scene: its name in lower case, words joined by '-' ("Level 1" → "level-1", "Floor_2" → "floor-2").</summary>
+    public static string FileOf(string scene) => scene.ToLowerInvariant().Replace(' ', '-').Replace('_', '-');
+
     /// <summary>Every built-in scene file: file name (without ".json") → text, in ordinal order.</summary>
     public static SortedDictionary<string, string> BuiltIn()
     {

@@ -11,19 +11,20 @@ namespace Shatterhouse.Game.Frontend;
 /// </summary>
 public sealed class AdsManager : Component, IRewardedVideoListener
 {
-    [ThreadStatic] public static AdsManager? Instance;
+    /// <summary>The ads manager of a runtime, or null; test it with <see cref="Component.Live"/>.</summary>
+    public static AdsManager? Of(Runtime runtime) => runtime.Services.Find<AdsManager>();
 
     public string appKey = "";
 
     /// <summary>The advertising provider of a runtime.</summary>
     public static IAdProvider Sdk(Runtime runtime) => runtime.System<AdService>().Provider;
 
-    protected override void OnCreated() => KeptSingleton.Claim(ref Instance, this);
+    protected override void OnCreated() => KeptSingleton.Claim(this);
 
     protected override void OnStart()
     {
         // A copy removed on creation still reaches its start in the same frame.
-        if (Instance != this) return;
+        if (Of(Runtime) != this) return;
         var sdk = Sdk(Runtime);
         sdk.DisableLocationPermissionCheck();
         sdk.Initialize(appKey, AdKind.Interstitial | AdKind.RewardedVideo);
@@ -51,9 +52,10 @@ public sealed class AdsManager : Component, IRewardedVideoListener
     // Outside a level there are no level coins to owe and no return scene; such a video pays nothing.
     public void OnRewardedVideoFinished(double amount, string name)
     {
-        if (!Live(ScoreManager.Instance) || !Live(LevelManager.Instance)) return;
-        Data.DoubleCoinsToAdd = ScoreManager.Instance!.CurrentLevelCoins;
-        if (Live(ScenesController.Instance)) ScenesController.Instance.LoadLevelByName(LevelManager.Instance!.Location);
+        if (!Live(ScoreManager.Of(Runtime)) || !Live(LevelManager.Of(Runtime))) return;
+        // Added to what an unfinished payout still owes: the debt is only ever taken off as it is paid.
+        Data.Of(Runtime).DoubleCoinsToAdd += ScoreManager.Of(Runtime)!.CurrentLevelCoins;
+        if (Live(ScenesController.Of(Runtime))) ScenesController.Of(Runtime)!.LoadLevelByName(LevelManager.Of(Runtime)!.Location);
     }
 
     public void OnRewardedVideoClosed(bool finished) { }

@@ -14,27 +14,30 @@ public sealed class LevelBtn : Component
     public SceneObject? starsPanel;
     public SceneObject? lockPanel;
 
+    // The lock is decided where the tap is registered: a page opened by a tap shows its buttons in
+    // that same frame, a frame before their start, and a second tap may land on one of them then.
     protected override void OnCreated()
     {
+        isLocked = Data.Of(Runtime).LastLevelUnlocked < levelNum;
         btn = GetComponent<UIButton>();
         btn?.AddListener(Tap);
     }
 
     protected override void OnStart()
     {
-        isLocked = Data.LastLevelUnlocked < levelNum;
+        isLocked = Data.Of(Runtime).LastLevelUnlocked < levelNum;
         starsPanel?.SetActive(!isLocked);
         lockPanel?.SetActive(isLocked);
         if (isLocked) return;
-        var earned = Math.Min(Data.GetStarsInLevel(levelNum), stars.Length);
+        var earned = Math.Min(Data.Of(Runtime).GetStarsInLevel(levelNum), stars.Length);
         for (var i = 0; i < earned; i++)
             if (stars[i] != null) stars[i]!.Sprite = starFilled;
     }
 
     public void Tap()
     {
-        if (isLocked || !Live(ScenesController.Instance)) return;
-        var controller = ScenesController.Instance!;
+        if (isLocked || !Live(ScenesController.Of(Runtime))) return;
+        var controller = ScenesController.Of(Runtime)!;
         controller.StartRoutine(controller.LoadAsynchronouslyByIdndexRoutine(levelNum));
     }
 }

@@ -22,8 +22,8 @@ public sealed class Menu : Component
 
     protected override void OnCreated()
     {
-        if (Data.LastLevelUnlocked == 0) Data.LastLevelUnlocked = 1;
-        Log.Info("Last level unlocked: " + Data.LastLevelUnlocked);
+        if (Data.Of(Runtime).LastLevelUnlocked == 0) Data.Of(Runtime).LastLevelUnlocked = 1;
+        Log.Info("Last level unlocked: " + Data.Of(Runtime).LastLevelUnlocked);
     }
 
     protected override void OnEnabled()
@@ -35,8 +35,8 @@ public sealed class Menu : Component
 
     protected override void OnStart()
     {
-        if (totalCoinsTxt != null) totalCoinsTxt.Text = NumberText.Of(Data.Coins);
-        if (Live(AudioManager.Instance)) AudioManager.Instance.PlayMusic("Entrance");
+        if (totalCoinsTxt != null) totalCoinsTxt.Text = NumberText.Of(Data.Of(Runtime).Coins);
+        if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.PlayMusic("Entrance");
         if (Runtime.Settings.GetInt(PrivacyKey) == 0) ShowPrivacyPanel();
     }
 

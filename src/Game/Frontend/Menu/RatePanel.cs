@@ -31,8 +31,8 @@ public sealed class RatePanel : Component
     private void Answer(AskRateType answer)
     {
         askRateType = answer;
-        Data.AskRateStatus = (int)answer;
-        if (Live(UIManager.Instance)) UIManager.Instance.HideRatePanel();
+        Data.Of(Runtime).AskRateStatus = (int)answer;
+        if (Live(UIManager.Of(Runtime))) UIManager.Of(Runtime)!.HideRatePanel();
         else HideRatePanel();
     }
 }

@@ -33,7 +33,7 @@ public sealed class RecordsPanel : Component
         for (var level = 1; level <= Levels; level++)
         {
             var best = LevelRecords.Best(store, level);
-            var levelStars = Data.GetStarsInLevel(level);
+            var levelStars = Data.Of(Runtime).GetStarsInLevel(level);
             WriteRow(level - 1, levelStars, best);
             stars += levelStars;
             total.Smashed += best.Smashed;

@@ -4,7 +4,7 @@ using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Frontend;
 
-/// <summary>A button that opens one of the game's social pages once and pays coins for the visit.</summary>
+/// <summary>A button that opens one of the game's social pages once and pays coins for the visit, once.</summary>
 public sealed class SocialBtn : Component
 {
     public string url = "";
@@ -20,19 +20,24 @@ public sealed class SocialBtn : Component
 
     protected override void OnEnabled()
     {
-        if (Data.IsUrlVisited(name)) SceneObject.SetActive(false);
+        if (Data.Of(Runtime).IsUrlVisited(name)) SceneObject.SetActive(false);
     }
 
+    // The visit and the reward owed for it are stored in one frame, and the button goes at once: a
+    // second tap, or a quit before the coins have flown, can neither pay twice nor lose the reward.
     public void Tap()
     {
-        UIManager.Instance!.HideNotEnoughMoneyPanel();
-        if (!Utility.IsInternetAvailable())
+        UIManager.Of(Runtime)!.HideNotEnoughMoneyPanel();
+        if (Data.Of(Runtime).IsUrlVisited(name)) return;
+        if (!Utility.IsInternetAvailable(Runtime))
         {
-            UIManager.Instance!.ShowNoIntenetPanel();
+            UIManager.Of(Runtime)!.ShowNoIntenetPanel();
             return;
         }
-        Data.SetUrlAsVisited(name);
+        Data.Of(Runtime).SetUrlAsVisited(name);
         Runtime.Links.Open(url);
-        ScoreManager.Instance!.StartRoutine(ScoreManager.Instance.AddDoubleCoinsRoutine(coinsAmount));
+        if (Live(ScoreManager.Of(Runtime))) ScoreManager.Of(Runtime)!.AddOwedCoins(coinsAmount);
+        else Data.Of(Runtime).DoubleCoinsToAdd += coinsAmount;
+        SceneObject.SetActive(false);
     }
 }

@@ -72,7 +72,7 @@ public sealed class PlayerAttack : Component
     private IEnumerator<Wait> PlaySwingSound()
     {
         yield return Wait.For(swingSwoundDelay);
-        if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound("Swing");
+        if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.PlaySound("Swing");
     }
 
     private IEnumerator<Wait> ChangeWeaponRoitine(Weapon weapon)

@@ -52,13 +52,13 @@ public sealed class Lift : InteractableObject
 
     public void PlayerInside()
     {
-        if (isOpen) UIManager.Instance!.ShowLiftPanel();
+        if (isOpen) UIManager.Of(Runtime)!.ShowLiftPanel();
         else Open();
     }
 
     public void PlayerOutside()
     {
         Close();
-        UIManager.Instance!.HideLiftPanel();
+        UIManager.Of(Runtime)!.HideLiftPanel();
     }
 }

@@ -30,9 +30,9 @@ public sealed class LiftPanelBtn : Component
 
     public IEnumerator<Wait> LiftRoutine()
     {
-        yield return Wait.For(GameController.Instance!.CloseLiftDelay);
-        ScenesController.Instance!.LoadLevelByName(FloorScenePrefix + floor.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        yield return Wait.For(GameController.Of(Runtime)!.CloseLiftDelay);
+        ScenesController.Of(Runtime)!.LoadLevelByName(FloorScenePrefix + floor.ToString(System.Globalization.CultureInfo.InvariantCulture));
         // Stored after the load is asked for but in the same frame: the new floor reads it when it builds.
-        GameController.Instance!.SetSpawnPoint(spawnpoint);
+        GameController.Of(Runtime)!.SetSpawnPoint(spawnpoint);
     }
 }

@@ -21,7 +21,7 @@ public sealed class ChangeWeaponBtn : Component
     // Unlocks happen while the panel is closed (roulette, Q), so the state is read each time it opens.
     protected override void OnEnabled()
     {
-        var available = Data.IsWeaponUnlocked(ID);
+        var available = Data.Of(Runtime).IsWeaponUnlocked(ID);
         if (btn != null) btn.Interactable = available;
         isAvailable = available;
         lockPanel?.SetActive(!available);
@@ -30,7 +30,7 @@ public sealed class ChangeWeaponBtn : Component
     public void Tap()
     {
         if (!isAvailable) return;
-        UIManager.Instance!.HideWeaponPanel();
-        WeaponManager.Instance!.ChangeWeapon(ID);
+        UIManager.Of(Runtime)!.HideWeaponPanel();
+        WeaponManager.Of(Runtime)!.ChangeWeapon(ID);
     }
 }

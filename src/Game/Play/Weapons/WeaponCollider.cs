@@ -25,7 +25,7 @@ public sealed class WeaponCollider : Component
         if (receiver == null) return;
         weapon ??= ParentWeapon();
         var damage = weapon?.power ?? 1f;
-        if (GameController.Instance!.RageModeOn) damage *= 2f;
+        if (GameController.Of(Runtime)!.RageModeOn) damage *= 2f;
         receiver.TakeDamage(damage, Transform.Position);
     }
 

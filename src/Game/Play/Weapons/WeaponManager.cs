@@ -12,21 +12,20 @@ public sealed class WeaponManager : Component
 {
     public const string WeaponsFolder = "Weapons";
     public const int WeaponCount = 8;
-
-    [ThreadStatic]
-    public static WeaponManager? Instance;
+    /// <summary>The weapon manager of a runtime, or null; test it with <see cref="Component.Live"/>.</summary>
+    public static WeaponManager? Of(Runtime runtime) => runtime.Services.Find<WeaponManager>();
 
     public PlayerAttack? player;
     public Weapon[] weapons = Array.Empty<Weapon>();
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Runtime.Services.Set(this);
 
     protected override void OnStart()
     {
-        player = GameController.Instance!.PlayerAttack;
+        player = GameController.Of(Runtime)!.PlayerAttack;
         weapons = LoadWeapons();
-        Data.UnlockWeapon(0);
-        SetWeapon(Data.CurrentWeaponID);
+        Data.Of(Runtime).UnlockWeapon(0);
+        SetWeapon(Data.Of(Runtime).CurrentWeaponID);
     }
 
     private Weapon[] LoadWeapons()
@@ -47,7 +46,10 @@ public sealed class WeaponManager : Component
     {
         var input = Runtime.Input;
         if (input.KeyDown(Key.Q))
-            for (var id = 0; id < WeaponCount; id++) Data.UnlockWeapon(id);
+            for (var id = 0; id < WeaponCount; id++) Data.Of(Runtime).UnlockWeapon(id);
+        // In a cutscene the player's body is put away with its hand: a key would store a weapon the
+        // hand never takes, and the stand-in would carry it.
+        if (player == null || !player.EnabledInTree) return;
         for (var digit = 1; digit <= 7; digit++)
             if (input.KeyDown(Key.Alpha0 + digit)) ChangeWeapon(digit);
         if (input.KeyDown(Key.Alpha8)) ChangeWeapon(0);
@@ -64,11 +66,11 @@ public sealed class WeaponManager : Component
         if (weapons.Length == 0) return;
         id = Known(id);
         player?.ChangewWeapon(weapons[id]);
-        Data.CurrentWeaponID = id;
+        Data.Of(Runtime).CurrentWeaponID = id;
     }
 
     /// <summary>The template object of the stored current weapon.</summary>
-    public SceneObject GetCurrentWeapon() => weapons[Known(Data.CurrentWeaponID)].SceneObject;
+    public SceneObject GetCurrentWeapon() => weapons[Known(Data.Of(Runtime).CurrentWeaponID)].SceneObject;
 
     // A stored ID from a foreign or edited file may name no weapon: the first weapon stands in, and
     // is stored, so the line is logged once and not at every scene start.
@@ -76,7 +78,7 @@ public sealed class WeaponManager : Component
     {
         if (id >= 0 && id < weapons.Length) return id;
         Log.Info($"Weapon {id} is not one of the {weapons.Length} weapons; the first weapon is used.");
-        if (Data.CurrentWeaponID == id) Data.CurrentWeaponID = 0;
+        if (Data.Of(Runtime).CurrentWeaponID == id) Data.Of(Runtime).CurrentWeaponID = 0;
         return 0;
     }
 }

@@ -22,6 +22,6 @@ public sealed class Cinematic : Component
 
     public void Skip()
     {
-        if (Live(ScenesController.Instance)) ScenesController.Instance.LoadLevelByName(FirstLevel);
+        if (Live(ScenesController.Of(Runtime))) ScenesController.Of(Runtime)!.LoadLevelByName(FirstLevel);
     }
 }

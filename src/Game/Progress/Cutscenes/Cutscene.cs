@@ -24,19 +24,19 @@ public sealed class Cutscene : Component
     protected override void OnStart()
     {
         if (DoorActive()) openableObjectAnim!.SetTrigger(ForceCloseTrigger);
-        player = GameController.Instance?.PlayerController?.SceneObject;
+        player = GameController.Of(Runtime)?.PlayerController?.SceneObject;
     }
 
     public void Play()
     {
         player?.SetActive(false);
         cutsceneCharacter?.SceneObject.SetActive(true);
-        var weapons = Live(WeaponManager.Instance) ? WeaponManager.Instance : null;
+        var weapons = Live(WeaponManager.Of(Runtime)) ? WeaponManager.Of(Runtime) : null;
         if (cutsceneCharacter != null && weapons != null) cutsceneCharacter.SetWeapon(weapons.GetCurrentWeapon());
         if (DoorActive()) openableObjectAnim!.SetTrigger(OpenTrigger);
         cam?.SetActive(true);
         StartRoutine(StopPlayer());
-        if (Live(SoundManager.Instance) && SoundManager.Instance.HasPlayListeners) SoundManager.Instance.PlaySound(SoundManager.SoundName.Applause);
+        if (Live(SoundManager.Of(Runtime)) && SoundManager.Of(Runtime)!.HasPlayListeners) SoundManager.Of(Runtime)!.PlaySound(SoundManager.SoundName.Applause);
     }
 
     private IEnumerator<Wait> StopPlayer()

@@ -16,9 +16,11 @@ public sealed class LevelEndPanel : Component
     public UIText? chainsTxt;
     public UIText? timeTxt;
 
+    private bool coinsOwed;
+
     protected override void OnStart()
     {
-        var scores = ScoreManager.Instance!;
+        var scores = ScoreManager.Of(Runtime)!;
         var stars = Math.Min(scores.StarsInCurrentLevel, starsImgs.Length);
         for (var i = 0; i < stars; i++)
             if (starsImgs[i] != null) starsImgs[i]!.Sprite = starFilled;
@@ -45,8 +47,8 @@ public sealed class LevelEndPanel : Component
     /// <summary>Back to the level's return scene, with an interstitial on the way when one is ready; the load does not wait for it.</summary>
     public void Next()
     {
-        if (Live(AdsManager.Instance)) AdsManager.Instance.ShowIntersitial();
-        if (Live(AudioManager.Instance)) AudioManager.Instance.PlayMusic("Entrance");
+        if (Live(AdsManager.Of(Runtime))) AdsManager.Of(Runtime)!.ShowIntersitial();
+        if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.PlayMusic("Entrance");
         LoadReturnScene();
     }
 
@@ -56,22 +58,25 @@ public sealed class LevelEndPanel : Component
     /// </summary>
     public void GetDoubleCoins()
     {
-        if (!Utility.IsInternetAvailable())
+        if (!Utility.IsInternetAvailable(Runtime))
         {
-            UIManager.Instance!.ShowNoIntenetPanel();
+            UIManager.Of(Runtime)!.ShowNoIntenetPanel();
             return;
         }
-        if (!Live(AdsManager.Instance))
+        if (!Live(AdsManager.Of(Runtime)))
         {
-            Data.DoubleCoinsToAdd = ScoreManager.Instance!.CurrentLevelCoins;
+            // Added to what an unfinished payout still owes, once however often the button is pressed
+            // before the return scene comes.
+            if (!coinsOwed) Data.Of(Runtime).DoubleCoinsToAdd += ScoreManager.Of(Runtime)!.CurrentLevelCoins;
+            coinsOwed = true;
             LoadReturnScene();
             return;
         }
-        AdsManager.Instance.ShowRewardedVideo();
+        AdsManager.Of(Runtime)!.ShowRewardedVideo();
     }
 
-    private static void LoadReturnScene()
+    private void LoadReturnScene()
     {
-        if (Live(ScenesController.Instance)) ScenesController.Instance.LoadLevelByName(LevelManager.Instance!.Location);
+        if (Live(ScenesController.Of(Runtime))) ScenesController.Of(Runtime)!.LoadLevelByName(LevelManager.Of(Runtime)!.Location);
     }
 }

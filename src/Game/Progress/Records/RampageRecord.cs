@@ -26,8 +26,8 @@ public sealed class RampageRecord : Component
     private bool finished;
 
     /// <summary>The record of the scene's score manager, or null where there is none.</summary>
-    public static RampageRecord? Current =>
-        Live(ScoreManager.Instance) ? ScoreManager.Instance.GetComponent<RampageRecord>() : null;
+    public static RampageRecord? Of(Runtime runtime) =>
+        Live(ScoreManager.Of(runtime)) ? ScoreManager.Of(runtime)!.GetComponent<RampageRecord>() : null;
 
     public RampageStats Stats
     {
@@ -50,7 +50,7 @@ public sealed class RampageRecord : Component
     {
         if (finished) return;
         var delta = Time.DeltaTime;
-        if (Live(GameController.Instance)) stats.Seconds += delta;
+        if (Live(GameController.Of(Runtime))) stats.Seconds += delta;
         if (combo == 0) return;
         sinceLastBlow += delta;
         if (comboBar != null) comboBar.FillAmount = MathF.Max(0f, 1f - sinceLastBlow / comboWindow);
@@ -113,6 +113,6 @@ public sealed class RampageRecord : Component
         combo = 0;
         sinceLastBlow = 0f;
         comboPanel?.SetActive(false);
-        if (coins > 0 && Live(ScoreManager.Instance)) ScoreManager.Instance.AddBonusCoins(coins);
+        if (coins > 0 && Live(ScoreManager.Of(Runtime))) ScoreManager.Of(Runtime)!.AddBonusCoins(coins);
     }
 }

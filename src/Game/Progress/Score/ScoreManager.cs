@@ -2,6 +2,7 @@ using System.Numerics;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Frontend;
 using Shatterhouse.Game.Play;
+using Shatterhouse.Game.Population;
 using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Progress;
@@ -14,9 +15,8 @@ public sealed class ScoreManager : Component
 {
     public const int GoalCount = 3;
     public const int PayoutBurst = 10;
-
-    [ThreadStatic]
-    public static ScoreManager? Instance;
+    /// <summary>The score manager of a runtime, or null; test it with <see cref="Component.Live"/>.</summary>
+    public static ScoreManager? Of(Runtime runtime) => runtime.Services.Find<ScoreManager>();
 
     public int score;
     public int targetScore = 1000;
@@ -48,14 +48,13 @@ public sealed class ScoreManager : Component
 
     protected override void OnCreated()
     {
-        if (Live(Instance) && Instance != this)
+        if (!Runtime.Services.Claim(this))
         {
             Destroy(SceneObject);
             return;
         }
-        Instance = this;
-        coin = ResourceLoader.GetTemplate("Coin");
-        doubleCoin = ResourceLoader.GetTemplate("Double Coin");
+        coin = ResourceLoader.GetTemplate(Runtime, "Coin");
+        doubleCoin = ResourceLoader.GetTemplate(Runtime, "Double Coin");
     }
 
     protected override void OnStart() => TakeOverTarget();
@@ -65,9 +64,9 @@ public sealed class ScoreManager : Component
     // so the target is taken over again there, once.
     private void TakeOverTarget()
     {
-        if (Live(LevelManager.Instance))
+        if (Live(LevelManager.Of(Runtime)))
         {
-            targetScore = LevelManager.Instance!.TargetScore;
+            targetScore = LevelManager.Of(Runtime)!.TargetScore;
             SetScoreText();
         }
         scoreToFirstGoal = targetScore / 3f;
@@ -81,7 +80,7 @@ public sealed class ScoreManager : Component
             TakeOverTarget();
         }
         // The menu keeps a score manager only to pay coin rewards; score, rage and their keys need a game.
-        if (!Live(GameController.Instance)) return;
+        if (!Live(GameController.Of(Runtime))) return;
         DevelopmentKeys();
         UpdateRage();
     }
@@ -98,7 +97,7 @@ public sealed class ScoreManager : Component
     // The countdown follows scaled time; the drain outside rage mode is per frame, so it also runs while paused.
     private void UpdateRage()
     {
-        if (GameController.Instance!.RageModeOn)
+        if (GameController.Of(Runtime)!.RageModeOn)
         {
             rageTimeRemain -= Time.DeltaTime;
             SetFill(rageBar, rageTimeRemain / rageMaxTime);
@@ -117,7 +116,7 @@ public sealed class ScoreManager : Component
         score += amount;
         StartRoutine(FillSlider());
         SetScoreText();
-        if (Live(LevelManager.Instance) && scoreToFirstGoal <= score) LevelManager.Instance.GoalAchieved();
+        if (Live(LevelManager.Of(Runtime)) && scoreToFirstGoal <= score) LevelManager.Of(Runtime)!.GoalAchieved();
     }
 
     public IEnumerator<Wait> FillSlider()
@@ -144,11 +143,11 @@ public sealed class ScoreManager : Component
         SetLevelStars();
     }
 
-    public void SetLevelStars() => Data.SetStarsInLevel(GameController.Instance!.LevelIndex, starsInCurrentLevel);
+    public void SetLevelStars() => Data.Of(Runtime).SetStarsInLevel(GameController.Of(Runtime)!.LevelIndex, starsInCurrentLevel);
 
     public void AddRage(int amount)
     {
-        if (GameController.Instance!.RageModeOn) return;
+        if (GameController.Of(Runtime)!.RageModeOn) return;
         rage += amount;
         SetFill(rageBar, rage / targetRage);
         if (rage >= targetRage) TurnOnRage();
@@ -156,7 +155,7 @@ public sealed class ScoreManager : Component
 
     public void TurnOnRage()
     {
-        GameController.Instance!.TurnOnRage();
+        GameController.Of(Runtime)!.TurnOnRage();
         rageTimeRemain = rageMaxTime;
         rageGlow?.SetActive(true);
         coinsMultiplierIcon?.SetActive(true);
@@ -166,14 +165,14 @@ public sealed class ScoreManager : Component
 
     public void TurnOffRage()
     {
-        GameController.Instance!.TurnOffRage();
+        GameController.Of(Runtime)!.TurnOffRage();
         rageGlow?.SetActive(false);
         coinsMultiplierIcon?.SetActive(false);
     }
 
     public void AddCoins(int amount)
     {
-        var shift = GameController.Instance!.RageModeOn ? 1 : 0;
+        var shift = GameController.Of(Runtime)!.RageModeOn ? 1 : 0;
         StartRoutine(AddCoinsRoutine(amount << shift));
     }
 
@@ -192,21 +191,25 @@ public sealed class ScoreManager : Component
     public void AddCoin()
     {
         currentLevelCoins++;
-        Data.Coins += 1;
+        Data.Of(Runtime).Coins += 1;
         UpdateCoinsTxt(currentLevelCoins);
         PlayCoinSound();
     }
 
-    public void AddDoubleCoin()
+    public void AddDoubleCoin() => AddDoubleCoin(null);
+
+    /// <summary>A double coin of a payout arrived: one coin, taken off the stored debt when the payout settles one.</summary>
+    internal void AddDoubleCoin(OwedPayout? owed)
     {
-        Data.Coins += 1;
-        UpdateCoinsTxt(Data.Coins);
+        if (owed != null) owed.Credit(1);
+        else Data.Of(Runtime).Coins += 1;
+        UpdateCoinsTxt(Data.Of(Runtime).Coins);
         PlayCoinSound();
     }
 
-    private static void PlayCoinSound()
+    private void PlayCoinSound()
     {
-        if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound("Coin Collected");
+        if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.PlaySound("Coin Collected");
     }
 
     public void UpdateCoinsTxt(int amount)
@@ -214,31 +217,45 @@ public sealed class ScoreManager : Component
         if (coinsTxt != null) coinsTxt.Text = NumberText.Of(amount);
     }
 
-    public IEnumerator<Wait> AddDoubleCoinsRoutine(int amount)
+    public IEnumerator<Wait> AddDoubleCoinsRoutine(int amount) => Payout(amount, null);
+
+    private IEnumerator<Wait> Payout(int amount, OwedPayout? owed)
     {
-        UpdateCoinsTxt(Data.Coins);
+        UpdateCoinsTxt(Data.Of(Runtime).Coins);
         for (var i = 0; i < PayoutBurst; i++)
         {
             var position = Transform.Position + Runtime.Random.InsideUnitSphere() * 2f;
-            if (doubleCoin != null) Instantiate(doubleCoin, position, Quaternion.Identity, Transform);
+            if (doubleCoin != null) Instantiate(doubleCoin, position, Quaternion.Identity, Transform).GetComponent<Coin>()?.PaysOff(owed);
             yield return Wait.For(Runtime.Random.Range(0.05f, 0.1f));
         }
-        if (amount >= PayoutBurst) Data.Coins += amount - PayoutBurst;
-        UpdateCoinsTxt(Data.Coins);
+        if (amount >= PayoutBurst)
+        {
+            if (owed != null) owed.Credit(amount - PayoutBurst);
+            else Data.Of(Runtime).Coins += amount - PayoutBurst;
+        }
+        UpdateCoinsTxt(Data.Of(Runtime).Coins);
     }
 
     public void AddExtraCoints(int amount) => StartRoutine(AddDoubleCoinsRoutine(amount));
 
+    /// <summary>Owes <paramref name="amount"/> more coins, stored at once, and starts paying them.</summary>
+    public void AddOwedCoins(int amount)
+    {
+        Data.Of(Runtime).DoubleCoinsToAdd += amount;
+        StartRoutine(Payout(amount, new OwedPayout(Data.Of(Runtime), amount)));
+    }
+
+    // The debt is not cleared when the payout starts but taken off coin by coin as it is credited:
+    // a quit, or a scene change, before the last coin leaves the rest owed for the next payout.
     public void CheckCoinsToAdded()
     {
-        var owed = Data.DoubleCoinsToAdd;
+        var owed = Data.Of(Runtime).DoubleCoinsToAdd;
         if (owed <= 0)
         {
-            UpdateCoinsTxt(Data.Coins);
+            UpdateCoinsTxt(Data.Of(Runtime).Coins);
             return;
         }
-        StartRoutine(AddDoubleCoinsRoutine(owed));
-        Data.DoubleCoinsToAdd = 0;
+        StartRoutine(Payout(owed, new OwedPayout(Data.Of(Runtime), owed)));
     }
 
     public void SetTestReward()
@@ -246,7 +263,7 @@ public sealed class ScoreManager : Component
         AddCoins(20);
         score += 2000;
         StartRoutine(FillSlider());
-        if (Live(LevelManager.Instance)) LevelManager.Instance.GoalAchieved();
+        if (Live(LevelManager.Of(Runtime))) LevelManager.Of(Runtime)!.GoalAchieved();
     }
 
     private void SetScoreText()

@@ -48,16 +48,16 @@ public sealed class WeaponShopPanel : Component
     public void Launch()
     {
         if (refused) return;
-        if (Data.Coins < launchCost)
+        if (Data.Of(Runtime).Coins < launchCost)
         {
-            UIManager.Instance!.ShowNotEnoughMoneyPanel();
+            UIManager.Of(Runtime)!.ShowNotEnoughMoneyPanel();
             SceneObject.SetActive(false);
             return;
         }
         launchBtn?.SetActive(false);
         closeBtn?.SetActive(false);
-        Data.Coins -= launchCost;
-        if (Live(ScoreManager.Instance)) ScoreManager.Instance.UpdateCoinsTxt(Data.Coins);
+        Data.Of(Runtime).Coins -= launchCost;
+        if (Live(ScoreManager.Of(Runtime))) ScoreManager.Of(Runtime)!.UpdateCoinsTxt(Data.Of(Runtime).Coins);
         isItemDropped = false;
         PlaySound("Roulette Spin");
         velocity = Runtime.Random.Range(5f, 7f);
@@ -107,8 +107,8 @@ public sealed class WeaponShopPanel : Component
         finalWeapon = slot;
         if (finalWeaponImg != null) finalWeaponImg.Sprite = slot.Icon;
         PlaySound("Win Get Item");
-        Data.UnlockWeapon(slot.ID);
-        WeaponManager.Instance!.SetWeapon(slot.ID);
+        Data.Of(Runtime).UnlockWeapon(slot.ID);
+        WeaponManager.Of(Runtime)!.SetWeapon(slot.ID);
         isItemDropped = true;
     }
 
@@ -127,8 +127,8 @@ public sealed class WeaponShopPanel : Component
         scrollSpeed = initialScrollSpeed;
     }
 
-    private static void PlaySound(string name)
+    private void PlaySound(string name)
     {
-        if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound(name);
+        if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.PlaySound(name);
     }
 }

@@ -23,7 +23,7 @@ public sealed class WeaponSlot : Component
     public void Select()
     {
         if (hasSelected) return;
-        if (Live(AudioManager.Instance)) AudioManager.Instance.PlaySound("Roulette");
+        if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.PlaySound("Roulette");
         hasSelected = true;
     }
 }
