@@ -135,7 +135,7 @@ public class NoticeOverPanelTests
     {
         using var world = new GameWorld();
         world.Load(scene);
-        var ui = UIManager.Instance!;
+        var ui = UIManager.Of(world.Runtime)!;
         var canvas = ui.noInternetPanel!.Transform.Parent!.SceneObject;
         // A first start opens the menu on the privacy notice; out of the way for the other panels.
         if (scene == "Menu") FindRoot(canvas, "Privacy Panel").SetActive(false);
