@@ -77,7 +77,7 @@ public sealed class DamageableObject : Component, IDamagable
         if (explosion != null)
         {
             explosion.blow = pos;
-            explosion.striker = GameController.Instance?.PlayerController?.Transform.Position;
+            explosion.striker = GameController.Of(Runtime)?.PlayerController?.Transform.Position;
         }
         if (health <= 0f) Destroy();
         if (sparksFX != null) Instantiate(sparksFX, pos, Quaternion.Identity);

@@ -126,7 +126,7 @@ public sealed class EntityDamageController : Component, IDamagable
         RampageRecord.Of(Runtime)?.KnockedDown();
         FindInDescendants<ParticleEffect>()?.Play();
         SceneObject.Layer = Runtime.Layers.NameToLayer("Pieces");
-        GameController.Instance?.LooseBodies?.AddRagdoll(bodies);
+        GameController.Of(Runtime)?.LooseBodies?.AddRagdoll(bodies);
     }
 
     private void ShowScorePopUp()

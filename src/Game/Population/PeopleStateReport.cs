@@ -30,7 +30,7 @@ public static class PeopleStateReport
                 if (motor != null && motor.OnWay && motor.SinceArrival > StuckAfter) stuck++;
             }
         }
-        var loose = Play.GameController.Instance?.LooseBodies;
+        var loose = Play.GameController.Of(runtime)?.LooseBodies;
         state["people"] = new JsonObject { ["alive"] = alive, ["panicking"] = panicking, ["dead"] = dead, ["stuck"] = stuck, ["lost"] = loose?.LostPeople ?? 0 };
         state["pieces"] = new JsonObject { ["live"] = loose?.LivePieces ?? 0, ["resting"] = loose?.Resting ?? 0, ["lost"] = loose?.Lost ?? 0 };
     }

@@ -31,7 +31,7 @@ public sealed class Piece : Component
         if (meshCollider != null) meshCollider.Convex = true;
         Destroy(SceneObject, LifeTime);
         Body = GetComponent<RigidBody>();
-        watch = Play.GameController.Instance?.LooseBodies;
+        watch = Play.GameController.Of(Runtime)?.LooseBodies;
         watch?.Add(this);
     }
 

@@ -35,7 +35,7 @@ public sealed class PieceFlightTests
         world.Load("Level 1");
         var breakable = BreakableFactory.Place(world.Runtime, BreakableKinds.Get(kind), new Vector3(-5.6f, 0, -1.5f), 30f);
         world.Step(3);
-        var controller = GameController.Instance!;
+        var controller = GameController.Of(world.Runtime)!;
         var player = world.Player.Transform;
         player.Position = new Vector3(-4f, 0.05f, -1.5f);
         if (rage) controller.rageModeOn = true;

@@ -36,7 +36,7 @@ public sealed class CrowdDeathTests(ITestOutputHelper output)
         }
         output.WriteLine($"all {bodies.Count} parts at rest after {restedAt} s");
 
-        var watch = GameController.Instance!.LooseBodies!;
+        var watch = GameController.Of(world.Runtime)!.LooseBodies!;
         Assert.Equal(0, watch.Lost);
         Assert.Equal(0, watch.LostPeople);
         foreach (var body in bodies) Assert.InRange(body.WorldCenterOfMass.Y, 0f, 1.2f);
