@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shatterhouse.Content.Art;
 using Shatterhouse.Content.Scenes.Files;
+using Shatterhouse.Content.Templates;
 using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content.Scenes;
@@ -110,6 +111,14 @@ internal static class Fittings
     {
         var size = SceneVectors.Two(entry.Size, "A bonus room's size");
         Scenes.BonusRoom.NorthEast(build.Runtime, build.Room, size.X, size.Y, SceneColors.Parse(entry.Colors![0]));
+    }
+
+    /// <summary>A bonus room whose door needs the key that lies at "at" somewhere in the level, not the first star.</summary>
+    public static void KeyRoom(SceneBuild build, PropEntry entry)
+    {
+        var size = SceneVectors.Two(entry.Size, "A key room's size");
+        Scenes.BonusRoom.NorthEast(build.Runtime, build.Room, size.X, size.Y, SceneColors.Parse(entry.Colors![0]), DoorTemplates.DoorLock.Key);
+        DoorTemplates.PlaceKey(build.Runtime, null, SceneVectors.Three(entry.At, "A key room's key"));
     }
 
     private static SceneObject Box(SceneBuild build, PropEntry entry, string fallback, Color color) =>

@@ -24,8 +24,8 @@ internal static class HubSources
     /// <summary>The hum of a room full of racks, looping from the start.</summary>
     public static void ServerHum(Runtime runtime)
     {
-        // No name of its own among the hub's sounds: it answers pause, resume and the sound volume.
-        Source(new SceneObject(runtime, "Server Hum"), new SoundBase(), runtime.Resources.Load<AudioClip>(AmbientSounds.Folder + AmbientSounds.ServerHumName),
+        // A name of its own, asked for by nothing: it answers pause, resume and the sound volume only.
+        Source(new SceneObject(runtime, "Server Hum"), new SoundBase { SoundName = SoundManager.SoundName.ServerHum }, runtime.Resources.Load<AudioClip>(AmbientSounds.Folder + AmbientSounds.ServerHumName),
             Group(runtime, GameMixer.HubSoundGroup), loop: true);
     }
 

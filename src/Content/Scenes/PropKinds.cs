@@ -21,6 +21,7 @@ internal static class PropKinds
         new("fridge", 3, 0, false, Fittings.Fridge),
         new("pillar", 3, 0, false, Fittings.Pillar),
         new("bonus-room", 2, 1, false, Fittings.BonusRoom),
+        new("key-room", 2, 1, false, Fittings.KeyRoom),
         new("window", 2, 2, false, Decor.Window),
         new("rug", 2, 2, false, Decor.Rug),
         new("whiteboard", 0, 0, false, Decor.Whiteboard),

@@ -11,7 +11,8 @@ namespace Shatterhouse.Content.Templates;
 
 /// <summary>
 /// The doors between rooms and the key: "Doors/Door" (opens and shuts with each use), "Doors/Locked Door"
-/// (speaks its line until the level's first star, then opens like any other) and "Items/Key". A door's
+/// (speaks its line until the level's first star, then opens like any other), "Doors/Key Door" (asks
+/// for a key until the player brings one) and "Items/Key". A door's
 /// origin is the middle of its threshold; its leaf faces -Z and swings on the hinge at its left post.
 /// <see cref="Doorway"/> builds a wall with an opening and puts a door in it in one call.
 /// </summary>
@@ -19,10 +20,17 @@ public static class DoorTemplates
 {
     public const string DoorPath = "Doors/Door";
     public const string LockedDoorPath = "Doors/Locked Door";
+    public const string KeyDoorPath = "Doors/Key Door";
     public const string KeyPath = "Items/Key";
 
     /// <summary>The line a locked door speaks when used.</summary>
     public const string LockedLine = "door_locked";
+
+    /// <summary>The line a door that needs a key speaks when used without one.</summary>
+    public const string NeedKeyLine = "need_key";
+
+    /// <summary>The line a door that was locked speaks the first time it opens.</summary>
+    public const string UnlockedLine = "door_unlocked";
 
     /// <summary>The line the key speaks when picked up.</summary>
     public const string KeyLine = "key_found";
@@ -40,15 +48,33 @@ public static class DoorTemplates
 
     public static void Register(Runtime runtime)
     {
-        runtime.Resources.RegisterTemplate(DoorPath, root => Build(root, locked: false));
-        runtime.Resources.RegisterTemplate(LockedDoorPath, root => Build(root, locked: true));
+        runtime.Resources.RegisterTemplate(DoorPath, root => Build(root, DoorLock.None));
+        runtime.Resources.RegisterTemplate(LockedDoorPath, root => Build(root, DoorLock.Star));
+        runtime.Resources.RegisterTemplate(KeyDoorPath, root => Build(root, DoorLock.Key));
         runtime.Resources.RegisterTemplate(KeyPath, BuildKey);
     }
 
-    /// <summary>Places a door with its threshold at <paramref name="position"/>, turned by <paramref name="yaw"/> degrees.</summary>
-    public static Door Place(Runtime runtime, Transform? parent, Vector3 position, float yaw, bool locked = false)
+    /// <summary>What keeps a door shut until it opens like any other.</summary>
+    public enum DoorLock
     {
-        var obj = runtime.Resources.Instantiate(locked ? LockedDoorPath : DoorPath, position, MathX.FromEuler(0, yaw, 0), parent)!;
+        None,
+
+        /// <summary>The level's first star.</summary>
+        Star,
+
+        /// <summary>A key the player carries to it.</summary>
+        Key,
+    }
+
+    /// <summary>Places a door with its threshold at <paramref name="position"/>, turned by <paramref name="yaw"/> degrees.</summary>
+    public static Door Place(Runtime runtime, Transform? parent, Vector3 position, float yaw, bool locked = false) =>
+        Place(runtime, parent, position, yaw, locked ? DoorLock.Star : DoorLock.None);
+
+    /// <summary>Places a door kept shut by <paramref name="lockedBy"/>.</summary>
+    public static Door Place(Runtime runtime, Transform? parent, Vector3 position, float yaw, DoorLock lockedBy)
+    {
+        var path = lockedBy switch { DoorLock.Star => LockedDoorPath, DoorLock.Key => KeyDoorPath, _ => DoorPath };
+        var obj = runtime.Resources.Instantiate(path, position, MathX.FromEuler(0, yaw, 0), parent)!;
         return obj.FindChild(LeafName)!.GetComponent<Door>()!;
     }
 
@@ -62,8 +88,14 @@ public static class DoorTemplates
     /// <paramref name="doorOffset"/> from its middle. Returns the door.
     /// </summary>
     public static Door Doorway(Runtime runtime, Transform? parent, Vector3 center, float length, float height, float yaw, Color color,
-        float doorOffset = 0f, bool locked = false, float thickness = 0.2f)
+        float doorOffset = 0f, bool locked = false, float thickness = 0.2f) =>
+        Doorway(runtime, parent, center, length, height, yaw, color, locked ? DoorLock.Star : DoorLock.None, doorOffset, thickness);
+
+    /// <summary>As the other <see cref="Doorway(Runtime, Transform?, Vector3, float, float, float, Color, float, bool, float)"/>, with a door kept shut by <paramref name="lockedBy"/>.</summary>
+    public static Door Doorway(Runtime runtime, Transform? parent, Vector3 center, float length, float height, float yaw, Color color,
+        DoorLock lockedBy, float doorOffset = 0f, float thickness = 0.2f)
     {
+        var locked = lockedBy != DoorLock.None;
         var wall = new SceneObject(runtime, locked ? "Wall With Locked Door" : "Wall With Door", parent);
         wall.Transform.LocalPosition = center;
         wall.Transform.LocalRotation = MathX.FromEuler(0, yaw, 0);
@@ -74,12 +106,12 @@ public static class DoorTemplates
         if (right > 0.01f) WallPart(runtime, wall.Transform, "Right", new Vector3(length / 2 - right / 2, height / 2, 0), new Vector3(right, height, thickness), color);
         var lintel = height - Opening.Y;
         if (lintel > 0.01f) WallPart(runtime, wall.Transform, "Lintel", new Vector3(doorOffset, Opening.Y + lintel / 2, 0), new Vector3(Opening.X, lintel, thickness), color);
-        return PlaceLocal(runtime, wall.Transform, new Vector3(doorOffset, 0, 0), locked);
+        return PlaceLocal(runtime, wall.Transform, new Vector3(doorOffset, 0, 0), lockedBy);
     }
 
-    private static Door PlaceLocal(Runtime runtime, Transform wall, Vector3 local, bool locked)
+    private static Door PlaceLocal(Runtime runtime, Transform wall, Vector3 local, DoorLock lockedBy)
     {
-        var door = Place(runtime, wall, Vector3.Zero, 0, locked);
+        var door = Place(runtime, wall, Vector3.Zero, 0, lockedBy);
         var root = door.Transform.Parent!;
         root.LocalPosition = local;
         root.LocalRotation = Quaternion.Identity;
@@ -89,10 +121,11 @@ public static class DoorTemplates
     private static void WallPart(Runtime runtime, Transform wall, string name, Vector3 center, Vector3 size, Color color) =>
         SceneKit.Solid(runtime, wall, name, center, size, color);
 
-    private static void Build(SceneObject root, bool locked)
+    private static void Build(SceneObject root, DoorLock lockedBy)
     {
         var runtime = root.Runtime;
-        root.Name = locked ? "Locked Door" : "Door";
+        var locked = lockedBy != DoorLock.None;
+        root.Name = lockedBy switch { DoorLock.Star => "Locked Door", DoorLock.Key => "Key Door", _ => "Door" };
         root.AddComponent<MeshRenderer>().Mesh = FrameMesh(locked);
         root.AddComponent<Animator>().Controller = Controller(runtime);
 
@@ -105,7 +138,8 @@ public static class DoorTemplates
         box.Center = new Vector3(LeafWidth / 2, LeafHeight / 2, 0);
         var door = leaf.AddComponent<Door>();
         door.isLocked = locked;
-        if (locked) leaf.AddComponent<LocalaizedText>().slugs = new[] { LockedLine };
+        door.needsKey = lockedBy == DoorLock.Key;
+        if (locked) leaf.AddComponent<LocalaizedText>().slugs = new[] { lockedBy == DoorLock.Key ? NeedKeyLine : LockedLine, UnlockedLine };
     }
 
     private static Mesh FrameMesh(bool locked)

@@ -28,6 +28,8 @@ public sealed class SoundManager : Component
         RouletteSpin = 7,
         WinGetItem = 8,
         Applause = 9,
+        // A looping ambience: with the default name of 0 it would stop whenever a Hit was stopped.
+        ServerHum = 10,
     }
 
     public enum MusicName

@@ -133,4 +133,65 @@ public class DoorTests
         Assert.False(door.isLocked);
         Assert.True(door.isOpen);
     }
+
+    private static string Spoken(DoorLevelWorld level) => UIManager.Of(level.World.Runtime)!.dialogueTxt!.Text;
+
+    // Its line was written and voiced and nothing spoke it.
+    [Fact]
+    public void LockedDoor_SaysItIsOpenTheFirstTimeItOpens_AndOnlyThen()
+    {
+        using var level = new DoorLevelWorld();
+        var door = level.Locked[0];
+        LevelManager.Of(level.World.Runtime)!.GoalAchieved();
+        door.Interact();
+        Assert.True(door.isOpen);
+        Assert.Equal("The door is open.", Spoken(level));
+
+        UIManager.Of(level.World.Runtime)!.dialogueTxt!.Text = "";
+        door.Interact();
+        door.Interact();
+        Assert.True(door.isOpen);
+        Assert.Equal("", Spoken(level));
+        level.Open[0].Interact();
+        Assert.Equal("", Spoken(level));
+    }
+
+    [Fact]
+    public void DoorThatNeedsAKey_AsksForItThroughTheStars_AndOpensWithTheKeyItUsesUp()
+    {
+        using var level = new DoorLevelWorld();
+        var door = DoorTemplates.Place(level.World.Runtime, null, new Vector3(6, 0, 0), 90, DoorTemplates.DoorLock.Key);
+        level.World.Step();
+        door.Interact();
+        Assert.Equal("I need a key.", Spoken(level));
+        LevelManager.Of(level.World.Runtime)!.GoalAchieved();
+        door.Interact();
+        Assert.True(door.isLocked);
+        Assert.False(door.isOpen);
+
+        level.Key!.Interact();
+        door.Interact();
+        Assert.False(door.isLocked);
+        Assert.True(door.isOpen);
+        Assert.Equal("The door is open.", Spoken(level));
+        Assert.Null(Inventory.Of(level.World.Runtime)!.currentItem);
+        Assert.All(level.Locked, d => Assert.True(d.isOpen == false));
+    }
+
+    [Fact]
+    public void LevelFive_KeepsItsStockRoomBehindADoorThatTheKeyLyingInTheLevelOpens()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 5");
+        var doors = new List<Door>();
+        world.Runtime.Scenes.FindAll(doors);
+        var door = Assert.Single(doors, d => d.needsKey);
+        var key = world.Runtime.Scenes.FindFirst<Key>()!;
+        LevelManager.Of(world.Runtime)!.GoalAchieved();
+        Assert.True(door.isLocked);
+        key.Interact();
+        door.Interact();
+        Assert.True(door.isOpen);
+        Assert.Empty(world.Sink.Errors);
+    }
 }

@@ -194,5 +194,24 @@ public class SoundHubTests
         Assert.DoesNotContain(sources, s => s.audioSource!.IsPlaying);
     }
 
+    // Stopping any other sound of the hub once stopped the hum too: it answered to the first name, Hit.
+    [Fact]
+    public void ServerHum_AnswersOnlyToItsOwnName()
+    {
+        using var world = new GameWorld();
+        world.Load("Level 3");
+        var sounds = new List<SoundBase>();
+        world.Runtime.Scenes.FindAll(sounds);
+        var hum = sounds.Single(s => s.SceneObject.Name == "Server Hum");
+        foreach (var name in Enum.GetValues<SoundName>())
+        {
+            if (name == hum.SoundName) continue;
+            SoundManager.Of(world.Runtime)!.StopSound(name);
+            Assert.True(hum.audioSource!.IsPlaying, $"stopping {name} stopped the hum");
+        }
+        SoundManager.Of(world.Runtime)!.StopSound(SoundName.ServerHum);
+        Assert.False(hum.audioSource!.IsPlaying);
+    }
+
     private const string HubApplause = "Hub Applause";
 }

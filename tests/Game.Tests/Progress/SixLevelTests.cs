@@ -47,10 +47,10 @@ public sealed class SixLevelTests
     }
 
     [Theory]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    public void LaterLevel_KeepsItsBonusRoomLockedUntilTheFirstStar(int level)
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void LaterLevel_KeepsItsBonusRoomLockedUntilTheFirstStar_OrUntilItsKeyComes(int level, bool needsKey)
     {
         using var world = new GameWorld();
         world.Load("Level " + level);
@@ -65,7 +65,8 @@ public sealed class SixLevelTests
         Assert.All(locked, d => Assert.True(d.isLocked));
         scores.AddScore(20);
         world.Step();
-        Assert.All(locked, d => Assert.False(d.isLocked));
+        Assert.All(locked, d => Assert.Equal(needsKey, d.isLocked));
+        Assert.All(locked, d => Assert.Equal(needsKey, d.needsKey));
     }
 
     private static int ScoreOfEverything(GameWorld world)

@@ -119,4 +119,22 @@ public class LanguageFileTests
         Assert.Equal("from a", table["shared"]);
         Assert.Equal(2, world.Sink.Errors.Count);
     }
+
+    // Latin letters that look like Cyrillic ones: a Russian word typed with some of them looks right
+    // and is another string ("OK" beside "ОК"), which a font or a search tells apart.
+    private const string LatinLookalikes = "ABCEHKMOPTXaceopxy";
+    private const string CyrillicLetters = "АВСЕНКМОРТХасеорху";
+
+    [Fact]
+    public void RussianTexts_SpellAWordTheSameWayEverywhere_NotWithLatinLookalikes()
+    {
+        var byShape = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
+        foreach (var (_, _, value) in Entries("ru"))
+        {
+            var shape = new string(value.Select(c => LatinLookalikes.IndexOf(c) is var i and >= 0 ? CyrillicLetters[i] : c).ToArray());
+            if (!byShape.TryGetValue(shape, out var spellings)) byShape[shape] = spellings = new HashSet<string>(StringComparer.Ordinal);
+            spellings.Add(value);
+        }
+        Assert.All(byShape.Values, spellings => Assert.True(spellings.Count == 1, string.Join(" / ", spellings)));
+    }
 }
