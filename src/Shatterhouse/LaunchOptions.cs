@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 
 namespace Shatterhouse;
 
@@ -8,7 +9,7 @@ internal sealed class LaunchOptions
     public string? Scene;
     public bool Headless;
     public int? Frames;
-    public int Seed = 12345;
+    public int? Seed;
     public string? DataDir;
     public string? InputScript;
     public bool DumpState;
@@ -28,7 +29,8 @@ internal sealed class LaunchOptions
           --scene NAME          start in the named scene
           --headless            run without a window, with a fixed frame duration of 1/60 s
           --frames N            stop after N frames (headless default 600)
-          --seed N              seed of the random source (default 12345)
+          --seed N              seed of the random source; without it a headless run takes
+                                12345 and a window launch draws a fresh one and prints it
           --data-dir DIR        where settings.json lives (also $SHATTERHOUSE_DATA_DIR)
           --input-script FILE   play timed input actions from a file
           --dump-state          print a JSON snapshot of the game as the last line
@@ -46,6 +48,15 @@ internal sealed class LaunchOptions
         4 the data directory is in use by another game process or cannot be locked,
         5 frames kept failing, 6 the progress could not be saved as the run ended.
         """;
+
+    /// <summary>The seed a headless run takes when none is given, so that a script plays the same every time.</summary>
+    public const int HeadlessSeed = 12345;
+
+    /// <summary>
+    /// The seed of this run: the one given, else the headless one, else (a window launch) one drawn
+    /// fresh, so that each launch plays differently; drawn once, then kept.
+    /// </summary>
+    public int ResolveSeed() => Seed ??= Headless ? HeadlessSeed : RandomNumberGenerator.GetInt32(int.MaxValue);
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a message for the user.</summary>
     public static LaunchOptions Parse(string[] args)

@@ -23,6 +23,8 @@ internal static class Launcher
             return ExitCodes.DataDirectoryInUse;
         }
         var log = CreateLog(options);
+        var seed = options.ResolveSeed();
+        if (!options.Headless) log.Info($"Seed {seed} (--seed {seed} draws the same again).");
         var runtime = CreateRuntime(options, log);
         ContentRegistry.Register(runtime);
         if (options.WatchScenes != null) ContentRegistry.WatchSceneFiles(runtime, options.WatchScenes);
@@ -97,7 +99,7 @@ internal static class Launcher
     public static Runtime CreateRuntime(LaunchOptions options, Log log) => new(new RuntimeOptions
     {
         DataDirectory = SettingsStore.ResolveDataDirectory(options.DataDir),
-        Seed = options.Seed,
+        Seed = options.ResolveSeed(),
         Log = log,
     });
 }

@@ -3,7 +3,7 @@ using Shatterhouse.Engine;
 
 namespace Shatterhouse;
 
-/// <summary>A JSON snapshot of the runtime: active scene, frames run, every stored setting, and what the game adds.</summary>
+/// <summary>A JSON snapshot of the runtime: active scene, frames run, the seed, every stored setting, and what the game adds.</summary>
 internal static class StateDump
 {
     public static JsonObject Capture(Runtime runtime)
@@ -12,6 +12,7 @@ internal static class StateDump
         {
             ["scene"] = runtime.Scenes.Active.Name,
             ["frame"] = runtime.Time.FrameCount,
+            ["seed"] = runtime.Seed,
             ["objects"] = runtime.Scenes.Active.CountObjects() + runtime.Scenes.PersistentScene.CountObjects(),
             ["settings"] = runtime.Settings.ToFlatJson(),
         };

@@ -21,7 +21,8 @@ public sealed partial class Runtime
         Scenes = new Scenes(this);
         Resources = new ResourceStore(this);
         Input = new InputState();
-        Random = new Rng(options.Seed);
+        Seed = options.Seed;
+        Random = new Rng(Seed);
         Settings = new SettingsStore(options.DataDirectory, Log);
         Network = options.Network ?? new SystemNetwork();
         Links = options.Links ?? new SystemLinkOpener(Log);
@@ -41,6 +42,9 @@ public sealed partial class Runtime
     public ResourceStore Resources { get; }
     public InputState Input { get; }
     public Rng Random { get; }
+
+    /// <summary>The seed <see cref="Random"/> started from.</summary>
+    public int Seed { get; }
     public SettingsStore Settings { get; }
     public Log Log { get; }
     public INetwork Network { get; set; }
