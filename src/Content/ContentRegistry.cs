@@ -34,6 +34,7 @@ public static class ContentRegistry
         runtime.Layers.SetName(SceneKit.InteractableLayer, "Interactable");
         PickupsTemplates.Register(runtime);
         MaterialTemplates.Register(runtime);
+        BlastTemplates.Register(runtime);
         DoorTemplates.Register(runtime);
         SlotTemplates.Register(runtime);
         WeaponCatalog.Register(runtime);

@@ -21,6 +21,10 @@ public static class PropCatalog
     public const string Printer = "Printer";
     public const string CoffeeTable = "Coffee Table";
     public const string Tv = "TV";
+    public const string FireExtinguisher = "Fire Extinguisher";
+    public const string GasBottle = "Gas Bottle";
+    public const string ServerCabinet = "Server Cabinet";
+    public const string GlassScreen = "Glass Screen";
 
     private static readonly Lazy<IReadOnlyList<PropModel>> all = new(BuildAll);
 
@@ -41,5 +45,6 @@ public static class PropCatalog
         DecorProps.Vase(), StorageProps.Crate(), OfficeProps.WaterCooler(), StorageProps.Bookshelf(),
         DecorProps.PottedPlant(), LoungeProps.Sofa(), DecorProps.FloorLamp(), StorageProps.FilingCabinet(),
         OfficeProps.Printer(), LoungeProps.CoffeeTable(), LoungeProps.Tv(),
+        HazardProps.FireExtinguisher(), HazardProps.GasBottle(), HazardProps.ServerCabinet(), HazardProps.GlassScreen(),
     ];
 }

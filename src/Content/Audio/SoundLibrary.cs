@@ -19,7 +19,7 @@ public static class SoundLibrary
     public static readonly string[] SoundNames =
     {
         "Swing", "Hit", "Break", "Punch", "Fatal Punch", "Coin Collected", "Applause", "Roulette Spin", "Roulette", "Win Get Item",
-        "Combo Step", "WoodenBreak", "CollectCoin", "Punch2", "RouletteSpin", "WinGetItem",
+        "Combo Step", "Extinguisher Burst", "Gas Blast", "Short Circuit", "WoodenBreak", "CollectCoin", "Punch2", "RouletteSpin", "WinGetItem",
         "Wood Blow", "Wood Break", "Metal Blow", "Metal Break", "Plastic Blow", "Plastic Break", "Glass Blow", "Glass Break",
         "Electronics Blow", "Electronics Break", "Ceramic Blow", "Ceramic Break", "Paper Blow", "Paper Break", "Fabric Blow", "Fabric Break",
     };
@@ -48,6 +48,9 @@ public static class SoundLibrary
         ("Roulette", SoundEffects.RouletteTick),
         ("Win Get Item", SoundEffects.WinGetItem),
         ("Combo Step", SoundEffects.ComboStep),
+        ("Extinguisher Burst", SoundEffects.ExtinguisherBurst),
+        ("Gas Blast", SoundEffects.GasBlast),
+        ("Short Circuit", SoundEffects.ShortCircuit),
         ("WoodenBreak", SoundEffects.WoodenBreak),
         ("CollectCoin", SoundEffects.CollectCoin),
         ("Punch2", SoundEffects.Punch2),

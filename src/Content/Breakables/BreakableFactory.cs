@@ -28,8 +28,18 @@ public static class BreakableFactory
         root.AddComponent(new MeshCollider { Mesh = ColliderMesh(kind.ColliderCenter, kind.ColliderSize), Convex = true });
         var damageable = new DamageableObject { maxHealth = kind.MaxHealth, score = kind.Score, material = kind.Material, papersFly = kind.PapersFly };
         root.AddComponent(damageable);
+        if (kind.Blast is { } blast) root.AddComponent(Blast(runtime, blast));
         return damageable;
     }
+
+    private static ChainBlast Blast(Runtime runtime, BlastKind blast) => new()
+    {
+        radius = blast.Radius,
+        damage = blast.Damage,
+        force = blast.Force,
+        effect = runtime.Resources.GetTemplate(blast.Effect),
+        sound = blast.Sound,
+    };
 
     // The container must be child 0: the breakable takes its first child as the broken version.
     private static void AddPieces(SceneObject root, BreakableKind kind)

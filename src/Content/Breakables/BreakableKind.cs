@@ -7,7 +7,7 @@ namespace Shatterhouse.Content;
 /// <summary>
 /// A kind of breakable: the intact mesh (origin on the floor under its centre), the box its collider
 /// fits, its pieces, and the scene values of the kind: health, score, the mass of one piece, what it is
-/// made of and whether papers fly out of it when it breaks.
+/// made of, whether papers fly out of it when it breaks, and how it goes off if it does.
 /// </summary>
 public sealed record BreakableKind(
     string Name,
@@ -19,4 +19,5 @@ public sealed record BreakableKind(
     int Score,
     float PieceMass,
     Material Material = Material.Wood,
-    bool PapersFly = false);
+    bool PapersFly = false,
+    BlastKind? Blast = null);

@@ -31,6 +31,19 @@ public static class BreakableKinds
         (PropCatalog.Printer, 2f, 150, 7f, Material.Electronics, true),
         (PropCatalog.CoffeeTable, 2f, 100, 7f, Material.Wood, false),
         (PropCatalog.Tv, 2f, 150, 6.5f, Material.Electronics, false),
+        (PropCatalog.FireExtinguisher, 1f, 150, 6f, Material.Metal, false),
+        (PropCatalog.GasBottle, 2f, 200, 7f, Material.Metal, false),
+        (PropCatalog.ServerCabinet, 3f, 250, 8f, Material.Electronics, false),
+        (PropCatalog.GlassScreen, 1f, 100, 6f, Material.Glass, false),
+    };
+
+    // What goes off when it breaks. The extinguisher's blow reaches 2 m and breaks what it reaches; the
+    // gas bottle reaches further and harder; the cabinet shorts out onto what stands right by it.
+    private static readonly (string Prop, BlastKind Blast)[] Blasts =
+    {
+        (PropCatalog.FireExtinguisher, new BlastKind(2f, 3f, 1500f, BlastTemplates.ExtinguisherCloud, "Extinguisher Burst")),
+        (PropCatalog.GasBottle, new BlastKind(3.5f, 4f, 3000f, BlastTemplates.GasFireball, "Gas Blast")),
+        (PropCatalog.ServerCabinet, new BlastKind(1.6f, 3f, 600f, BlastTemplates.ShortSparks, "Short Circuit")),
     };
 
     /// <summary>Every prop that has a breakable kind, in a fixed order.</summary>
@@ -70,6 +83,13 @@ public static class BreakableKinds
             // Each piece collides as the hull of its own corners: a plank's broken end or a shard's point stays where it is drawn.
             pieces.Add(new BreakablePiece(piece.Mesh, piece.LocalPosition, piece.LocalRotation));
         return new BreakableKind(model.Name, model.Intact, model.Collider.Center, model.Collider.Size, pieces, row.MaxHealth, row.Score, row.PieceMass,
-            row.Material, row.PapersFly);
+            row.Material, row.PapersFly, BlastOf(row.Prop));
+    }
+
+    private static BlastKind? BlastOf(string prop)
+    {
+        foreach (var (name, blast) in Blasts)
+            if (name == prop) return blast;
+        return null;
     }
 }

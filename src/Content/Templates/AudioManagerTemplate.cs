@@ -9,7 +9,8 @@ internal static class AudioManagerTemplate
     public const string Path = "AudioManager";
 
     public static readonly string[] SoundNames =
-        { "Swing", "Hit", "Break", "Punch", "Fatal Punch", "Coin Collected", "Applause", "Roulette Spin", "Roulette", "Win Get Item" };
+        { "Swing", "Hit", "Break", "Punch", "Fatal Punch", "Coin Collected", "Applause", "Roulette Spin", "Roulette", "Win Get Item",
+          "Extinguisher Burst", "Gas Blast", "Short Circuit" };
 
     public static readonly string[] MusicNames = { "Level", "Rage", "Entrance" };
 

@@ -109,6 +109,7 @@ public sealed class DamageableObject : Component, IDamagable
             materialEffects.Break(material, point.Transform.Position, breakExtents, Transform.Position.Y, papersFly);
         scores?.AddScore(score);
         RampageRecord.Of(Runtime)?.Smashed();
+        GetComponent<ChainBlast>()?.Detonate();
     }
 
     // Only a marker that holds something is hidden; the inactive pieces' container is not searched.

@@ -12,12 +12,7 @@ public sealed class PieceFlightTests
     public static TheoryData<string, bool> KindsAndRage()
     {
         var data = new TheoryData<string, bool>();
-        foreach (var kind in new[]
-                 {
-                     PropCatalog.OfficeChair, PropCatalog.Desk, PropCatalog.Monitor, PropCatalog.Keyboard, PropCatalog.Vase,
-                     PropCatalog.Crate, PropCatalog.WaterCooler, PropCatalog.Bookshelf, PropCatalog.PottedPlant, PropCatalog.Sofa,
-                     PropCatalog.FloorLamp, PropCatalog.FilingCabinet, PropCatalog.Printer, PropCatalog.CoffeeTable, PropCatalog.Tv,
-                 })
+        foreach (var kind in BreakableKinds.Props)
         {
             data.Add(kind, false);
             data.Add(kind, true);
