@@ -233,31 +233,99 @@ public sealed class NavigationSystem : EngineSystem
     }
 
     // Rough separation: overlapping agents are pushed apart, a moving one taking the whole push from
-    // a stopped one; a push that would shove an agent off walkable floor is dropped.
+    // a stopped one; a push that would shove an agent off walkable floor is dropped. Pairs are met in
+    // the order of a loop over every pair, but only agents in neighbouring cells of a grid are paired,
+    // so a crowd of a thousand costs what its neighbours do rather than half a million pairs a step.
     private void Separate(float step)
     {
+        if (agents.Count < SeparationGridFrom)
+        {
+            for (var i = 0; i < agents.Count; i++)
+                for (var j = i + 1; j < agents.Count; j++) Separate(i, j, step);
+            return;
+        }
+        BinAgents();
         for (var i = 0; i < agents.Count; i++)
-            for (var j = i + 1; j < agents.Count; j++)
+        {
+            FindNeighbours(i);
+            for (var n = 0; n < neighbours.Count; n++) Separate(i, neighbours[n], step);
+        }
+    }
+
+    /// <summary>Below this many agents every pair is met directly, cheaper than the grid (tests set it to compare the two).</summary>
+    internal int SeparationGridFrom = 48;
+
+    // A cell's side goes beyond the widest reach by this much, for agents pushed during the pass.
+    private const float CellMargin = 1f;
+    private const int CellBits = 21;
+    private const long IndexMask = (1L << CellBits) - 1;
+    private const int CellOffset = 1 << (CellBits - 1);
+
+    private long[] cellKeys = Array.Empty<long>();
+    private readonly List<int> neighbours = new();
+    private float cellSize;
+
+    // Each agent's key is its cell and then its index, so that sorted keys list every cell's agents together.
+    private void BinAgents()
+    {
+        var widest = 0f;
+        for (var i = 0; i < agents.Count; i++) widest = MathF.Max(widest, agents[i].Radius);
+        cellSize = 2f * widest + CellMargin;
+        if (cellKeys.Length < agents.Count) cellKeys = new long[Math.Max(agents.Count, cellKeys.Length * 2)];
+        for (var i = 0; i < agents.Count; i++)
+        {
+            var (x, z) = CellOf(agents[i].Transform.Position);
+            cellKeys[i] = CellKey(x, z) | (uint)i;
+        }
+        Array.Sort(cellKeys, 0, agents.Count);
+    }
+
+    private (int X, int Z) CellOf(Vector3 position) =>
+        (Math.Clamp((int)MathF.Floor(position.X / cellSize), 1 - CellOffset, CellOffset - 2),
+         Math.Clamp((int)MathF.Floor(position.Z / cellSize), 1 - CellOffset, CellOffset - 2));
+
+    private static long CellKey(int x, int z) => ((long)(x + CellOffset) << (2 * CellBits)) | ((long)(z + CellOffset) << CellBits);
+
+    // The agents after agent i, in index order, whose cells touch agent i's cell.
+    private void FindNeighbours(int i)
+    {
+        neighbours.Clear();
+        var (x, z) = CellOf(agents[i].Transform.Position);
+        for (var dx = -1; dx <= 1; dx++)
+            for (var dz = -1; dz <= 1; dz++)
             {
-                var a = agents[i];
-                var b = agents[j];
-                var pa = a.Transform.Position;
-                var pb = b.Transform.Position;
-                var apart = Flat(pa - pb);
-                var reach = a.Radius + b.Radius;
-                var distance = apart.Length();
-                if (distance >= reach || MathF.Abs(pa.Y - pb.Y) > 1.5f) continue;
-                var dir = distance > 1e-5f ? apart / distance : new Vector3(1f, 0f, 0f);
-                var overlap = MathF.Min(reach - distance, (a.Speed + b.Speed) * step);
-                GiveWayAtEnd(a, b, reach);
-                GiveWayAtEnd(b, a, reach);
-                var aMoves = !a.IsStopped;
-                var bMoves = !b.IsStopped;
-                if (!aMoves && !bMoves) continue;
-                var shareA = aMoves && bMoves ? 0.5f : aMoves ? 1f : 0f;
-                Push(a, Sidestep(a, dir) * (overlap * shareA));
-                Push(b, Sidestep(b, -dir) * (overlap * (1f - shareA)));
+                var key = CellKey(x + dx, z + dz);
+                var k = Array.BinarySearch(cellKeys, 0, agents.Count, key);
+                if (k < 0) k = ~k;
+                for (; k < agents.Count && (cellKeys[k] & ~IndexMask) == key; k++)
+                {
+                    var j = (int)(cellKeys[k] & IndexMask);
+                    if (j > i) neighbours.Add(j);
+                }
             }
+        neighbours.Sort();
+    }
+
+    private void Separate(int i, int j, float step)
+    {
+        var a = agents[i];
+        var b = agents[j];
+        var pa = a.Transform.Position;
+        var pb = b.Transform.Position;
+        var apart = Flat(pa - pb);
+        var reach = a.Radius + b.Radius;
+        var distance = apart.Length();
+        if (distance >= reach || MathF.Abs(pa.Y - pb.Y) > 1.5f) return;
+        var dir = distance > 1e-5f ? apart / distance : new Vector3(1f, 0f, 0f);
+        var overlap = MathF.Min(reach - distance, (a.Speed + b.Speed) * step);
+        GiveWayAtEnd(a, b, reach);
+        GiveWayAtEnd(b, a, reach);
+        var aMoves = !a.IsStopped;
+        var bMoves = !b.IsStopped;
+        if (!aMoves && !bMoves) return;
+        var shareA = aMoves && bMoves ? 0.5f : aMoves ? 1f : 0f;
+        Push(a, Sidestep(a, dir) * (overlap * shareA));
+        Push(b, Sidestep(b, -dir) * (overlap * (1f - shareA)));
     }
 
     // Agents sent to one point would shove each other round it for ever: one that runs into an agent
