@@ -117,9 +117,10 @@ public static class PersonFigure
             IsKinematic = true,
             SimulatedWhileKinematic = false,
             Friction = 0.8f,
-            AngularDrag = 0.08f,
+            AngularDrag = IsArm(part.Name) ? 0.3f : 0.15f,
             ContinuousCollision = true,
             SleepDelay = 0.4f,
+            SleepThreshold = (0.4f, 60f),
         });
         if (part.Parent != null)
         {
@@ -134,6 +135,10 @@ public static class PersonFigure
         }
         return obj;
     }
+
+    // The arms are the lightest parts and swing longest against their limits.
+    private static bool IsArm(string part) =>
+        part is PeopleCatalog.LeftUpperArm or PeopleCatalog.RightUpperArm or PeopleCatalog.LeftLowerArm or PeopleCatalog.RightLowerArm;
 
     private static BodyPart Find(string name)
     {

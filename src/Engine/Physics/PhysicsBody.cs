@@ -41,6 +41,9 @@ internal sealed class PhysicsBody
     /// <summary>The rest delay last handed to the library body (NaN until the first step).</summary>
     public float SleepDelay = float.NaN;
 
+    /// <summary>The still-speeds last handed to the library body.</summary>
+    public (float Linear, float Angular) SleepThreshold = (float.NaN, float.NaN);
+
     public bool IsDynamic => Handle != null && Handle.MotionType == MotionType.Dynamic;
 
     /// <summary>World pose the library body should have for the transform's current pose.</summary>

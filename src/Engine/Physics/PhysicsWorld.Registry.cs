@@ -282,6 +282,11 @@ public sealed partial class PhysicsWorld
         if (handle.Restitution != component.Bounciness) handle.Restitution = component.Bounciness;
         if (handle.EnableCcd != component.ContinuousCollision) handle.EnableCcd = component.ContinuousCollision;
         if (handle.Damping.angular != component.AngularDrag) handle.Damping = (handle.Damping.linear, component.AngularDrag);
+        if (body.SleepThreshold != component.SleepThreshold)
+        {
+            body.SleepThreshold = component.SleepThreshold;
+            handle.DeactivationThreshold = (component.SleepThreshold.Angular * MathX.Deg2Rad, component.SleepThreshold.Linear);
+        }
         if (body.SleepDelay != component.SleepDelay)
         {
             body.SleepDelay = component.SleepDelay;

@@ -91,6 +91,22 @@ public sealed class RigidBody : Component
     }
 
     private float angularDrag = 0.005f;
+    /// <summary>
+    /// Speeds under which the body counts as still: metres a second and degrees a second; default
+    /// about 0.32 m/s and 18°/s. A jointed body trembles a little against its limits as it lies, and
+    /// needs a looser bound to come to rest at all.
+    /// </summary>
+    public (float Linear, float Angular) SleepThreshold
+    {
+        get => sleepThreshold;
+        set
+        {
+            if (float.IsFinite(value.Linear) && float.IsFinite(value.Angular))
+                sleepThreshold = (Math.Max(0f, value.Linear), Math.Max(0f, value.Angular));
+        }
+    }
+
+    private (float Linear, float Angular) sleepThreshold = (0.316f, 18.1f);
     private float friction = 0.2f;
     private float bounciness;
     private float sleepDelay = 1f;

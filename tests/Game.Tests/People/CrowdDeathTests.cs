@@ -11,7 +11,8 @@ public sealed class CrowdDeathTests(ITestOutputHelper output)
 {
     private const int Crowd = 40;
 
-    // Forty people a metre apart in a walled room, all struck dead in the same frame: the ragdolls let
+    // Forty people a metre apart in a walled room, all struck dead at chest height in the same frame,
+    // clear of the player (who shoves bodies and so keeps them awake): the ragdolls let
     // go side by side, limbs across each other, and must neither burst apart through the floor or the
     // walls nor tremble on the floor.
     [Fact]
@@ -23,10 +24,10 @@ public sealed class CrowdDeathTests(ITestOutputHelper output)
         {
             Walls(r, 6f);
             for (var i = 0; i < Crowd; i++)
-                people.Add(Folk.Person(r, new Vector3((i % 8 - 3.5f) * 1f, 0, -1 + i / 8 * 1f)));
+                people.Add(Folk.Person(r, new Vector3((i % 8 - 3.5f) * 1f, 0, 1 + i / 8 * 1f)));
         });
         world.Step(10);
-        foreach (var person in people) person.Damage().TakeDamage(2f, person.Transform.Position);
+        foreach (var person in people) person.Damage().TakeDamage(2f, person.Transform.Position + new Vector3(0, 1.3f, 0));
         var bodies = people.SelectMany(p => p.Bodies()).ToList();
         var restedAt = -1f;
         for (var frame = 1; frame <= 10 * 60 && restedAt < 0; frame++)
@@ -40,7 +41,7 @@ public sealed class CrowdDeathTests(ITestOutputHelper output)
         Assert.Equal(0, watch.Lost);
         Assert.Equal(0, watch.LostPeople);
         foreach (var body in bodies) Assert.InRange(body.WorldCenterOfMass.Y, 0f, 1.2f);
-        Assert.InRange(restedAt, 0f, 12f);
+        Assert.InRange(restedAt, 0f, 5f);
     }
 
     // A room of 2·half metres a side as the levels build theirs: walls standing on the floor, a thick
