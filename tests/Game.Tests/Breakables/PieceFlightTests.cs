@@ -28,7 +28,7 @@ public sealed class PieceFlightTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var breakable = BreakableFactory.Place(world.Runtime, BreakableKinds.Get(kind), new Vector3(-5.6f, 0, -1.5f), 30f);
+        var breakable = BreakableFactory.Place(world.Runtime.Scenes.Active, BreakableKinds.Get(kind), new Vector3(-5.6f, 0, -1.5f), 30f);
         world.Step(3);
         var controller = GameController.Of(world.Runtime)!;
         var player = world.Player.Transform;
@@ -63,7 +63,7 @@ public sealed class PieceFlightTests
     {
         using var world = new SmashWorld();
         DamageableObject? desk = null;
-        world.Load(r => desk = BreakableFactory.Place(r, BreakableKinds.Get(PropCatalog.Desk), new Vector3(0, 0, 4), 0));
+        world.Load(r => desk = BreakableFactory.Place(r.Scenes.Current, BreakableKinds.Get(PropCatalog.Desk), new Vector3(0, 0, 4), 0));
         var centre = desk!.point!.Transform.Position;
         desk.TakeDamage(desk.maxHealth, centre + new Vector3(0, 0, -0.4f));
         var bodies = desk.explosion!.colliders.ConvertAll(c => c.GetComponent<RigidBody>()!);

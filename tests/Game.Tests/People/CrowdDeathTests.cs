@@ -48,7 +48,7 @@ public sealed class CrowdDeathTests(ITestOutputHelper output)
     // hidden shell behind them, and the count of loose bodies bounded by the walls' outer faces.
     private static void Walls(Runtime runtime, float half)
     {
-        var shell = new SceneObject(runtime, "Room Shell");
+        var shell = runtime.Scenes.Current.Create("Room Shell");
         var watch = shell.AddComponent<LooseBodies>();
         watch.wallsMin = new Vector2(-half - 0.4f);
         watch.wallsMax = new Vector2(half + 0.4f);
@@ -61,7 +61,7 @@ public sealed class CrowdDeathTests(ITestOutputHelper output)
 
     private static void Box(Runtime runtime, Vector3 centre, Vector3 size)
     {
-        var wall = new SceneObject(runtime, "Wall");
+        var wall = runtime.Scenes.Current.Create("Wall");
         wall.Transform.Position = centre;
         wall.AddComponent(new BoxCollider { Size = size });
     }
