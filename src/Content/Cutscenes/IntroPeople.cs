@@ -1,22 +1,30 @@
 using System.Numerics;
 using Shatterhouse.Content.Art;
+using Shatterhouse.Content.People;
 using Shatterhouse.Engine;
 using static Shatterhouse.Content.Art.PeopleCatalog;
 
 namespace Shatterhouse.Content.Cutscenes;
 
-/// <summary>The people of the intro: workers typing at their desks and the boss ranting at them.</summary>
+/// <summary>The people of the intro: workers busy at their places and the boss ranting at them.</summary>
 public static class IntroPeople
 {
     public const string WorkerControllerPath = "Animations/Intro Worker";
     public const string BossControllerPath = "Animations/Intro Boss";
 
-    /// <summary>A worker standing at a desk, typing; <paramref name="phase"/> offsets the clip so a room does not type in step.</summary>
-    public static SceneObject Worker(Runtime runtime, string name, PersonModel model, Vector3 position, float yaw, float phase)
+    /// <summary>
+    /// A worker at their place, playing one of the people's idle clips (<paramref name="idle"/>: typing in a
+    /// chair, on the phone, talking...); <paramref name="phase"/> in [0, 1) starts the clip at its own
+    /// point and sets its pace, so a room does not move in step.
+    /// </summary>
+    public static SceneObject Worker(Runtime runtime, string name, PersonModel model, Vector3 position, float yaw, float phase, string idle = "Idle Typing")
     {
         var root = FigureBuilder.Standing(runtime, null, name, model, position, yaw);
-        var animator = root.AddComponent(new Animator { Controller = Controller(runtime, WorkerControllerPath, "Type", TypeClip(model)) }) as Animator;
-        animator!.Speed = 0.8f + phase * 0.4f;
+        var clip = PeopleAnimations.Idle(idle, part => FigureBuilder.PathOf(model, part));
+        var animator = root.AddComponent(new Animator { Controller = Controller(runtime, WorkerControllerPath + "/" + idle, idle, clip) }) as Animator;
+        animator!.Speed = 0.85f + phase * 0.3f;
+        animator.Update(0f);
+        animator.Play(idle, 0, phase);
         return root;
     }
 
@@ -36,20 +44,6 @@ public static class IntroPeople
         controller.AddLayer().DefaultState = controller.Layers[0].AddState(state, clip);
         runtime.Resources.Register(path, controller);
         return controller;
-    }
-
-    private static AnimationClip TypeClip(PersonModel model)
-    {
-        string P(string part) => FigureBuilder.PathOf(model, part);
-        var clip = new AnimationClip("Type", 0.5f, loop: true);
-        foreach (var (upper, lower, side) in new[] { (LeftUpperArm, LeftLowerArm, -1f), (RightUpperArm, RightLowerArm, 1f) })
-        {
-            clip.Rotation(P(upper), 0, new Vector3(-25, 0, side * 6)).Rotation(P(upper), 0.5f, new Vector3(-25, 0, side * 6));
-            var down = side < 0 ? 0.25f : 0f;
-            clip.Rotation(P(lower), down, new Vector3(-65, 0, 0)).Rotation(P(lower), down + 0.25f, new Vector3(-55, 0, 0));
-        }
-        clip.Rotation(P(Head), 0, new Vector3(12, 0, 0)).Rotation(P(Head), 0.25f, new Vector3(16, 3, 0)).Rotation(P(Head), 0.5f, new Vector3(12, 0, 0));
-        return clip;
     }
 
     // A finger jabbed at the room, the other hand on the hip, the head shaking.

@@ -31,16 +31,21 @@ internal static class ClipMaker
         (PeopleCatalog.RightLowerLeg, Limb.LowerLeg, 1f),
     };
 
-    public static AnimationClip Make(string name, float length, bool loop, int samples, Pose pose, Lift? lift = null)
+    /// <summary>A clip for the levels' people, whose parts hang under their figure's body.</summary>
+    public static AnimationClip Make(string name, float length, bool loop, int samples, Pose pose, Lift? lift = null) =>
+        Make(name, length, loop, samples, pose, lift, PersonFigure.PathOf);
+
+    /// <summary>The same clip for a figure whose parts lie at other paths (the cutscenes' figures).</summary>
+    public static AnimationClip Make(string name, float length, bool loop, int samples, Pose pose, Lift? lift, Func<string, string> pathOf)
     {
         var clip = new AnimationClip(name, length, loop);
-        var pelvis = PersonFigure.PathOf(PeopleCatalog.Pelvis);
+        var pelvis = pathOf(PeopleCatalog.Pelvis);
         for (var i = 0; i <= samples; i++)
         {
             var phase = (float)i / samples;
             var time = phase * length;
             foreach (var (part, limb, side) in Parts)
-                clip.Rotation(PersonFigure.PathOf(part), time, pose(limb, side, phase));
+                clip.Rotation(pathOf(part), time, pose(limb, side, phase));
             clip.Position(pelvis, time, new Vector3(0, PeopleCatalog.HipHeight + (lift?.Invoke(phase) ?? 0f), 0));
         }
         return clip;

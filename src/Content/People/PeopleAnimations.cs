@@ -20,8 +20,19 @@ public static class PeopleAnimations
     /// <summary>The shared controller: states Idle, Walk, Run, Panic and Panic Run, on triggers "Idle", "Walk", "Run", "Panic".</summary>
     public static AnimatorController Controller => controller.Value;
 
-    /// <summary>Idle motions a person can bring instead of the shared one: on the phone, with a coffee, arms crossed, looking round.</summary>
+    /// <summary>
+    /// Idle motions a person can bring instead of the shared one: on the phone, with a coffee, arms
+    /// crossed, looking round, typing in a chair at a desk, leaning on a desk with both hands, talking.
+    /// </summary>
     public static IReadOnlyList<AnimationClip> IdleClips => idles.Value;
+
+    /// <summary>The idle clip of this name, for a figure whose parts lie at other paths.</summary>
+    public static AnimationClip Idle(string name, Func<string, string> pathOf)
+    {
+        foreach (var (clipName, build) in IdleBuilders)
+            if (clipName == name) return build(pathOf);
+        throw new KeyNotFoundException($"No idle clip named '{name}'.");
+    }
 
     /// <summary>The idle clip with a name from <see cref="IdleClips"/>.</summary>
     public static AnimationClip Idle(string name)
@@ -133,9 +144,25 @@ public static class PeopleAnimations
         };
     }, p => 0.02f * (Wave(p, 2, 0.25f) - 1f));
 
-    private static IReadOnlyList<AnimationClip> BuildIdles() => new[] { OnThePhone(), WithCoffee(), ArmsCrossed(), LookingRound() };
+    private static readonly (string Name, Func<Func<string, string>, AnimationClip> Build)[] IdleBuilders =
+    {
+        ("Idle Phone", OnThePhone),
+        ("Idle Coffee", WithCoffee),
+        ("Idle Arms Crossed", ArmsCrossed),
+        ("Idle Look Round", LookingRound),
+        ("Idle Typing", Typing),
+        ("Idle Lean Desk", LeaningOnDesk),
+        ("Idle Talking", Talking),
+    };
 
-    private static AnimationClip OnThePhone() => Make("Idle Phone", 4f, true, 8, (limb, side, p) =>
+    private static IReadOnlyList<AnimationClip> BuildIdles()
+    {
+        var clips = new AnimationClip[IdleBuilders.Length];
+        for (var i = 0; i < clips.Length; i++) clips[i] = IdleBuilders[i].Build(PersonFigure.PathOf);
+        return clips;
+    }
+
+    private static AnimationClip OnThePhone(Func<string, string> pathOf) => Make("Idle Phone", 4f, true, 8, (limb, side, p) =>
     {
         var nod = Wave(p, 2);
         return (limb, side) switch
@@ -150,10 +177,10 @@ public static class PeopleAnimations
             (Limb.LowerLeg, _) => new Vector3(3f, 0, 0),
             _ => Vector3.Zero,
         };
-    });
+    }, null, pathOf);
 
     // Holds a cup at the chest and lifts it for a sip once a cycle.
-    private static AnimationClip WithCoffee() => Make("Idle Coffee", 3.6f, true, 12, (limb, side, p) =>
+    private static AnimationClip WithCoffee(Func<string, string> pathOf) => Make("Idle Coffee", 3.6f, true, 12, (limb, side, p) =>
     {
         var sip = MathF.Max(0f, Wave(p, 1, -0.25f) * 1.6f - 0.6f);
         return (limb, side) switch
@@ -167,9 +194,9 @@ public static class PeopleAnimations
             (Limb.LowerLeg, _) => new Vector3(2f, 0, 0),
             _ => Vector3.Zero,
         };
-    });
+    }, null, pathOf);
 
-    private static AnimationClip ArmsCrossed() => Make("Idle Arms Crossed", 3f, true, 8, (limb, side, p) =>
+    private static AnimationClip ArmsCrossed(Func<string, string> pathOf) => Make("Idle Arms Crossed", 3f, true, 8, (limb, side, p) =>
     {
         var sway = Wave(p);
         return limb switch
@@ -183,10 +210,10 @@ public static class PeopleAnimations
             Limb.LowerLeg => new Vector3(2f, 0, 0),
             _ => Vector3.Zero,
         };
-    });
+    }, null, pathOf);
 
     // Turns the head slowly one way and the other, with the shoulders following a little.
-    private static AnimationClip LookingRound() => Make("Idle Look Round", 5f, true, 10, (limb, side, p) =>
+    private static AnimationClip LookingRound(Func<string, string> pathOf) => Make("Idle Look Round", 5f, true, 10, (limb, side, p) =>
     {
         var look = Wave(p);
         return limb switch
@@ -199,5 +226,62 @@ public static class PeopleAnimations
             Limb.LowerLeg => new Vector3(2f, 0, 0),
             _ => Vector3.Zero,
         };
-    });
+    }, null, pathOf);
+
+    // In a chair at a desk: thighs level on the seat, forearms out to the keyboard, the fingers'
+    // tapping in the forearms, one hand a beat behind the other, eyes on the screen.
+    private static AnimationClip Typing(Func<string, string> pathOf) => Make("Idle Typing", 2f, true, 16, (limb, side, p) =>
+    {
+        var tap = Wave(p, 4, side * 0.125f);
+        return limb switch
+        {
+            Limb.Chest => new Vector3(8f + Wave(p), 0, 0),
+            Limb.Head => new Vector3(10f + 2f * Wave(p, 1, 0.3f), 4f * Wave(p, 1, 0.1f), 0),
+            Limb.UpperArm => new Vector3(-30f, 0, side * 8f),
+            Limb.LowerArm => new Vector3(-58f - 4f * tap, -side * 12f, 0),
+            Limb.UpperLeg => new Vector3(-86f, 0, side * 4f),
+            Limb.LowerLeg => new Vector3(84f, 0, 0),
+            _ => Vector3.Zero,
+        };
+    }, _ => SeatDrop, pathOf);
+
+    /// <summary>How far a seated pose lowers the hips: from standing height to a chair's seat.</summary>
+    public const float SeatDrop = -0.44f;
+
+    // Bent over a desk with both hands flat on its top, about half a metre ahead, shifting the weight
+    // from foot to foot while reading what lies there.
+    private static AnimationClip LeaningOnDesk(Func<string, string> pathOf) => Make("Idle Lean Desk", 4.4f, true, 12, (limb, side, p) =>
+    {
+        var shift = Wave(p);
+        return limb switch
+        {
+            Limb.Pelvis => new Vector3(0, 0, 2.5f * shift),
+            Limb.Chest => new Vector3(38f, 0, -2.5f * shift),
+            Limb.Head => new Vector3(-10f + 4f * Wave(p, 2), 6f * Wave(p, 1, 0.2f), 0),
+            Limb.UpperArm => new Vector3(18f, 0, side * 10f),
+            Limb.LowerArm => new Vector3(-14f, 0, 0),
+            Limb.UpperLeg => new Vector3(-4f, 0, side * 2f),
+            Limb.LowerLeg => new Vector3(4f + 3f * MathF.Max(0f, side * shift), 0, 0),
+            _ => Vector3.Zero,
+        };
+    }, p => -0.02f, pathOf);
+
+    // Face to face with someone: one hand opens and turns as the point is made, the head nods and tilts.
+    private static AnimationClip Talking(Func<string, string> pathOf) => Make("Idle Talking", 3.4f, true, 14, (limb, side, p) =>
+    {
+        var point = Wave(p, 2);
+        var nod = Wave(p, 3, 0.1f);
+        return (limb, side) switch
+        {
+            (Limb.Pelvis, _) => new Vector3(0, 3f * Wave(p), 1.5f * Wave(p)),
+            (Limb.Chest, _) => new Vector3(2f, -4f * Wave(p), 0),
+            (Limb.Head, _) => new Vector3(-2f + 4f * nod, 5f * Wave(p, 1, 0.3f), 5f * Wave(p, 1, 0.6f)),
+            (Limb.UpperArm, > 0) => new Vector3(-28f - 12f * point, 0, 14f + 4f * point),
+            (Limb.LowerArm, > 0) => new Vector3(-70f - 18f * point, 20f * point, 0),
+            (Limb.UpperArm, _) => new Vector3(2f, 0, ArmRoll(side)),
+            (Limb.LowerArm, _) => new Vector3(-14f, 0, 0),
+            (Limb.LowerLeg, _) => new Vector3(2f, 0, 0),
+            _ => Vector3.Zero,
+        };
+    }, null, pathOf);
 }

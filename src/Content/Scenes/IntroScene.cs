@@ -63,17 +63,20 @@ internal static class IntroScene
         SceneKit.Solid(runtime, null, name + " W", new Vector3(-gap / 2 - side / 2, Room.Y / 2, z), new Vector3(side, Room.Y, 0.16f), color);
         SceneKit.Solid(runtime, null, name + " E", new Vector3(gap / 2 + side / 2, Room.Y / 2, z), new Vector3(side, Room.Y, 0.16f), color);
         SceneKit.Solid(runtime, null, name + " Top", new Vector3(0, (Room.Y + 2.4f) / 2, z), new Vector3(gap, Room.Y - 2.4f, 0.16f), color);
-        var frame = new MeshBuilder().Box(new Vector3(0, 0.45f, 0), new Vector3(Room.X, 0.9f, 0.2f), Palette.White);
+        // The sill and the glazing bars stop at the doorway: none runs across it, or through whoever stands behind it.
+        var frame = new MeshBuilder()
+            .Box(new Vector3(-gap / 2 - side / 2, 0.45f, 0), new Vector3(side, 0.9f, 0.2f), Palette.White)
+            .Box(new Vector3(gap / 2 + side / 2, 0.45f, 0), new Vector3(side, 0.9f, 0.2f), Palette.White);
         for (var x = -Room.X / 2; x <= Room.X / 2 + 0.01f; x += 1.6f)
-            frame.Box(new Vector3(x, Room.Y / 2, 0), new Vector3(0.08f, Room.Y, 0.2f), Palette.White);
+            if (MathF.Abs(x) >= gap / 2) frame.Box(new Vector3(x, Room.Y / 2, 0), new Vector3(0.08f, Room.Y, 0.2f), Palette.White);
         SceneKit.Visual(runtime, null, name + " Frame", new Vector3(0, 0, z), frame.Build(name + " Frame"));
     }
 
     private static void Lobby(Runtime runtime)
     {
         SceneKit.Prop(runtime, null, "Reception", new Vector3(3.2f, 0, -8.5f), 180, Props.ReceptionDesk(Palette.Teal, Palette.White), new Vector3(3.3f, 1.15f, 0.8f));
-        IntroPeople.Worker(runtime, "Receptionist", PeopleCatalog.Get(Outfit.OfficeWorker, 1), new Vector3(3.2f, 0, -7.7f), 180, 0.3f);
-        IntroPeople.Worker(runtime, "Guard", PeopleCatalog.Get(Outfit.SecurityGuard, 2), new Vector3(-4.5f, 0, -7.5f), 120, 0.9f);
+        IntroPeople.Worker(runtime, "Receptionist", PeopleCatalog.Get(Outfit.OfficeWorker, 1), new Vector3(3.2f, 0, -7.7f), 180, 0.3f, "Idle Phone");
+        IntroPeople.Worker(runtime, "Guard", PeopleCatalog.Get(Outfit.SecurityGuard, 2), new Vector3(-4.5f, 0, -7.5f), 120, 0.9f, "Idle Arms Crossed");
         Decor(runtime, PottedPlant, new Vector3(-1.6f, 0, -5.6f), 0);
         Decor(runtime, PottedPlant, new Vector3(1.6f, 0, -5.6f), 0);
         Decor(runtime, Sofa, new Vector3(-6.5f, 0, -10f), 90);
@@ -84,17 +87,37 @@ internal static class IntroScene
             .Build("Firm Sign"), MathX.FromEuler(0, 180, 0));
     }
 
+    // What each desk's worker is doing, by row and seat: most type in their chairs, one leans over
+    // the desk to read, one stands taking a call.
+    private static readonly string[,] DeskIdles =
+    {
+        { "Idle Typing", "Idle Typing", "Idle Lean Desk" },
+        { "Idle Typing", "Idle Phone", "Idle Typing" },
+        { "Idle Lean Desk", "Idle Typing", "Idle Typing" },
+    };
+
     private static void Office(Runtime runtime)
     {
         var tone = 0;
+        var seats = new[] { -3.5f, 0f, 3.5f };
         for (var row = 0; row < 3; row++)
-            foreach (var x in new[] { -3.5f, 0f, 3.5f })
+            for (var seat = 0; seat < seats.Length; seat++)
             {
+                var x = seats[seat];
                 var z = -3f + row * 3f;
                 Workstation(runtime, new Vector3(x, 0, z));
-                IntroPeople.Worker(runtime, $"Worker {row} {x:0.#}", PeopleCatalog.Get((Outfit)(tone % 2 == 0 ? 0 : tone % 3), tone), new Vector3(x, 0, z - 0.75f), 0, (tone % 4) / 4f);
+                var idle = DeskIdles[row, seat];
+                var model = PeopleCatalog.Get((Outfit)(tone % 2 == 0 ? 0 : tone % 3), tone);
+                var at = new Vector3(x, 0, z - (idle == "Idle Lean Desk" ? 0.72f : 0.78f));
+                if (idle == "Idle Typing") Decor(runtime, OfficeChair, at + new Vector3(0, 0, -0.05f), 0);
+                else if (idle == "Idle Phone") at += new Vector3(-0.55f, 0, -0.3f);
+                IntroPeople.Worker(runtime, $"Worker {row} {x:0.#}", model, at, idle == "Idle Phone" ? 30 : 0, (tone * 0.37f) % 1f, idle);
                 tone++;
             }
+        // Two by the printer, talking shop, and one at the water cooler with a cup.
+        IntroPeople.Worker(runtime, "Talker 1", PeopleCatalog.Get(Outfit.OfficeWorker, 5), new Vector3(5.9f, 0, 1.3f), 90, 0.2f, "Idle Talking");
+        IntroPeople.Worker(runtime, "Talker 2", PeopleCatalog.Get(Outfit.OfficeWorker, 6), new Vector3(6.75f, 0, 1.3f), -90, 0.65f, "Idle Talking");
+        IntroPeople.Worker(runtime, "Coffee Drinker", PeopleCatalog.Get(Outfit.Cleaner, 4), new Vector3(-7.1f, 0, 1.85f), 200, 0.45f, "Idle Coffee");
         Workstation(runtime, BatDesk);
         // Lying across the front of the desk, where nobody could miss it.
         var bat = SceneKit.Visual(runtime, null, "The Bat", BatDesk + new Vector3(0.5f, 0.8f, 0.3f), WeaponModels.Bat(), MathX.FromEuler(0, -15, 90));
@@ -120,7 +143,7 @@ internal static class IntroScene
         Decor(runtime, Bookshelf, new Vector3(-3.5f, 0, 11.6f), 180);
         Decor(runtime, PottedPlant, new Vector3(2.4f, 0, 9.5f), 0);
         IntroPeople.Boss(runtime, PeopleCatalog.Get(Outfit.OfficeWorker, 0), new Vector3(0, 0, 8.2f), 180);
-        IntroPeople.Worker(runtime, "Scolded Worker", PeopleCatalog.Get(Outfit.Cleaner, 3), new Vector3(0.9f, 0, 6.6f), -20, 0.5f);
+        IntroPeople.Worker(runtime, "Scolded Worker", PeopleCatalog.Get(Outfit.Cleaner, 3), new Vector3(0.9f, 0, 6.6f), -20, 0.5f, "Idle Arms Crossed");
     }
 
     private static void Decor(Runtime runtime, string prop, Vector3 at, float yaw) =>

@@ -34,7 +34,24 @@ public sealed class EntityAnimatorController : Component
         if (Anim == null) return;
         Anim.Controller = Runtime.Resources.Load<AnimatorAsset>(ControllerPath);
         if (idleClip != null) ChangeClip(idleClip);
+        OutOfStep(Anim);
     }
+
+    // A room of people on one controller would breathe, type and nod in step. Each starts at its own
+    // point of the clip and plays it a little faster or slower, both taken from where it stands, so the
+    // offset is the same on every run and draws nothing from the game's random source.
+    private void OutOfStep(Animator animator)
+    {
+        var p = Transform.Position;
+        var phase = Fraction(MathF.Sin(p.X * 12.9898f + p.Z * 78.233f) * 43758.547f);
+        var pace = Fraction(MathF.Sin(p.X * 39.346f + p.Z * 11.135f) * 24634.633f);
+        animator.Speed = 0.9f + 0.2f * pace;
+        animator.Update(0f);
+        var state = animator.GetCurrentStateInfo(0).FullPathHash;
+        if (state != 0) animator.Play(state, 0, phase);
+    }
+
+    private static float Fraction(float x) => x - MathF.Floor(x);
 
     public void ToIdle() => Fire(idleTrigger);
 
