@@ -187,6 +187,9 @@ public class DoorTests
         world.Runtime.Scenes.FindAll(doors);
         var door = Assert.Single(doors, d => d.needsKey);
         var key = world.Runtime.Scenes.FindFirst<Key>()!;
+        // In the open, where the player can walk up to it: nothing stands over it.
+        Assert.True(world.Runtime.System<PhysicsWorld>().Raycast(key.Transform.Position + new Vector3(0, 4f, 0), -Vector3.UnitY, out var above, 5f));
+        Assert.Same(key.SceneObject, above.Collider.SceneObject);
         LevelManager.Of(world.Runtime)!.GoalAchieved();
         Assert.True(door.isLocked);
         key.Interact();
