@@ -26,7 +26,6 @@ public static class ContentRegistry
 
     public static void Register(Runtime runtime)
     {
-        CatalogWarmup.Start();
         LanguageFiles.Register(runtime);
         SceneFiles.Register(runtime);
         AudioContent.Register(runtime);
@@ -44,12 +43,19 @@ public static class ContentRegistry
         AudioManagerTemplate.Register(runtime);
         HouseAds.Register(runtime);
         RegisterScenes(runtime);
+        runtime.StateReporters.Add(state => ProgressStateReport.Write(runtime, state));
+        StoredProgressRanges.Apply(runtime.Settings, runtime.Log, LevelCount);
+    }
+
+    /// <summary>
+    /// A development run's scenes: the engine's showcases, after the game's, so the build indices the
+    /// saved data uses stay as they are.
+    /// </summary>
+    public static void RegisterDemoScenes(Runtime runtime)
+    {
         DemoScene.Register(runtime);
         RenderDemoScene.Register(runtime);
         PhysicsDemoScene.Register(runtime);
-        runtime.StateReporters.Add(state => ProgressStateReport.Write(runtime, state));
-        StoredProgressRanges.Apply(runtime.Settings, runtime.Log, LevelCount);
-        runtime.Scenes.Loaded += _ => ContentWarmup.Start();
     }
 
     // The build order is part of the saved data: a level's number, its door and its stars key all use its index.

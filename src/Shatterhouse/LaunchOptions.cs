@@ -19,8 +19,12 @@ internal sealed class LaunchOptions
     public bool NoAds;
     public string? FrameTimes;
     public string? WatchScenes;
+    public bool DevelopmentScenes;
     public (int Width, int Height)? Window;
     public bool Help;
+
+    /// <summary>A development run: the demo scenes are in the build beside the game's.</summary>
+    public bool Development => DevelopmentScenes || WatchScenes != null;
 
     public const string Usage = """
         Shatterhouse: smash your way through the building.
@@ -42,6 +46,8 @@ internal sealed class LaunchOptions
           --frame-times FILE    write each frame's wall time in milliseconds to FILE at the end
           --watch-scenes DIR    development: rebuild the current scene from its file in DIR
                                 (src/Content/Assets/Scenes) when the file changes, and on F5
+          --development         development: also build the demo scenes ("Demo", "Render Demo",
+                                "Physics Demo"); --watch-scenes implies it
           --help                show this text
 
         Exit status: 0 done, 1 the run failed, 2 a bad option or input script, 3 no display,
@@ -88,6 +94,7 @@ internal sealed class LaunchOptions
                 case "--no-ads": o.NoAds = true; break;
                 case "--frame-times": o.FrameTimes = Value(); break;
                 case "--watch-scenes": o.WatchScenes = Value(); break;
+                case "--development": o.DevelopmentScenes = true; break;
                 case "--window": o.Window = Size(args[i], Value()); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option \"{args[i]}\" (see --help)");

@@ -13,6 +13,7 @@ internal static class Launcher
     public static int Run(LaunchOptions options, StopSignals stop)
     {
         if (options.ExportAudio != null) return ExportAudio(options.ExportAudio);
+        PhysicsWarmup.Start();
         ScriptedInput? script = null;
         if (options.InputScript != null && !TryReadScript(options.InputScript, out script)) return ExitCodes.BadInput;
         var dataDirectory = SettingsStore.ResolveDataDirectory(options.DataDir);
@@ -27,6 +28,7 @@ internal static class Launcher
         if (!options.Headless) log.Info($"Seed {seed} (--seed {seed} draws the same again).");
         var runtime = CreateRuntime(options, log);
         ContentRegistry.Register(runtime);
+        if (options.Development) ContentRegistry.RegisterDemoScenes(runtime);
         if (options.WatchScenes != null) ContentRegistry.WatchSceneFiles(runtime, options.WatchScenes);
         ConfigureAds(runtime, options);
         var scene = options.Scene ?? ContentRegistry.StartScene(runtime.Settings);
@@ -93,7 +95,7 @@ internal static class Launcher
     /// <summary>--no-ads puts in the provider that never loads, so every advertising step takes its no-advertisement way.</summary>
     public static void ConfigureAds(Runtime runtime, LaunchOptions options)
     {
-        if (options.NoAds) runtime.System<AdService>().Provider = new NoAdProvider();
+        if (options.NoAds) AdService.Of(runtime).Provider = new NoAdProvider();
     }
 
     public static Runtime CreateRuntime(LaunchOptions options, Log log) => new(new RuntimeOptions

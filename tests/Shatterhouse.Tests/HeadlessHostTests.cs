@@ -18,6 +18,19 @@ public class HeadlessHostTests
         Assert.Equal(2, Launcher.Run(options, stop));
     }
 
+    // The demo scenes are the engine's showcases, not the game's: a player's run has none.
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void DemoScene_IsInTheBuildOnlyInADevelopmentRun(bool development, int exitCode)
+    {
+        using var world = new TestWorld();
+        var args = new List<string> { "--headless", "--frames", "2", "--data-dir", world.DataDirectory, "--scene", DemoScene.Name };
+        if (development) args.Add("--development");
+        using var stop = StopSignals.Install();
+        Assert.Equal(exitCode, Launcher.Run(LaunchOptions.Parse(args.ToArray()), stop));
+    }
+
     [Theory]
     [InlineData("--frames", "many")]
     [InlineData("--bogus")]
@@ -32,6 +45,7 @@ public class HeadlessHostTests
     {
         using var world = new TestWorld();
         ContentRegistry.Register(world.Runtime);
+        ContentRegistry.RegisterDemoScenes(world.Runtime);
         WorldSteps.LoadNow(world.Runtime, DemoScene.Name);
         world.Runtime.Settings.SetInt("Coins", 7);
         world.Runtime.Settings.SetFloat("SoundVolume", 0.5f);

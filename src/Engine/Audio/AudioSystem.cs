@@ -16,7 +16,8 @@ public sealed class AudioSystem : EngineSystem
 
     public AudioSystem(Runtime runtime) => this.runtime = runtime;
 
-    public override int Order => 100;
+    /// <summary>Sources advance once the frame's animation, drawing and advertising card have started, stopped or paused them.</summary>
+    public override Type[] RunsAfter => [typeof(AnimationSystem), typeof(RenderWorld), typeof(HouseAdProvider)];
 
     /// <summary>The backend that plays the mix; set by the desktop host, null when silent.</summary>
     public IAudioOutput? Output { get; set; }

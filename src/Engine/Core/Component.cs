@@ -13,10 +13,8 @@ public abstract class Component
 
     internal Hook hooks;
     internal ComponentState state;
-    internal bool enabledHookRan;
     internal int frameSlot = -1;
     internal int physicsSlot = -1;
-    internal bool startQueued;
     internal BuildSession? session;
 
     /// <summary>The scene object this component is attached to.</summary>
@@ -62,15 +60,20 @@ public abstract class Component
     public ComponentState LifeState => state;
 
     /// <summary>Whether the creation hook ran and the component is not destroyed.</summary>
-    internal bool IsCreated => state is ComponentState.Created or ComponentState.Started;
+    internal bool IsCreated => state is ComponentState.Created or ComponentState.AwaitingStart or ComponentState.Running or ComponentState.Stopped;
 
-    /// <summary>Moves the life state forward; any other move is a fault of the engine and throws.</summary>
+    /// <summary>Whether its enabled hook ran last (of enabled and disabled): it is on.</summary>
+    internal bool IsOn => state is ComponentState.AwaitingStart or ComponentState.Running;
+
+    /// <summary>Moves the life state; a move the life cycle does not have is a fault of the engine and throws.</summary>
     internal void MoveTo(ComponentState next)
     {
         var allowed = next switch
         {
-            ComponentState.Created => state == ComponentState.NotCreated,
-            ComponentState.Started => state == ComponentState.Created,
+            ComponentState.Created => state is ComponentState.NotCreated or ComponentState.AwaitingStart,
+            ComponentState.AwaitingStart => state == ComponentState.Created,
+            ComponentState.Running => state is ComponentState.AwaitingStart or ComponentState.Stopped,
+            ComponentState.Stopped => state == ComponentState.Running,
             ComponentState.Destroyed => state != ComponentState.Destroyed,
             _ => false,
         };

@@ -6,8 +6,15 @@ namespace Shatterhouse.Engine;
 /// </summary>
 public abstract class EngineSystem
 {
-    /// <summary>Order among systems in the same phase; lower runs first.</summary>
-    public virtual int Order => 0;
+    /// <summary>
+    /// Systems this one runs after, in every phase both take part in. A named system the runtime does
+    /// not have yet orders nothing until it joins; systems with no order between them keep the order
+    /// in which they joined.
+    /// </summary>
+    public virtual Type[] RunsAfter => Array.Empty<Type>();
+
+    /// <summary>Systems this one runs before, in every phase both take part in (see <see cref="RunsAfter"/>).</summary>
+    public virtual Type[] RunsBefore => Array.Empty<Type>();
 
     /// <summary>Frame step 2, after the host fed the input state.</summary>
     public virtual void AfterInput() { }
@@ -23,6 +30,9 @@ public abstract class EngineSystem
 
     /// <summary>Frame step 8: visibility notices.</summary>
     public virtual void Visibility() { }
+
+    /// <summary>Called when a scene has been built, its creation hooks run, and made the active scene.</summary>
+    public virtual void SceneLoaded(Scene scene) { }
 
     /// <summary>Called when a scene's objects have been destroyed.</summary>
     public virtual void SceneUnloaded(Scene scene) { }

@@ -105,41 +105,44 @@ public sealed class Lifecycle
         for (var i = 0; i < obj.Transform.ChildCount; i++) CollectSubtree(obj.Transform.GetChild(i).SceneObject, into);
     }
 
-    private void Create(Component c)
+    private static void Create(Component c)
     {
         c.MoveTo(ComponentState.Created);
-        c.SceneObject.HasRunCreation = true;
         c.InvokeCreated();
     }
 
-    /// <summary>Brings a component's enabled state, and its schedule, in line with its object and flag.</summary>
+    /// <summary>Brings a component's on or off state, and its schedule, in line with its object and flag.</summary>
     private void Refresh(Component c)
     {
         if (!c.IsCreated) return;
         var live = c.Enabled && c.SceneObject.ActiveInTree && !c.SceneObject.IsDestroyed;
-        if (live && !c.enabledHookRan)
-        {
-            c.enabledHookRan = true;
-            c.InvokeEnabled();
-            if (c.IsCreated && c.enabledHookRan) Schedule(c);
-        }
-        else if (!live && c.enabledHookRan)
-        {
-            c.enabledHookRan = false;
-            Unschedule(c);
-            c.InvokeDisabled();
-        }
+        if (live && !c.IsOn) TurnOn(c);
+        else if (!live && c.IsOn) TurnOff(c);
     }
 
+    private void TurnOn(Component c)
+    {
+        c.MoveTo(c.state == ComponentState.Created ? ComponentState.AwaitingStart : ComponentState.Running);
+        c.InvokeEnabled();
+        // The hook may have turned it off again, or destroyed it.
+        if (c.IsOn) Schedule(c);
+    }
+
+    // The one way off: out of the hook lists first, so that the disabled hook may turn it on again.
+    private void TurnOff(Component c)
+    {
+        c.MoveTo(c.state == ComponentState.AwaitingStart ? ComponentState.Created : ComponentState.Stopped);
+        Unschedule(c);
+        c.InvokeDisabled();
+    }
+
+    // A component turned off and on again before its start is queued twice; the start step takes the
+    // first entry and skips the other, as it skips one that was turned off.
     private void Schedule(Component c)
     {
-        if (c.state == ComponentState.Created)
+        if (c.state == ComponentState.AwaitingStart)
         {
-            if (!c.startQueued)
-            {
-                c.startQueued = true;
-                startQueue.Add(c);
-            }
+            startQueue.Add(c);
             return;
         }
         if ((c.hooks & Hook.Frame) != 0) frameList.Add(c, ref c.frameSlot);
@@ -159,11 +162,10 @@ public sealed class Lifecycle
         for (var i = 0; i < startQueue.Count; i++)
         {
             var c = startQueue[i];
-            c.startQueued = false;
-            if (c.state != ComponentState.Created || !c.enabledHookRan) continue;
-            c.MoveTo(ComponentState.Started);
+            if (c.state != ComponentState.AwaitingStart) continue;
+            c.MoveTo(ComponentState.Running);
             if ((c.hooks & Hook.Start) != 0) c.InvokeStart();
-            if (c.IsCreated && c.enabledHookRan) Schedule(c);
+            if (c.state == ComponentState.Running) Schedule(c);
         }
         startQueue.Clear();
     }
@@ -221,9 +223,7 @@ public sealed class Lifecycle
             delayedDestroys.Add((target, runtime.Time.TimeSinceStart + delay));
             return;
         }
-        if (target.IsDestroyPending) return;
-        target.IsDestroyPending = true;
-        destroyQueue.Add(target);
+        if (target.QueueDestroy()) destroyQueue.Add(target);
     }
 
     public void DestroyComponent(Component component)
@@ -248,12 +248,6 @@ public sealed class Lifecycle
     public void DestroyComponentNow(Component c)
     {
         if (c.state == ComponentState.Destroyed) return;
-        if (c.enabledHookRan)
-        {
-            c.enabledHookRan = false;
-            Unschedule(c);
-            c.InvokeDisabled();
-        }
         Retire(c);
         c.SceneObject.RemoveComponentFromList(c);
     }
@@ -261,12 +255,7 @@ public sealed class Lifecycle
     private void Retire(Component c)
     {
         if (c.state == ComponentState.Destroyed) return;
-        if (c.enabledHookRan)
-        {
-            c.enabledHookRan = false;
-            Unschedule(c);
-            c.InvokeDisabled();
-        }
+        if (c.IsOn) TurnOff(c);
         var wasCreated = c.IsCreated;
         c.MoveTo(ComponentState.Destroyed);
         runtime.Routines.StopAll(c);
@@ -275,7 +264,7 @@ public sealed class Lifecycle
 
     private static void MarkDestroyed(SceneObject obj)
     {
-        obj.IsDestroyed = true;
+        obj.MarkDestroyed();
         for (var i = 0; i < obj.Transform.ChildCount; i++) MarkDestroyed(obj.Transform.GetChild(i).SceneObject);
     }
 
@@ -288,11 +277,7 @@ public sealed class Lifecycle
             if (delayedDestroys[i].dueTime > now) continue;
             var target = delayedDestroys[i].target;
             delayedDestroys.RemoveAt(i);
-            if (!target.IsDestroyed && !target.IsDestroyPending)
-            {
-                target.IsDestroyPending = true;
-                destroyQueue.Add(target);
-            }
+            if (target.QueueDestroy()) destroyQueue.Add(target);
         }
         for (var i = 0; i < componentDestroyQueue.Count; i++) DestroyComponentNow(componentDestroyQueue[i]);
         componentDestroyQueue.Clear();

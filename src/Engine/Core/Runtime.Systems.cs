@@ -18,6 +18,9 @@ public sealed partial class Runtime
 
     private void Register(EngineSystem system) => systems.Add(system);
 
+    /// <summary>The systems of each phase, in the order they run.</summary>
+    internal SystemSchedule Systems => systems;
+
     /// <summary>
     /// The system of a type. The engine's systems exist from construction; any other is created on
     /// first use and takes part in the frame from the next walk of each phase.

@@ -29,6 +29,12 @@ public sealed partial class Runtime
         Layers = new LayerNames();
         Services = new ServiceRegistry(this);
         RegisterEngineSystems();
+        // The systems hear of a load before any other listener, so a level's grid is baked before
+        // game code asks for paths.
+        Scenes.Loaded += scene =>
+        {
+            foreach (var system in systems.SceneLoaded) system.SceneLoaded(scene);
+        };
         Scenes.Unloaded += scene =>
         {
             foreach (var system in systems.SceneUnloaded) system.SceneUnloaded(scene);

@@ -12,6 +12,7 @@ public sealed class SceneObject
     private readonly List<Component> components = new(2);
     private bool active = true;
     private int layer;
+    private SceneObjectState state;
 
     /// <summary>Creates an object at the root of the runtime's current build target (the scene being built, else the active scene).</summary>
     public SceneObject(Runtime runtime, string name = "Object", Transform? parent = null)
@@ -52,10 +53,17 @@ public sealed class SceneObject
     public bool ActiveInTree => active && (Transform.Parent == null || Transform.Parent.SceneObject.ActiveInTree);
 
     /// <summary>True once the object was destroyed.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed => state == SceneObjectState.Destroyed;
 
-    /// <summary>True when a destruction was requested and is waiting for the end of the frame.</summary>
-    public bool IsDestroyPending { get; internal set; }
+    /// <summary>Queues the object for destruction at the end of the frame; false when it is queued already or gone.</summary>
+    internal bool QueueDestroy()
+    {
+        if (state != SceneObjectState.Live) return false;
+        state = SceneObjectState.DestroyQueued;
+        return true;
+    }
+
+    internal void MarkDestroyed() => state = SceneObjectState.Destroyed;
 
     /// <summary>False once destroyed or once its scene was unloaded.</summary>
     public bool IsAlive => !IsDestroyed && Scene != null && Scene.IsLoaded;
@@ -76,8 +84,6 @@ public sealed class SceneObject
     {
         if (components.Remove(component) && (component.hooks & Hook.BecameInvisible) != 0) InvisibleListeners--;
     }
-
-    internal bool HasRunCreation { get; set; }
 
     public int ComponentCount => components.Count;
 

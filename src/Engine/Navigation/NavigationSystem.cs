@@ -17,14 +17,10 @@ public sealed class NavigationSystem : EngineSystem
     private NavPathfinder? pathfinder;
     private bool bakeWanted = true;
 
-    public NavigationSystem(Runtime runtime)
-    {
-        this.runtime = runtime;
-        runtime.Scenes.Loaded += _ => SceneReady();
-    }
+    public NavigationSystem(Runtime runtime) => this.runtime = runtime;
 
     /// <summary>Agents move before the physics world steps.</summary>
-    public override int Order => -10;
+    public override Type[] RunsBefore => [typeof(PhysicsWorld)];
 
     /// <summary>How the grid is baked; changes take effect at the next bake.</summary>
     public NavigationSettings Settings { get; } = new();
@@ -90,7 +86,8 @@ public sealed class NavigationSystem : EngineSystem
 
     // The level is complete once its creation hooks have run: bake then, while the scene is loading,
     // rather than at the first path query in the middle of play.
-    private void SceneReady()
+    /// <inheritdoc />
+    public override void SceneLoaded(Scene scene)
     {
         bakeWanted = true;
         if (agents.Count > 0) Bake();

@@ -1,78 +1,63 @@
-using System.Numerics;
+using Jitter2;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Shatterhouse.Engine;
 
 /// <summary>
-/// Runs the physics code once per process in a small world of its own: every collider kind, a
-/// falling hull, a joint, a trigger volume, a character body walking into a wall and a ray cast.
-/// The first step of the first scene (and the player's first bump into something) otherwise
-/// compiles all of it in the middle of play (45–65 ms on the JIT); this way a worker pays for it
-/// while the first scene builds, and no game world is advanced.
+/// Compiles the physics library's contact and joint solvers ahead of the first break. The library
+/// asks for those methods to be compiled fully optimised on their first call, which ahead-of-time
+/// compiled builds leave to that call too: without this, the frame in which the first pieces touch
+/// pays 18–32 ms (the first-break figure of the playthrough benchmark, published ReadyToRun). It
+/// steps a bare world of the library for a moment: no runtime, no scene, no game state.
 /// </summary>
-internal static class PhysicsWarmup
+public static class PhysicsWarmup
 {
-    private const string SceneName = "Physics warm-up";
-    private static int started;
+    private const float Step = 1f / 50f;
 
-    /// <summary>Starts the warm-up on a worker the first time it is called in the process; later calls do nothing.</summary>
-    public static void Start()
+    /// <summary>Runs the warm-up on a worker; the host starts it once, as the process starts.</summary>
+    public static Task Start() => Task.Run(Run);
+
+    /// <summary>Runs the warm-up here and now; returns the height the dropped box came to rest at, on a floor at 0.</summary>
+    internal static float Run()
     {
-        if (Interlocked.Exchange(ref started, 1) != 0) return;
-        Task.Run(() => Run(new Log()));
+        // The settings of the game's world, so that the same solver paths are the ones compiled.
+        var world = new World { SubstepCount = 2, SolveMode = SolveMode.Deterministic, Gravity = new JVector(0f, -9.81f, 0f) };
+        Body(world, new BoxShape(20f, 1f, 20f), new JVector(0f, -0.5f, 0f), MotionType.Static);
+        var box = Body(world, new BoxShape(1f), new JVector(0f, 0.6f, 0f), MotionType.Dynamic);
+        Body(world, new SphereShape(0.4f), new JVector(1.2f, 0.5f, 0f), MotionType.Dynamic);
+        var upper = Body(world, new CapsuleShape(0.2f, 0.6f), new JVector(-1.2f, 1.5f, 0f), MotionType.Dynamic);
+        var lower = Body(world, Hull(), new JVector(-1.2f, 0.4f, 0f), MotionType.Dynamic);
+        Joint(world, lower, upper, new JVector(-1.2f, 1f, 0f));
+        for (var i = 0; i < 30; i++) world.Step(Step, multiThread: false);
+        return box.Position.Y;
     }
 
-    /// <summary>Runs the warm-up here and now, logging to <paramref name="log"/>; returns its runtime, for a test to look at.</summary>
-    internal static Runtime Run(Log log)
+    private static JBody Body(World world, RigidBodyShape shape, JVector position, MotionType motion)
     {
-        var runtime = new Runtime(new RuntimeOptions { Log = log });
-        CharacterBody? walker = null;
-        runtime.Scenes.Register(SceneName, _ => walker = Build(runtime));
-        runtime.Scenes.LoadNow(SceneName);
-        var physics = runtime.Physics();
-        for (var i = 0; i < 8; i++)
-        {
-            walker!.Move(new Vector3(0.05f, -0.1f, 0.15f));
-            runtime.Frame(1f / 50f);
-            physics.Raycast(new Vector3(0, 3, 0), -Vector3.UnitY, out _, 10f);
-        }
-        return runtime;
-    }
-
-    private static CharacterBody Build(Runtime runtime)
-    {
-        var floor = new SceneObject(runtime, "Floor");
-        floor.AddComponent(new BoxCollider { Size = new Vector3(20, 1, 20), Center = new Vector3(0, -0.5f, 0) });
-        var ramp = new SceneObject(runtime, "Ramp");
-        ramp.Transform.Position = new Vector3(4, 0, 0);
-        ramp.AddComponent(new MeshCollider { Mesh = Block() });
-        Body(runtime, new BoxCollider { Size = Vector3.One }, new Vector3(0, 1, 0));
-        Body(runtime, new SphereCollider { Radius = 0.4f }, new Vector3(1.2f, 1, 0));
-        var upper = Body(runtime, new CapsuleCollider { Radius = 0.2f, Height = 1f }, new Vector3(-1.2f, 1.6f, 0));
-        var lower = Body(runtime, new MeshCollider { Mesh = Block() }, new Vector3(-1.2f, 0.6f, 0));
-        lower.SceneObject.AddComponent(new CharacterJoint { ConnectedBody = upper, Anchor = new Vector3(0, 0.5f, 0), Axis = Vector3.UnitX });
-        var wall = new SceneObject(runtime, "Wall");
-        wall.Transform.Position = new Vector3(0, 1, -2f);
-        wall.AddComponent(new BoxCollider { Size = new Vector3(4, 2, 0.2f) });
-        var volume = new SceneObject(runtime, "Volume");
-        volume.AddComponent(new BoxCollider { Size = new Vector3(3, 3, 3), IsTrigger = true });
-        var walker = new SceneObject(runtime, "Walker");
-        walker.Transform.Position = new Vector3(0, 0.1f, -3);
-        var body = new CharacterBody { Radius = 0.3f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) };
-        walker.AddComponent(body);
+        var body = world.CreateRigidBody();
+        body.AddShape(shape);
+        body.Position = position;
+        body.MotionType = motion;
         return body;
     }
 
-    private static RigidBody Body(Runtime runtime, Collider collider, Vector3 position)
+    // Pieces are hulls of their corners, as the hull cache makes them.
+    private static PointCloudShape Hull()
     {
-        var obj = new SceneObject(runtime, collider.GetType().Name);
-        obj.Transform.Position = position;
-        obj.AddComponent(collider);
-        var body = new RigidBody { Mass = 1f };
-        obj.AddComponent(body);
-        return body;
+        Span<JVector> corners = stackalloc JVector[8];
+        for (var i = 0; i < 8; i++) corners[i] = new JVector((i & 1) - 0.5f, ((i >> 1) & 1) * 0.4f - 0.2f, ((i >> 2) & 1) - 0.5f);
+        return new PointCloudShape(corners);
     }
 
-    private static Mesh Block() => new MeshBuilder()
-        .Box(Vector3.Zero, new Vector3(1, 0.5f, 1), Color.White)
-        .Build("Warm-up block");
+    // A ragdoll's joint: ball socket, swing cone and twist limit.
+    private static void Joint(World world, JBody first, JBody second, JVector anchor)
+    {
+        world.CreateConstraint<BallSocket>(first, second).Initialize(anchor);
+        world.CreateConstraint<ConeLimit>(first, second).Initialize(JVector.UnitY, AngularLimit.FromDegree(0f, 40f));
+        world.CreateConstraint<TwistAngle>(first, second).Initialize(JVector.UnitY, JVector.UnitY, AngularLimit.FromDegree(-20f, 20f));
+    }
 }

@@ -46,9 +46,6 @@ public sealed partial class PhysicsWorld : EngineSystem
         InitLayers();
     }
 
-    /// <summary>Physics runs before the systems that read the poses it writes.</summary>
-    public override int Order => 0;
-
     /// <summary>Gravity for every body that uses it, and for character bodies that ask for it; default (0, −9.81, 0).</summary>
     public Vector3 Gravity
     {

@@ -155,7 +155,6 @@ public sealed class Scenes
     {
         var (name, build) = buildOrder[index];
         var scene = new Scene(name, index);
-        PhysicsWarmup.Start();
         session = runtime.Lifecycle.BeginSession();
         Building = scene;
         try

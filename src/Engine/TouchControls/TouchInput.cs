@@ -19,7 +19,7 @@ public sealed partial class TouchInput : EngineSystem
     public TouchInput(Runtime runtime) => this.runtime = runtime;
 
     /// <summary>After the UI system, which decides who got the press.</summary>
-    public override int Order => 100;
+    public override Type[] RunsAfter => [typeof(UISystem)];
 
     /// <summary>Whether a touchpad drag is in progress.</summary>
     public bool IsDragging => dragging;

@@ -19,9 +19,11 @@ public sealed class ViewClearance : EngineSystem
     public ViewClearance(Runtime runtime)
     {
         this.runtime = runtime;
-        runtime.Scenes.Loaded += _ => sceneJustLoaded = true;
         runtime.StateReporters.Add(Write);
     }
+
+    /// <inheritdoc />
+    public override void SceneLoaded(Scene scene) => sceneJustLoaded = true;
 
     /// <summary>The layer living people's colliders are on; -1 when the game has none.</summary>
     public int PeopleLayer { get; set; } = -1;
@@ -32,9 +34,9 @@ public sealed class ViewClearance : EngineSystem
     /// <summary>Least distance so far from the view to a living person.</summary>
     public float MinPersonDistance { get; private set; } = Reach;
 
-    // Measured after the frame hooks, where the frame's camera pose is final; a scene's first frame is
+    // Measured after the frame hooks and the animators, where the frame's camera pose is final; a scene's first frame is
     // left out, as its camera may not have been placed at its start yet.
-    public override int Order => 100;
+    public override Type[] RunsAfter => [typeof(AnimationSystem), typeof(RenderWorld)];
 
     /// <inheritdoc />
     public override void AfterFrame()

@@ -95,7 +95,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void State_MovesForwardOnly_AndANeverActiveComponentIsDestroyedWithoutHooks()
+    public void State_FollowsTheLifeCycle_AndANeverActiveComponentIsDestroyedWithoutHooks()
     {
         using var world = new TestWorld();
         var journal = new List<string>();
@@ -110,21 +110,47 @@ public class LifecycleTests
             never = Add(other, journal);
         });
         var seen = new List<ComponentState> { sleeper.LifeState };
-        sleeper.SceneObject.SetActive(true);
-        seen.Add(sleeper.LifeState);
-        world.Step();
-        seen.Add(sleeper.LifeState);
-        sleeper.Enabled = false;
-        sleeper.Enabled = true;
-        seen.Add(sleeper.LifeState);
-        sleeper.Destroy(sleeper.SceneObject);
-        never.Destroy(never.SceneObject);
-        world.Step();
-        seen.Add(sleeper.LifeState);
+        void Note(Action change)
+        {
+            change();
+            seen.Add(sleeper.LifeState);
+        }
+        Note(() => sleeper.SceneObject.SetActive(true));
+        Note(() => sleeper.Enabled = false);
+        Note(() => sleeper.Enabled = true);
+        Note(() => world.Step());
+        Note(() => sleeper.Enabled = false);
+        Note(() => sleeper.Enabled = true);
+        Note(() =>
+        {
+            sleeper.Destroy(sleeper.SceneObject);
+            never.Destroy(never.SceneObject);
+            world.Step();
+        });
 
-        Assert.Equal(new[] { ComponentState.NotCreated, ComponentState.Created, ComponentState.Started, ComponentState.Started, ComponentState.Destroyed }, seen);
+        Assert.Equal(new[]
+        {
+            ComponentState.NotCreated, ComponentState.AwaitingStart, ComponentState.Created, ComponentState.AwaitingStart,
+            ComponentState.Running, ComponentState.Stopped, ComponentState.Running, ComponentState.Destroyed,
+        }, seen);
         Assert.Equal(ComponentState.Destroyed, never.LifeState);
         Assert.DoesNotContain(journal, line => line.StartsWith("never.", StringComparison.Ordinal));
+        Assert.Equal(1, journal.Count(line => line == "sleeper.start"));
+    }
+
+    // Only the moves of the life cycle are allowed; any other is a fault of the engine, not a state to fall into.
+    [Theory]
+    [InlineData(ComponentState.NotCreated, ComponentState.Running)]
+    [InlineData(ComponentState.Created, ComponentState.Running)]
+    [InlineData(ComponentState.Running, ComponentState.AwaitingStart)]
+    [InlineData(ComponentState.Stopped, ComponentState.Created)]
+    [InlineData(ComponentState.Destroyed, ComponentState.Created)]
+    [InlineData(ComponentState.Destroyed, ComponentState.Destroyed)]
+    public void State_RefusesAMoveTheLifeCycleDoesNotHave(ComponentState from, ComponentState to)
+    {
+        var component = new Recorder { state = from };
+        Assert.Throws<InvalidOperationException>(() => component.MoveTo(to));
+        Assert.Equal(from, component.LifeState);
     }
 
     [Fact]

@@ -18,6 +18,26 @@ public class SystemScheduleTests
         public override void AfterFrame() => Frames++;
     }
 
+    /// <summary>Systems that name each other's order; each notes its frame in a shared journal.</summary>
+    private abstract class Ordered : EngineSystem
+    {
+        public List<string>? Journal;
+        public Type[] After = Array.Empty<Type>();
+        public Type[] Before = Array.Empty<Type>();
+
+        public override Type[] RunsAfter => After;
+
+        public override Type[] RunsBefore => Before;
+
+        public override void AfterFrame() => Journal?.Add(GetType().Name);
+    }
+
+    private sealed class A : Ordered;
+
+    private sealed class B : Ordered;
+
+    private sealed class C : Ordered;
+
     /// <summary>On the first trigger event, runs a piece of code that needs a system.</summary>
     private sealed class OnFirstEnter : Component
     {
@@ -87,5 +107,52 @@ public class SystemScheduleTests
         Assert.IsType<RenderWorld>(Assert.Single(schedule.Visibility));
         Assert.Empty(schedule.AfterInput);
         Assert.Empty(schedule.PointerEvents);
+    }
+
+    // "C before A" and "B after A", declared on either side, whatever order the three join in; A and a
+    // system it names no order with keep their joining order.
+    [Theory]
+    [InlineData("ABC")]
+    [InlineData("CBA")]
+    [InlineData("BAC")]
+    public void Schedule_HoldsTheDeclaredOrders_WhateverOrderTheSystemsJoinIn(string joining)
+    {
+        var journal = new List<string>();
+        var schedule = new SystemSchedule();
+        foreach (var name in joining)
+        {
+            Ordered system = name switch
+            {
+                'A' => new A { After = [typeof(C)] },
+                'B' => new B { After = [typeof(A)] },
+                _ => new C(),
+            };
+            system.Journal = journal;
+            schedule.Add(system);
+        }
+        foreach (var system in schedule.AfterFrame) system.AfterFrame();
+        Assert.Equal(new[] { "C", "A", "B" }, journal);
+    }
+
+    [Fact]
+    public void Schedule_RefusesOrdersThatGoRoundInACircle()
+    {
+        var schedule = new SystemSchedule();
+        schedule.Add(new A { Before = [typeof(B)] });
+        var error = Assert.Throws<InvalidOperationException>(() => schedule.Add(new B { Before = [typeof(A)] }));
+        Assert.Contains("A, B", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void EngineSystems_RunInTheirDeclaredOrder()
+    {
+        using var world = new TestWorld();
+        world.Runtime.System<HouseAdProvider>();
+        var steps = world.Runtime.Systems.PhysicsStep.Select(s => s.GetType()).ToList();
+        Assert.True(steps.IndexOf(typeof(NavigationSystem)) < steps.IndexOf(typeof(PhysicsWorld)));
+        var frames = world.Runtime.Systems.AfterFrame.Select(s => s.GetType()).ToList();
+        Assert.Equal(typeof(AudioSystem), frames[^1]);
+        var pointer = world.Runtime.Systems.PointerEvents.Select(s => s.GetType()).ToList();
+        Assert.Equal(new[] { typeof(UISystem), typeof(TouchInput) }, pointer);
     }
 }

@@ -53,15 +53,8 @@ public class SceneWarmTests
     }
 
     [Fact]
-    public void PhysicsWarmup_StepsEveryKindOfBody_WithoutAFailureOrARefusedCollider()
+    public void PhysicsWarmup_SolvesContactsAndJoints_WithoutARuntime()
     {
-        var log = new Log();
-        var sink = new MemoryLogSink();
-        log.AddSink(sink);
-        var runtime = PhysicsWarmup.Run(log);
-        Assert.True(runtime.FailureCount == 0, runtime.LastFailure?.ToString());
-        Assert.Empty(sink.Errors);
-        Assert.Equal(8, runtime.Physics().BodyCount);
-        Assert.Equal(1, runtime.Physics().TriggerCount);
+        Assert.InRange(PhysicsWarmup.Run(), 0.45f, 0.55f);
     }
 }

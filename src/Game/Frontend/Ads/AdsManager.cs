@@ -17,7 +17,7 @@ public sealed class AdsManager : Component, IRewardedVideoListener
     public string appKey = "";
 
     /// <summary>The advertising provider of a runtime.</summary>
-    public static IAdProvider Sdk(Runtime runtime) => runtime.System<AdService>().Provider;
+    public static IAdProvider Sdk(Runtime runtime) => AdService.Of(runtime).Provider;
 
     protected override void OnCreated() => KeptSingleton.Claim(this);
 
