@@ -56,22 +56,42 @@ internal static class Fittings
         SceneKit.Visual(build.Scene, rack.Transform, "Rack Fronts", Vector3.Zero, lights.Build("Rack Fronts"));
     }
 
-    // Orange uprights, shelves of boxes: solid, and too high to climb. The frame is made for a rack 3.2 m high and 12 m long.
+    // Orange uprights and beams, a mesh back between the two faces, and the shelves stocked on both
+    // faces with cartons and crates of differing sizes: solid as a whole, and too high to climb. The
+    // frame is made for a rack 3.2 m high and 12 m long.
     public static void PalletRack(SceneBuild build, PropEntry entry)
     {
-        var rack = Box(build, entry, "Pallet Rack", Color.FromHex(0x5B6270));
+        var size = Size(entry);
+        var rack = SceneKit.Solid(build.Scene, null, entry.Name ?? "Pallet Rack", SceneVectors.Three(entry.At, "Pallet Rack's at"), new Vector3(0.06f, size.Y - 0.1f, size.Z - 0.1f), Color.FromHex(0x5B6270));
+        rack.GetComponent<BoxCollider>()!.Size = size;
         var b = new MeshBuilder();
         for (var i = 0; i <= 6; i++)
             for (var side = -1; side <= 1; side += 2)
-                b.Box(new Vector3(side * 0.56f, 0, -6f + i * 2f), new Vector3(0.08f, 3.2f, 0.08f), Palette.Orange);
+                b.Box(new Vector3(side * 0.52f, 0, -6f + i * 2f), new Vector3(0.08f, 3.2f, 0.08f), Palette.Orange);
+        Color[] cartons = { Palette.Pine, Palette.PineDark, Palette.Cream, Palette.OakLight, Palette.Walnut };
         for (var level = 0; level < 3; level++)
         {
             var y = -1.4f + level * 1.1f;
-            b.Box(new Vector3(0, y, 0), new Vector3(1.14f, 0.08f, 12f), Palette.SkyDeep);
-            for (var i = 0; i < 6; i++)
+            for (var side = -1; side <= 1; side += 2)
+                b.Box(new Vector3(side * 0.52f, y, 0), new Vector3(0.06f, 0.1f, 12f), Palette.OrangeDark);
+            b.Box(new Vector3(0, y - 0.01f, 0), new Vector3(1.0f, 0.04f, 12f), Palette.SteelLight);
+            for (var side = -1; side <= 1; side += 2)
             {
-                var tone = (i + level) % 3 == 0 ? Palette.PineDark : (i + level) % 3 == 1 ? Palette.Pine : Palette.Cream;
-                b.Box(new Vector3(0, y + 0.4f, -5f + i * 2f), new Vector3(1.0f, 0.7f, 1.5f), tone);
+                var z = -5.9f;
+                var n = level * 5 + (side + 1) * 2;
+                while (z < 5.8f)
+                {
+                    var width = 0.5f + (n * 7 % 5) * 0.12f;
+                    var height = 0.35f + (n * 3 % 4) * 0.12f;
+                    if (z + width > 5.9f) break;
+                    // Now and then a gap where a pallet was taken, so the rows do not read as one block.
+                    if (n % 7 != 3)
+                        b.Box(new Vector3(side * 0.25f, y + 0.01f + height / 2, z + width / 2), new Vector3(0.44f, height, width - 0.04f), cartons[n % cartons.Length]);
+                    if (n % 4 == 1 && height < 0.6f)
+                        b.Box(new Vector3(side * 0.25f, y + 0.01f + height + 0.14f, z + width / 2), new Vector3(0.38f, 0.28f, width * 0.6f), cartons[(n + 2) % cartons.Length]);
+                    z += width;
+                    n++;
+                }
             }
         }
         SceneKit.Visual(build.Scene, rack.Transform, "Rack Frame", Vector3.Zero, b.Build("Rack Frame"));

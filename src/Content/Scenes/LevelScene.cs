@@ -30,7 +30,7 @@ internal static class LevelScene
         SceneLoader.Lighting(build);
         Room(scene, look, room);
         Shell(scene, room, exit.X);
-        var door = LevelExit.Build(scene, look, room, exit);
+        var door = LevelExit.Build(scene, look, file.Palette!, room, exit);
         SceneLoader.Triggers(build);
         var cutscene = LevelExit.Set(scene, room, exit.X, level, door);
         Setup(build, level, cutscene);

@@ -120,6 +120,60 @@ public class LiftTests
         Assert.True(LiftOf(world).isOpen, "arriving in the cabin opens the lift");
     }
 
+    [Theory]
+    [InlineData("Floor_1", 3, "UP")]
+    [InlineData("Floor_3", 2, "DOWN")]
+    public void ChoosingAFloor_ShowsAtOnceOnThePanelAndTheDisplays_AndASecondTapRidesNowhere(string scene, int chosen, string way)
+    {
+        using var world = new GameWorld();
+        world.Load(scene);
+        UIManager.Of(world.Runtime)!.ShowLiftPanel();
+        world.Step();
+        var panel = UIManager.Of(world.Runtime)!.liftPanel!.GetComponent<LiftPanel>()!;
+        var displays = new List<FloorDisplay>();
+        world.Runtime.Scenes.FindAll(displays);
+        Assert.Equal(2, displays.Count);
+        var here = int.Parse(scene["Floor_".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var d in displays) Assert.Equal(here.ToString(System.Globalization.CultureInfo.InvariantCulture), d.number!.Text);
+
+        world.Runtime.TapHandler!(BuildingPanels.FloorButton(chosen));
+        Assert.Equal("Going to floor " + chosen, panel.hint!.Text);
+        foreach (var b in panel.btns)
+        {
+            Assert.Equal(b.Floor == chosen, b.chosenMark!.Active);
+            Assert.Equal(b.Floor == chosen, b.btn!.Interactable);
+        }
+        foreach (var d in displays)
+        {
+            Assert.Equal(chosen.ToString(System.Globalization.CultureInfo.InvariantCulture), d.number!.Text);
+            Assert.Equal(way, d.direction!.Text);
+        }
+
+        // Tapped again before the ride: still one ride, to the floor first chosen.
+        world.Runtime.TapHandler!(BuildingPanels.FloorButton(chosen));
+        world.StepFor(GameController.Of(world.Runtime)!.CloseLiftDelay + 0.2f);
+        Assert.Equal("Floor_" + chosen, world.ActiveScene);
+        Assert.Equal((int)SpawnpointType.LiftFloor1 + chosen - 1, world.Settings.GetInt("Last spawnpoint"));
+    }
+
+    [Fact]
+    public void TheFloorPanel_IsTitledForWhatBroughtItUp()
+    {
+        using var world = new GameWorld();
+        world.Load("Floor_2");
+        var ui = UIManager.Of(world.Runtime)!;
+        var panel = ui.liftPanel!.GetComponent<LiftPanel>()!;
+        world.Player.Transform.Position = BuildingFloor.StairsOpening + new Vector3(1.2f, 0.05f, 0);
+        world.Step(3);
+        Assert.True(ui.liftPanel.Active);
+        Assert.Equal("STAIRS", panel.title!.Text);
+
+        world.Player.Transform.Position = new Vector3(0, 0.05f, 0);
+        world.Step(3);
+        ui.ShowLiftPanel();
+        Assert.Equal("LIFT", panel.title.Text);
+    }
+
     [Fact]
     public void AnyBodyOnTheStairs_ShowsTheFloorPanel_AndLeavingHidesIt()
     {
