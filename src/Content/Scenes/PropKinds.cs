@@ -62,9 +62,6 @@ internal static class PropKinds
         new("bat", 0, 0, false, SetPieces.Bat),
     }.ToFrozenDictionary(k => k.Name, StringComparer.Ordinal);
 
-    /// <summary>Every fixed kind's name, and every breakable's.</summary>
-    public static IEnumerable<string> Names => Fixed.Keys.Concat(PropCatalog.All.Select(p => Slug(p.Name)));
-
     public static bool TryGet(string? name, out PropKind kind)
     {
         kind = null!;
