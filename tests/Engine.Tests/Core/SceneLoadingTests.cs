@@ -49,7 +49,7 @@ public class SceneLoadingTests
     public void UnknownScene_WritesOneErrorAndKeepsTheCurrentScene(string? name, int index)
     {
         using var world = new TestWorld();
-        world.Load("Home", _ => new SceneObject(world.Runtime, "x"));
+        world.Load("Home", s => _ = new SceneObject(world.Runtime, "x"));
         var accepted = name != null ? world.Runtime.Scenes.Load(name) : world.Runtime.Scenes.Load(index);
         world.Step(2);
         Assert.False(accepted);
@@ -61,7 +61,7 @@ public class SceneLoadingTests
     public void BackgroundLoad_ReportsNinetyPercentUntilActivationIsAllowed()
     {
         using var world = new TestWorld();
-        world.Runtime.Scenes.Register("Big", _ => new SceneObject(world.Runtime, "big"));
+        world.Runtime.Scenes.Register("Big", s => _ = new SceneObject(world.Runtime, "big"));
         world.Load("Small", _ => { });
         var op = world.Runtime.Scenes.LoadInBackground("Big")!;
         op.AllowActivation = false;
