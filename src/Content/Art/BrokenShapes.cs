@@ -282,8 +282,8 @@ internal static class BrokenShapes
     /// </summary>
     public static MeshBuilder[] Planks(PropSketch s, Vector3 centre, Vector2 half, float thickness, Color color, int seed, out float frontBreak)
     {
-        var stations = Stations(-half.X, half.X, 9, seed);
-        var jag = half.Y * 0.09f;
+        var stations = Stations(-half.X, half.X, 11, seed);
+        var jag = half.Y * 0.14f;
         var front = Crack(stations, -half.Y * 0.36f, -half.Y * 0.3f, jag, seed + 1);
         var back = Crack(stations, half.Y * 0.3f, half.Y * 0.38f, jag, seed + 2);
         Vector2[] frontEdge = [new(-half.X, -half.Y), new(half.X, -half.Y)];

@@ -27,7 +27,7 @@ internal static class MaterialTemplates
     private static Burst[] Blow(Material material) => material switch
     {
         Material.Wood => [new(ParticleKind.Chips, Oak, PineDark, 10, 0.9f, 3.2f), new(ParticleKind.Dust, Color.FromHex(0xD8C3A0, 0.6f), Cream, 4, 0.6f, 1f)],
-        Material.Metal => [new(ParticleKind.Sparks, HotWhite, Yellow, 14, 0.35f, 6.5f)],
+        Material.Metal => [new(ParticleKind.Sparks, HotWhite, Yellow, 10, 0.35f, 6.5f)],
         Material.Plastic => [new(ParticleKind.Chips, LightGray, Charcoal, 8, 0.8f, 3f)],
         Material.Glass => [new(ParticleKind.Glints, Sky, White, 12, 0.7f, 2.8f)],
         Material.Electronics => [new(ParticleKind.Sparks, Arc, HotWhite, 18, 0.25f, 4.5f), new(ParticleKind.Chips, Graphite, Black, 5, 0.7f, 2.5f)],
@@ -39,12 +39,12 @@ internal static class MaterialTemplates
     private static Burst[] Break(Material material) => material switch
     {
         Material.Wood => [new(ParticleKind.Chips, Oak, Walnut, 30, 1.8f, 4.2f), new(ParticleKind.Dust, Color.FromHex(0xD8C3A0, 0.65f), Cream, 12, 1.3f, 1.8f)],
-        Material.Metal => [new(ParticleKind.Sparks, HotWhite, Yellow, 26, 0.5f, 7f), new(ParticleKind.Chips, SteelLight, Steel, 12, 1.6f, 3.5f)],
+        Material.Metal => [new(ParticleKind.Sparks, HotWhite, Yellow, 16, 0.5f, 7f), new(ParticleKind.Chips, SteelLight, Steel, 12, 1.6f, 3.5f)],
         Material.Plastic => [new(ParticleKind.Chips, LightGray, Charcoal, 24, 1.6f, 4f), new(ParticleKind.Dust, Color.FromHex(0xDADDE2, 0.5f), White, 5, 0.9f, 1.2f)],
         Material.Glass => [new(ParticleKind.Glints, Sky, White, 40, 1.5f, 3.8f), new(ParticleKind.Chips, Color.FromHex(0xCFEFFF, 0.8f), Sky, 12, 1.6f, 3f)],
         Material.Electronics =>
         [
-            new(ParticleKind.Sparks, Arc, HotWhite, 40, 0.45f, 5.5f), new(ParticleKind.Glints, SkyDeep, White, 16, 1.2f, 3f),
+            new(ParticleKind.Sparks, Arc, HotWhite, 28, 0.45f, 5.5f), new(ParticleKind.Glints, SkyDeep, White, 16, 1.2f, 3f),
             new(ParticleKind.Dust, Smoke, Graphite, 8, 1.6f, 1.2f),
         ],
         Material.Ceramic => [new(ParticleKind.Chips, Terracotta, Cream, 28, 1.7f, 3.8f), new(ParticleKind.Dust, Color.FromHex(0xE8C9B0, 0.6f), Cream, 8, 1.2f, 1.5f)],

@@ -206,7 +206,7 @@ public sealed class ParticleEffect : Component
             case ParticleKind.Sheets:
                 direction.Y = MathF.Abs(direction.Y);
                 p.Velocity = direction * Speed * rng.Range(0.4f, 1f);
-                p.Size = rng.Range(0.07f, 0.1f);
+                p.Size = rng.Range(0.05f, 0.075f);
                 p.SpinSpeed = rng.Range(-160f, 160f);
                 if (p.SpinSpeed == 0) p.SpinSpeed = 1f;
                 break;
