@@ -89,4 +89,42 @@ public sealed class PersonAnimationTests
         foreach (var trigger in new[] { "Idle", "Walk", "Run", "Panic" }) Assert.False(animator.IsTriggerSet(trigger));
         Assert.True(animator.GetCurrentStateInfo(0).IsName("Idle"));
     }
+
+    // A row of workers on one clip: each at its own point of it, and a rebuilt room the same as before.
+    [Fact]
+    public void CrowdOnOneIdle_IsOutOfStep_TheSameWayOnEveryBuild()
+    {
+        float[] Times()
+        {
+            using var world = new SmashWorld();
+            var people = new List<EntityAI>();
+            world.Load(r =>
+            {
+                for (var i = 0; i < 5; i++) people.Add(Folk.Person(r, new Vector3(-4 + 2 * i, 0, 5), idleClip: "Idle Typing"));
+            });
+            world.StepFor(0.5f);
+            return people.Select(p => p.Animator().GetCurrentStateInfo(0).NormalizedTime % 1f).ToArray();
+        }
+
+        var times = Times();
+        var spread = times.Max() - times.Min();
+        Assert.True(spread > 0.3f, $"idle clip points {string.Join(", ", times)} too close together");
+        Assert.Equal(times, Times());
+    }
+
+    [Fact]
+    public void TypingIdle_SitsThePersonDownToAChairsSeat()
+    {
+        using var world = new SmashWorld();
+        EntityAI typing = null!, standing = null!;
+        world.Load(r =>
+        {
+            typing = Folk.Person(r, new Vector3(-2, 0, 5), idleClip: "Idle Typing");
+            standing = Folk.Person(r, new Vector3(2, 0, 5), idleClip: "Idle Talking");
+        });
+        world.StepFor(1f);
+        var hips = (EntityAI a) => a.Part(PeopleCatalog.Pelvis).Position.Y;
+        Assert.InRange(hips(typing), 0.45f, 0.55f);
+        Assert.InRange(hips(standing), PeopleCatalog.HipHeight - 0.05f, PeopleCatalog.HipHeight + 0.05f);
+    }
 }
