@@ -72,7 +72,7 @@ public sealed class AnimatorBenchmark : IBenchmark
 
     private static Animator Figure(Runtime runtime, AnimatorController controller, int index)
     {
-        var root = new SceneObject(runtime, "Figure " + index);
+        var root = runtime.Scenes.Current.Create("Figure " + index);
         foreach (var name in Parts) root.CreateChild(name);
         var animator = root.AddComponent<Animator>();
         animator.Controller = controller;

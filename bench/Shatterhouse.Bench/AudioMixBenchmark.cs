@@ -27,7 +27,7 @@ public sealed class AudioMixBenchmark : IBenchmark
             var mixer = GameMixer.Create();
             for (var i = 0; i < 32; i++)
             {
-                var source = new SceneObject(runtime, "Source " + i).AddComponent<AudioSource>();
+                var source = runtime.Scenes.Current.Create("Source " + i).AddComponent<AudioSource>();
                 source.PlayOnAwake = false;
                 source.Clip = clips[i % clips.Length];
                 source.Loop = true;

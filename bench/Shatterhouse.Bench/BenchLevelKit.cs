@@ -23,12 +23,12 @@ internal static class BenchLevelKit
     /// <summary>The level manager with its spawn point, and the touch controls the player is steered by.</summary>
     public static void LevelSetup(Runtime runtime, Vector3 spawnAt)
     {
-        var spawn = new SceneObject(runtime, "Spawn Point");
+        var spawn = runtime.Scenes.Current.Create("Spawn Point");
         spawn.Transform.Position = spawnAt;
-        var level = new SceneObject(runtime, "Level Manager").AddComponent<LevelManager>();
+        var level = runtime.Scenes.Current.Create("Level Manager").AddComponent<LevelManager>();
         level.location = "Floor_1";
         level.spawnPoint = spawn.Transform;
-        var touch = new SceneObject(runtime, "Touch Controls");
+        var touch = runtime.Scenes.Current.Create("Touch Controls");
         touch.AddComponent<TouchControls>();
         touch.CreateChild("Joystick").AddComponent<TouchJoystick>();
         touch.CreateChild("Interact Btn");
@@ -37,11 +37,11 @@ internal static class BenchLevelKit
     /// <summary>The scene's managers and rewards HUD; the game controller last, as it finds the others.</summary>
     public static void Managers(Runtime runtime)
     {
-        var managers = new SceneObject(runtime, "Managers");
+        var managers = runtime.Scenes.Current.Create("Managers");
         managers.AddComponent<UIManager>();
         managers.AddComponent<ScenesController>();
         managers.AddComponent<WeaponManager>();
-        var canvas = new SceneObject(runtime, "HUD");
+        var canvas = runtime.Scenes.Current.Create("HUD");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<UIRect>();
         PickupsHud.Build(canvas, runtime);
@@ -50,7 +50,7 @@ internal static class BenchLevelKit
 
     public static void Solid(Runtime runtime, string name, Vector3 centre, Vector3 size)
     {
-        var obj = new SceneObject(runtime, name);
+        var obj = runtime.Scenes.Current.Create(name);
         obj.Transform.Position = centre;
         obj.AddComponent(new BoxCollider { Size = size });
     }

@@ -17,11 +17,11 @@ public sealed class CoreFrameBenchmark : IBenchmark
     {
         var runtime = new Runtime(new RuntimeOptions { Log = new Log() });
         var spinners = new List<Spinner>(Components);
-        runtime.Scenes.Register("Bench", _ =>
+        runtime.Scenes.Register("Bench", scene =>
         {
             for (var i = 0; i < Components; i++)
             {
-                var spinner = new SceneObject(runtime, "s").AddComponent<Spinner>();
+                var spinner = scene.Create("s").AddComponent<Spinner>();
                 spinner.Routines = i < RoutineCount;
                 spinners.Add(spinner);
             }

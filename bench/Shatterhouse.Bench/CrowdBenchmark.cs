@@ -101,14 +101,14 @@ public sealed class CrowdBenchmark : IBenchmark
             var centre = new Vector3((l % columns - (columns - 1) / 2f) * Spacing, 0, (l / columns - (columns - 1) / 2f) * Spacing);
             var corners = new[] { new Vector3(-1.75f, 0, -1.75f), new Vector3(1.75f, 0, -1.75f), new Vector3(1.75f, 0, 1.75f), new Vector3(-1.75f, 0, 1.75f) };
             for (var c = 0; c < corners.Length; c++) corners[c] += centre;
-            var way = Crowd.Way(runtime, "Way " + l, corners);
+            var way = Crowd.Way(runtime.Scenes.Current, "Way " + l, corners);
             for (var p = 0; p < PerLoop && placed < people; p++, placed++)
             {
                 // Spread round the square, 1.4 m apart.
                 var along = p * 1.4f;
                 var edge = (int)(along / 3.5f) % 4;
                 var start = Vector3.Lerp(corners[edge], corners[(edge + 1) % 4], along % 3.5f / 3.5f);
-                Crowd.Place(runtime, looks[placed % looks.Count].Name, start, 90f, EntityAI.State.Patrolling, way, 1.4f, null);
+                Crowd.Place(runtime.Scenes.Current, looks[placed % looks.Count].Name, start, 90f, EntityAI.State.Patrolling, way, 1.4f, null);
             }
         }
         BenchLevelKit.Managers(runtime);

@@ -78,7 +78,7 @@ public sealed class NavigationBenchmark : IBenchmark
         }
         for (var i = 0; i < Agents; i++)
         {
-            var obj = new SceneObject(runtime, "Agent");
+            var obj = runtime.Scenes.Current.Create("Agent");
             obj.Transform.Position = new Vector3(-18f + i % 10 * 4f, 0f, -12f + i / 10 * 6f);
             var agent = obj.AddComponent<NavigationAgent>();
             agent.Speed = 2f;
@@ -111,7 +111,7 @@ public sealed class NavigationBenchmark : IBenchmark
 
     private static void Block(Runtime runtime, Vector3 centre, Vector3 size)
     {
-        var obj = new SceneObject(runtime, "Block");
+        var obj = runtime.Scenes.Current.Create("Block");
         obj.Transform.Position = centre;
         obj.AddComponent<BoxCollider>().Size = size;
     }

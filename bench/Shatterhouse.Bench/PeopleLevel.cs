@@ -53,7 +53,7 @@ internal static class PeopleLevel
         {
             var cx = -12.5f + (w % 4) * 7.5f;
             var cz = w < 4 ? -7.5f : 7.5f;
-            var way = Crowd.Way(runtime, "Way " + w,
+            var way = Crowd.Way(runtime.Scenes.Current, "Way " + w,
                 new Vector3(cx - 2.5f, 0, cz - 2.5f), new Vector3(cx + 2.5f, 0, cz - 2.5f),
                 new Vector3(cx + 2.5f, 0, cz + 2.5f), new Vector3(cx - 2.5f, 0, cz + 2.5f));
             if (!withPeople) continue;
@@ -61,7 +61,7 @@ internal static class PeopleLevel
             {
                 var start = new Vector3(cx - 2.5f + p * 1.2f, 0, cz - 2.5f);
                 var look = looks[(w * PerWay + p) % looks.Count].Name;
-                into.Add(Crowd.Place(runtime, look, start, 90f, EntityAI.State.Patrolling, way, 1.4f, null));
+                into.Add(Crowd.Place(runtime.Scenes.Current, look, start, 90f, EntityAI.State.Patrolling, way, 1.4f, null));
             }
         }
     }

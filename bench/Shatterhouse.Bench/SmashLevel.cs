@@ -35,7 +35,7 @@ internal static class SmashLevel
         {
             var position = new Vector3(-13.5f + (i % 10) * 3f, 0, -6 + (i / 10) * 3f);
             var kind = i % (Kinds.Length + 1) == Kinds.Length ? crate : BreakableKinds.Get(Kinds[i % (Kinds.Length + 1)]);
-            into.Add(BreakableFactory.Place(runtime, kind, position, 0, name: "Breakable " + i));
+            into.Add(BreakableFactory.Place(runtime.Scenes.Current, kind, position, 0, name: "Breakable " + i));
         }
     }
 }

@@ -61,7 +61,7 @@ public static class ContentRegistry
     // The build order is part of the saved data: a level's number, its door and its stars key all use its index.
     private static void RegisterScenes(Runtime runtime)
     {
-        runtime.Scenes.Register(MenuScene.Name, _ => MenuScene.Build(runtime));
+        runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
         for (var level = 1; level <= LevelCount; level++)
         {
             var n = level;
@@ -70,9 +70,9 @@ public static class ContentRegistry
         for (var floor = 1; floor <= FloorCount; floor++)
         {
             var f = floor;
-            runtime.Scenes.Register("Floor_" + f, _ => BuildingFloor.Build(runtime, f, 2 * f - 1));
+            runtime.Scenes.Register("Floor_" + f, scene => BuildingFloor.Build(scene, f, 2 * f - 1));
         }
-        runtime.Scenes.Register(IntroScene.Name, _ => IntroScene.Build(runtime));
+        runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);
     }
 
     /// <summary>

@@ -37,9 +37,9 @@ internal sealed class GameWorld : IDisposable
     }
 
     /// <summary>Registers a scene built in the test and loads it.</summary>
-    public void Load(string name, Action build)
+    public void Load(string name, Action<Scene> build)
     {
-        if (Runtime.Scenes.IndexOf(name) < 0) Runtime.Scenes.Register(name, _ => build());
+        if (Runtime.Scenes.IndexOf(name) < 0) Runtime.Scenes.Register(name, build);
         Load(name);
     }
 

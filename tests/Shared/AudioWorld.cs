@@ -29,7 +29,7 @@ internal sealed class AudioWorld : IDisposable
 
     public AudioSource Source(AudioClip clip, bool loop = false, AudioMixerGroup? group = null)
     {
-        var obj = new SceneObject(Runtime, clip.Name);
+        var obj = Runtime.Scenes.Current.Create(clip.Name);
         var source = obj.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
         source.Clip = clip;

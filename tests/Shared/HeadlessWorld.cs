@@ -32,7 +32,7 @@ internal sealed class HeadlessWorld : IDisposable
     /// <summary>A screen canvas object with a full-canvas rectangle.</summary>
     public static SceneObject Canvas(Runtime runtime, int sortOrder = 0)
     {
-        var obj = new SceneObject(runtime, "Canvas");
+        var obj = runtime.Scenes.Current.Create("Canvas");
         obj.AddComponent<Canvas>().SortOrder = sortOrder;
         obj.AddComponent<UIRect>();
         return obj;

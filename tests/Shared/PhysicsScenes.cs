@@ -9,7 +9,7 @@ internal static class PhysicsScenes
     /// <summary>A static floor box whose top face is at y = 0.</summary>
     public static BoxCollider Floor(Runtime runtime, float size = 40f)
     {
-        var floor = new SceneObject(runtime, "Floor");
+        var floor = runtime.Scenes.Current.Create("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         var box = floor.AddComponent<BoxCollider>();
         box.Size = new Vector3(size, 1f, size);
@@ -19,7 +19,8 @@ internal static class PhysicsScenes
     /// <summary>A static box of the given size centred at a point.</summary>
     public static BoxCollider Block(Runtime runtime, string name, Vector3 centre, Vector3 size, int layer = 0)
     {
-        var obj = new SceneObject(runtime, name) { Layer = layer };
+        var obj = runtime.Scenes.Current.Create(name);
+        obj.Layer = layer;
         obj.Transform.Position = centre;
         var box = obj.AddComponent<BoxCollider>();
         box.Size = size;
@@ -29,7 +30,7 @@ internal static class PhysicsScenes
     /// <summary>A falling box with a rigid body.</summary>
     public static RigidBody Crate(Runtime runtime, string name, Vector3 position, float size = 0.5f, float mass = 1f)
     {
-        var obj = new SceneObject(runtime, name);
+        var obj = runtime.Scenes.Current.Create(name);
         obj.Transform.Position = position;
         obj.AddComponent<BoxCollider>().Size = new Vector3(size);
         var body = obj.AddComponent<RigidBody>();
@@ -40,7 +41,9 @@ internal static class PhysicsScenes
     /// <summary>A character body standing with its feet at a point.</summary>
     public static CharacterBody Walker(Runtime runtime, Vector3 feet, int layer = LayerNames.Player)
     {
-        var obj = new SceneObject(runtime, "Walker") { Layer = layer, Tag = "Player" };
+        var obj = runtime.Scenes.Current.Create("Walker");
+        obj.Layer = layer;
+        obj.Tag = "Player";
         obj.Transform.Position = feet;
         return obj.AddComponent<CharacterBody>();
     }
@@ -48,7 +51,7 @@ internal static class PhysicsScenes
     public static TestWorld Load(Action<Runtime> build)
     {
         var world = new TestWorld();
-        world.Load("Physics Test", _ => build(world.Runtime));
+        world.Load("Physics Test", scene => build(world.Runtime));
         return world;
     }
 }

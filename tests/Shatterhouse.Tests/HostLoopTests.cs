@@ -32,7 +32,7 @@ public class HostLoopTests
     public void FramesThatFailInARow_StopTheHostInOrder_WhileSomeFailuresDoNot(int failEvery, int exitCode, int framesRun)
     {
         using var world = new TestWorld();
-        world.Runtime.Scenes.Register("Faulty", _ => new SceneObject(world.Runtime, "Faulty").AddComponent<Faulty>().FailEvery = failEvery);
+        world.Runtime.Scenes.Register("Faulty", scene => scene.Create("Faulty").AddComponent<Faulty>().FailEvery = failEvery);
 
         Assert.Equal(exitCode, RunHeadless(world, "Faulty", 1000));
         Assert.Equal(framesRun, world.Runtime.Time.FrameCount);

@@ -17,9 +17,9 @@ public static class BreakableFactory
 
     private static readonly Dictionary<(Vector3, Vector3), Mesh> colliderMeshes = new();
 
-    public static DamageableObject Place(Runtime runtime, BreakableKind kind, Vector3 position, float yaw, Transform? parent = null, string? name = null)
+    public static DamageableObject Place(Scene scene, BreakableKind kind, Vector3 position, float yaw, Transform? parent = null, string? name = null)
     {
-        var root = new SceneObject(runtime, name ?? kind.Name);
+        var root = scene.Create(name ?? kind.Name);
         if (parent != null) root.Transform.SetParent(parent, keepWorldPose: false);
         root.Transform.Position = position;
         root.Transform.Rotation = MathX.FromEuler(new Vector3(0, yaw, 0));
@@ -28,7 +28,7 @@ public static class BreakableFactory
         root.AddComponent(new MeshCollider { Mesh = ColliderMesh(kind.ColliderCenter, kind.ColliderSize), Convex = true });
         var damageable = new DamageableObject { maxHealth = kind.MaxHealth, score = kind.Score, material = kind.Material, papersFly = kind.PapersFly };
         root.AddComponent(damageable);
-        if (kind.Blast is { } blast) root.AddComponent(Blast(runtime, blast));
+        if (kind.Blast is { } blast) root.AddComponent(Blast(scene.Runtime, blast));
         return damageable;
     }
 

@@ -21,14 +21,14 @@ public static class CharacterFigure
     private const float StepTime = 0.8f;
 
     /// <summary>Builds the character, inactive, at a pose; it walks along its forward once activated.</summary>
-    public static CutsceneCharacter Build(Runtime runtime, string name, PersonModel model, Vector3 position, float yaw, float walkSpeed)
+    public static CutsceneCharacter Build(Scene scene, string name, PersonModel model, Vector3 position, float yaw, float walkSpeed)
     {
-        var root = FigureBuilder.Standing(runtime, null, name, model, position, yaw);
+        var root = FigureBuilder.Standing(scene, null, name, model, position, yaw);
         var lowerArm = root.FindChild(FigureBuilder.PathOf(model, RightLowerArm))!;
         var hand = lowerArm.CreateChild(HandName, new Vector3(0, -0.3f, 0.02f));
         hand.Transform.LocalEulerAngles = new Vector3(80, 0, 0);
         hand.AddComponent<WeaponHandler>();
-        root.AddComponent(new Animator { Controller = Controller(runtime, model) });
+        root.AddComponent(new Animator { Controller = Controller(scene, model) });
         root.AddComponent(new CutsceneWalk { speed = walkSpeed });
         var character = root.AddComponent<CutsceneCharacter>();
         root.SetActive(false);
@@ -36,9 +36,9 @@ public static class CharacterFigure
     }
 
     /// <summary>The character's controller, registered once per runtime: "Walk" by default, "Cheer" on "Stop".</summary>
-    public static AnimatorController Controller(Runtime runtime, PersonModel model)
+    public static AnimatorController Controller(Scene scene, PersonModel model)
     {
-        var existing = runtime.Resources.Load<AnimatorController>(ControllerPath);
+        var existing = scene.Runtime.Resources.Load<AnimatorController>(ControllerPath);
         if (existing != null) return existing;
         var controller = new AnimatorController("Cutscene Character");
         var layer = controller.AddLayer();
@@ -46,7 +46,7 @@ public static class CharacterFigure
         var cheer = layer.AddState(CheerState, CheerClip(model));
         layer.DefaultState = walk;
         layer.AddAnyStateTransition(cheer, Cutscene.StopTrigger, 0.2f);
-        runtime.Resources.Register(ControllerPath, controller);
+        scene.Runtime.Resources.Register(ControllerPath, controller);
         return controller;
     }
 

@@ -35,9 +35,9 @@ public static class FigureBuilder
     }
 
     /// <summary>A figure standing at a position and facing a yaw, under a new root object.</summary>
-    public static SceneObject Standing(Runtime runtime, Transform? parent, string name, PersonModel model, Vector3 position, float yaw)
+    public static SceneObject Standing(Scene scene, Transform? parent, string name, PersonModel model, Vector3 position, float yaw)
     {
-        var root = new SceneObject(runtime, name, parent);
+        var root = scene.Create(name, parent);
         root.Transform.LocalPosition = position;
         root.Transform.LocalRotation = MathX.FromEuler(0, yaw, 0);
         Build(root, model);

@@ -17,32 +17,32 @@ public static class IntroPeople
     /// chair, on the phone, talking...); <paramref name="phase"/> in [0, 1) starts the clip at its own
     /// point and sets its pace, so a room does not move in step.
     /// </summary>
-    public static SceneObject Worker(Runtime runtime, string name, PersonModel model, Vector3 position, float yaw, float phase, string idle = "Idle Typing")
+    public static SceneObject Worker(Scene scene, string name, PersonModel model, Vector3 position, float yaw, float phase, string idle = "Idle Typing")
     {
-        var root = FigureBuilder.Standing(runtime, null, name, model, position, yaw);
+        var root = FigureBuilder.Standing(scene, null, name, model, position, yaw);
         var clip = PeopleAnimations.Idle(idle, part => FigureBuilder.PathOf(model, part));
-        var animator = root.AddComponent(new Animator { Controller = Controller(runtime, WorkerControllerPath + "/" + idle, idle, clip) }) as Animator;
+        var animator = root.AddComponent(new Animator { Controller = Controller(scene, WorkerControllerPath + "/" + idle, idle, clip) }) as Animator;
         animator!.Speed = 0.85f + phase * 0.3f;
         animator.Update(0f);
         animator.Play(idle, 0, phase);
         return root;
     }
 
-    public static SceneObject Boss(Runtime runtime, PersonModel model, Vector3 position, float yaw)
+    public static SceneObject Boss(Scene scene, PersonModel model, Vector3 position, float yaw)
     {
-        var root = FigureBuilder.Standing(runtime, null, "Boss", model, position, yaw);
+        var root = FigureBuilder.Standing(scene, null, "Boss", model, position, yaw);
         root.Transform.LocalScale = new Vector3(1.08f, 1.08f, 1.08f);
-        root.AddComponent(new Animator { Controller = Controller(runtime, BossControllerPath, "Rant", RantClip(model)) });
+        root.AddComponent(new Animator { Controller = Controller(scene, BossControllerPath, "Rant", RantClip(model)) });
         return root;
     }
 
-    private static AnimatorController Controller(Runtime runtime, string path, string state, AnimationClip clip)
+    private static AnimatorController Controller(Scene scene, string path, string state, AnimationClip clip)
     {
-        var existing = runtime.Resources.Load<AnimatorController>(path);
+        var existing = scene.Runtime.Resources.Load<AnimatorController>(path);
         if (existing != null) return existing;
         var controller = new AnimatorController(state);
         controller.AddLayer().DefaultState = controller.Layers[0].AddState(state, clip);
-        runtime.Resources.Register(path, controller);
+        scene.Runtime.Resources.Register(path, controller);
         return controller;
     }
 

@@ -12,7 +12,7 @@ public static class DemoScene
     {
         runtime.Scenes.Register(Name, scene =>
         {
-            var spinner = new SceneObject(runtime, "Spinner");
+            var spinner = scene.Create("Spinner");
             spinner.Transform.Position = new Vector3(0, 1, 5);
             spinner.AddComponent<DemoSpinner>();
         });

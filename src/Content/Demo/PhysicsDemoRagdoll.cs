@@ -13,9 +13,9 @@ public static class PhysicsDemoRagdoll
     public const int PartCount = 10;
 
     /// <summary>Builds a standing ragdoll with its feet at <paramref name="feet"/>; every part starts kinematic.</summary>
-    public static SceneObject Build(Runtime runtime, string name, Vector3 feet, Transform? parent = null)
+    public static SceneObject Build(Scene scene, string name, Vector3 feet, Transform? parent = null)
     {
-        var root = new SceneObject(runtime, name, parent);
+        var root = scene.Create(name, parent);
         root.Transform.Position = feet;
         var hips = Part(root.Transform, "Hips", new Vector3(0f, 0.9f, 0f), 12f, capsule: (0.16f, 0.65f, new Vector3(0f, 0.3f, 0f)));
         Joint(Part(hips, "Head", new Vector3(0f, 0.65f, 0f), 4f, sphere: 0.13f), hips, 30f, 20f);
@@ -44,7 +44,7 @@ public static class PhysicsDemoRagdoll
     private static Transform Part(Transform parent, string name, Vector3 localPosition, float mass,
         (float radius, float height, Vector3 centre)? capsule = null, float sphere = 0f)
     {
-        var part = new SceneObject(parent.SceneObject.Runtime, name, parent);
+        var part = parent.SceneObject.CreateChild(name);
         part.Transform.LocalPosition = localPosition;
         if (capsule is { } c)
         {

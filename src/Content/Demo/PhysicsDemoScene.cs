@@ -19,47 +19,48 @@ public static class PhysicsDemoScene
     /// <summary>The face of the wall the walker meets (its side towards the walker).</summary>
     public const float WallFaceZ = 1.8f;
 
-    public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, _ => Build(runtime));
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
-    public static void Build(Runtime runtime)
+    public static void Build(Scene scene)
     {
-        Lighting(runtime);
-        Block(runtime, "Floor", new Vector3(0f, -0.5f, 4f), new Vector3(30f, 1f, 30f), 0xE9E4D8);
-        DropBoxes(runtime);
-        DropRagdoll(runtime);
-        Walker(runtime);
-        Agents(runtime);
-        CameraRig(runtime);
+        Lighting(scene);
+        Block(scene, "Floor", new Vector3(0f, -0.5f, 4f), new Vector3(30f, 1f, 30f), 0xE9E4D8);
+        DropBoxes(scene);
+        DropRagdoll(scene);
+        Walker(scene);
+        Agents(scene);
+        CameraRig(scene);
     }
 
-    private static void Lighting(Runtime runtime) =>
-        SceneKit.Lighting(runtime, new Vector3(52, 35, 0), Color.FromHex(0xFFF4E0), 0.8f,
+    private static void Lighting(Scene scene) =>
+        SceneKit.Lighting(scene, new Vector3(52, 35, 0), Color.FromHex(0xFFF4E0), 0.8f,
             Color.FromHex(0x7D8AAE), Color.FromHex(0xCDE9F6), 25f, 80f);
 
-    private static void DropBoxes(Runtime runtime)
+    private static void DropBoxes(Scene scene)
     {
         uint[] colours = { 0xD99A4E, 0xE2533F, 0x3FC6B4, 0x4FB3E8, 0xF4C95D };
         for (var i = 0; i < colours.Length; i++)
         {
             var size = 0.4f + 0.1f * i;
-            var box = Block(runtime, "Box " + (i + 1), new Vector3(-7f + (i % 2) * 0.3f, 1.5f + 1.2f * i, -1f + 0.15f * i), new Vector3(size), colours[i]);
+            var box = Block(scene, "Box " + (i + 1), new Vector3(-7f + (i % 2) * 0.3f, 1.5f + 1.2f * i, -1f + 0.15f * i), new Vector3(size), colours[i]);
             box.Transform.Rotation = MathX.FromEuler(10f * i, 25f * i, 5f * i);
             box.AddComponent<RigidBody>().Mass = size * 4f;
             box.AddComponent<PhysicsDemoBox>();
         }
     }
 
-    private static void DropRagdoll(Runtime runtime)
+    private static void DropRagdoll(Scene scene)
     {
-        var ragdoll = PhysicsDemoRagdoll.Build(runtime, "Ragdoll", new Vector3(-7f, 1.5f, 6f));
+        var ragdoll = PhysicsDemoRagdoll.Build(scene, "Ragdoll", new Vector3(-7f, 1.5f, 6f));
         ragdoll.AddComponent<PhysicsDemoRagdollDrop>();
     }
 
     // A walker aimed at the wall at a slant: it should slide along the wall's face towards +X.
-    private static void Walker(Runtime runtime)
+    private static void Walker(Scene scene)
     {
-        Block(runtime, "Wall", new Vector3(4f, 1f, WallFaceZ + 0.2f), new Vector3(8f, 2f, 0.4f), 0xA8DADC);
-        var walker = new SceneObject(runtime, "Walker") { Layer = LayerNames.Player };
+        Block(scene, "Wall", new Vector3(4f, 1f, WallFaceZ + 0.2f), new Vector3(8f, 2f, 0.4f), 0xA8DADC);
+        var walker = scene.Create("Walker");
+        walker.Layer = LayerNames.Player;
         walker.Transform.Position = new Vector3(1f, 0f, -1f);
         walker.AddComponent<CharacterBody>();
         walker.AddComponent<MeshRenderer>().Mesh = new MeshBuilder()
@@ -67,20 +68,20 @@ public static class PhysicsDemoScene
         walker.AddComponent<PhysicsDemoWalker>();
     }
 
-    private static void Agents(Runtime runtime)
+    private static void Agents(Scene scene)
     {
-        Block(runtime, "Obstacle", new Vector3(0f, 0.75f, 9f), new Vector3(6f, 1.5f, 0.6f), 0xF7B2AD);
-        Block(runtime, "Table", new Vector3(2.5f, 0.4f, 10.5f), new Vector3(1.6f, 0.8f, 1f), 0xC98B5E);
-        Block(runtime, "Plinth", new Vector3(7f, 1.5f, 11f), new Vector3(2f, 3f, 2f), 0x9B8CE0);
+        Block(scene, "Obstacle", new Vector3(0f, 0.75f, 9f), new Vector3(6f, 1.5f, 0.6f), 0xF7B2AD);
+        Block(scene, "Table", new Vector3(2.5f, 0.4f, 10.5f), new Vector3(1.6f, 0.8f, 1f), 0xC98B5E);
+        Block(scene, "Plinth", new Vector3(7f, 1.5f, 11f), new Vector3(2f, 3f, 2f), 0x9B8CE0);
         for (var i = 0; i < 3; i++)
-            Agent(runtime, "Agent " + (i + 1), new Vector3(-1.5f + 1.5f * i, 0f, 6.5f), AgentGoal, PhysicsDemoAgent.Errand.Goal);
-        Agent(runtime, "Climber", new Vector3(4.5f, 0f, 6.5f), new Vector3(7.2f, 3f, 11f), PhysicsDemoAgent.Errand.Unreachable);
-        Agent(runtime, "Sentry", new Vector3(-4f, 0f, 6.5f), AgentGoal, PhysicsDemoAgent.Errand.Stopped);
+            Agent(scene, "Agent " + (i + 1), new Vector3(-1.5f + 1.5f * i, 0f, 6.5f), AgentGoal, PhysicsDemoAgent.Errand.Goal);
+        Agent(scene, "Climber", new Vector3(4.5f, 0f, 6.5f), new Vector3(7.2f, 3f, 11f), PhysicsDemoAgent.Errand.Unreachable);
+        Agent(scene, "Sentry", new Vector3(-4f, 0f, 6.5f), AgentGoal, PhysicsDemoAgent.Errand.Stopped);
     }
 
-    private static void Agent(Runtime runtime, string name, Vector3 feet, Vector3 goal, PhysicsDemoAgent.Errand errand)
+    private static void Agent(Scene scene, string name, Vector3 feet, Vector3 goal, PhysicsDemoAgent.Errand errand)
     {
-        var obj = new SceneObject(runtime, name);
+        var obj = scene.Create(name);
         obj.Transform.Position = feet;
         var agent = obj.AddComponent<NavigationAgent>();
         agent.Speed = 2f;
@@ -95,18 +96,18 @@ public static class PhysicsDemoScene
         demo.errand = errand;
     }
 
-    private static SceneObject Block(Runtime runtime, string name, Vector3 centre, Vector3 size, uint colour)
+    private static SceneObject Block(Scene scene, string name, Vector3 centre, Vector3 size, uint colour)
     {
-        var obj = new SceneObject(runtime, name);
+        var obj = scene.Create(name);
         obj.Transform.Position = centre;
         obj.AddComponent<BoxCollider>().Size = size;
         obj.AddComponent<MeshRenderer>().Mesh = new MeshBuilder().Box(Vector3.Zero, size, Color.FromHex(colour)).Build("demo_" + name);
         return obj;
     }
 
-    private static void CameraRig(Runtime runtime)
+    private static void CameraRig(Scene scene)
     {
-        var rig = new SceneObject(runtime, "Main Camera");
+        var rig = scene.Create("Main Camera");
         rig.Transform.Position = new Vector3(0f, 11f, -9f);
         rig.Transform.Rotation = MathX.FromEuler(40, 0, 0);
         var camera = rig.AddComponent<Camera>();

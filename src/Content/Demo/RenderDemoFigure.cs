@@ -12,10 +12,10 @@ public sealed class RenderDemoFigure : Component
     private Transform? leftArm, rightArm, leftLeg, rightLeg;
 
     /// <summary>Builds the figure under a new object at a position, wearing a shirt colour.</summary>
-    public static SceneObject Create(Runtime runtime, Vector3 position, float yaw, Color shirt, float phase)
+    public static SceneObject Create(Scene scene, Vector3 position, float yaw, Color shirt, float phase)
     {
         var parts = RenderDemoMeshes.Figure;
-        var root = new SceneObject(runtime, "Figure");
+        var root = scene.Create("Figure");
         root.Transform.Position = position;
         root.Transform.Rotation = MathX.FromEuler(0, yaw, 0);
         var hips = root.CreateChild("Hips", new Vector3(0, 0.9f, 0));

@@ -20,9 +20,9 @@ public static class Crowd
     public const int PersonScore = 300;
 
     /// <summary>A way through the given points, on the floor, in order; the last leads back to the first.</summary>
-    public static Way Way(Runtime runtime, string name, params Vector3[] waypoints)
+    public static Way Way(Scene scene, string name, params Vector3[] waypoints)
     {
-        var root = new SceneObject(runtime, name);
+        var root = scene.Create(name);
         for (var i = 0; i < waypoints.Length; i++)
         {
             var point = root.CreateChild("Waypoint " + i);
@@ -32,18 +32,18 @@ public static class Crowd
     }
 
     /// <summary>A person standing at a spot, playing <paramref name="idleClip"/> (a name from <see cref="PeopleAnimations.IdleClips"/>) or the shared idle.</summary>
-    public static EntityAI Idle(Runtime runtime, string look, Vector3 position, float yaw, string? idleClip = null, Way? way = null) =>
-        Place(runtime, look, position, yaw, EntityAI.State.Idle, way, StrollSpeed, idleClip);
+    public static EntityAI Idle(Scene scene, string look, Vector3 position, float yaw, string? idleClip = null, Way? way = null) =>
+        Place(scene, look, position, yaw, EntityAI.State.Idle, way, StrollSpeed, idleClip);
 
     /// <summary>A person walking <paramref name="way"/> at <paramref name="walkSpeed"/>, starting from a spot near it.</summary>
-    public static EntityAI Patrol(Runtime runtime, string look, Way way, Vector3 start, float walkSpeed = StrollSpeed) =>
-        Place(runtime, look, start, 0f, EntityAI.State.Patrolling, way, walkSpeed, null);
+    public static EntityAI Patrol(Scene scene, string look, Way way, Vector3 start, float walkSpeed = StrollSpeed) =>
+        Place(scene, look, start, 0f, EntityAI.State.Patrolling, way, walkSpeed, null);
 
     /// <summary>The general form: any look, starting state, way, walking speed and idle clip.</summary>
-    public static EntityAI Place(Runtime runtime, string look, Vector3 position, float yaw, EntityAI.State state, Way? way,
+    public static EntityAI Place(Scene scene, string look, Vector3 position, float yaw, EntityAI.State state, Way? way,
         float walkSpeed, string? idleClip, int score = PersonScore)
     {
-        var person = runtime.Resources.Instantiate(OfficeLooks.TemplatePath(OfficeLooks.Get(look)), position, MathX.FromEuler(0, yaw, 0))!;
+        var person = scene.Runtime.Resources.Instantiate(OfficeLooks.TemplatePath(OfficeLooks.Get(look)), scene, position, MathX.FromEuler(0, yaw, 0))!;
         person.Name = look;
         var ai = person.GetComponent<EntityAI>()!;
         ai.state = state;

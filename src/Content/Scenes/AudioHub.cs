@@ -10,14 +10,14 @@ namespace Shatterhouse.Content.Scenes;
 /// </summary>
 internal static class AudioHub
 {
-    public static void Add(Runtime runtime)
+    public static void Add(Scene scene)
     {
-        var mixer = runtime.Resources.Load<AudioMixer>(GameMixer.Path);
-        var hub = new SceneObject(runtime, "Sound Manager");
+        var mixer = scene.Runtime.Resources.Load<AudioMixer>(GameMixer.Path);
+        var hub = scene.Create("Sound Manager");
         hub.AddComponent<AudioLevels>().masterMixer = mixer;
         hub.AddComponent<SoundManager>();
 
-        var dialogue = new SceneObject(runtime, "Dialogue Manager");
+        var dialogue = scene.Create("Dialogue Manager");
         var voice = dialogue.AddComponent<AudioSource>();
         voice.PlayOnAwake = false;
         voice.Group = mixer?.FindGroup(GameMixer.VoiceGroup);

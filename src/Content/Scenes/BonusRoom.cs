@@ -18,14 +18,14 @@ internal static class BonusRoom
     /// <paramref name="depth"/> along z from the north wall, with a locked door in the middle of its west
     /// wall. Returns the door; its threshold is the room's entrance.
     /// </summary>
-    public static Door NorthEast(Runtime runtime, Vector3 room, float width, float depth, Color walls,
+    public static Door NorthEast(Scene scene, Vector3 room, float width, float depth, Color walls,
         DoorTemplates.DoorLock lockedBy = DoorTemplates.DoorLock.Star)
     {
         var westX = room.X / 2 - width;
         var southZ = room.Z / 2 - depth;
-        SceneKit.Solid(runtime, null, "Bonus Wall S", new Vector3(westX + width / 2, room.Y / 2, southZ), new Vector3(width + Thick, room.Y, Thick), walls);
+        SceneKit.Solid(scene, null, "Bonus Wall S", new Vector3(westX + width / 2, room.Y / 2, southZ), new Vector3(width + Thick, room.Y, Thick), walls);
         // The wall runs north along z; its door's leaf faces west, into the level.
-        return DoorTemplates.Doorway(runtime, null, new Vector3(westX, 0, southZ + depth / 2), depth, room.Y, 90f, walls, lockedBy);
+        return DoorTemplates.Doorway(scene, null, new Vector3(westX, 0, southZ + depth / 2), depth, room.Y, 90f, walls, lockedBy);
     }
 
     /// <summary>The door's threshold on the floor.</summary>

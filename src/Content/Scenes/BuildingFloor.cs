@@ -43,56 +43,56 @@ internal static class BuildingFloor
         new(Color.FromHex(0xF3C9A8), Color.FromHex(0xB9895E), Color.FromHex(0xA57850), Palette.OrangeDark, Color.FromHex(0xFFE9CC)),
     };
 
-    public static void Build(Runtime runtime, int floor, int firstLevel)
+    public static void Build(Scene scene, int floor, int firstLevel)
     {
         var theme = Themes[(floor - 1) % Themes.Length];
-        SceneKit.Lighting(runtime, new Vector3(50, 30, 0), theme.Sun, 1.1f, Color.FromHex(0xB4B8CC), Color.FromHex(0xE6E2F0), 22f, 70f);
-        Shell(runtime, theme);
-        BuildingLift.Build(runtime, LiftDoorway, theme.Trim);
-        BuildingStairs.Build(runtime, StairsOpening, floor, theme.Walls);
-        BuildingWindows.Row(runtime, "Windows", new Vector3(-1f, 2.05f, -Depth / 2 + 0.005f), 180, 4, new Vector2(2.2f, 1.5f), 0.9f, floor);
+        SceneKit.Lighting(scene, new Vector3(50, 30, 0), theme.Sun, 1.1f, Color.FromHex(0xB4B8CC), Color.FromHex(0xE6E2F0), 22f, 70f);
+        Shell(scene, theme);
+        BuildingLift.Build(scene, LiftDoorway, theme.Trim);
+        BuildingStairs.Build(scene, StairsOpening, floor, theme.Walls);
+        BuildingWindows.Row(scene, "Windows", new Vector3(-1f, 2.05f, -Depth / 2 + 0.005f), 180, 4, new Vector2(2.2f, 1.5f), 0.9f, floor);
         var spawnpoints = new List<Spawnpoint>
         {
-            Spawn(runtime, SpawnpointType.None, EntrancePosition, 0),
-            Spawn(runtime, SpawnpointType.LiftFloor1 + (floor - 1), LiftDoorway + BuildingLift.RiderOffset, 90),
+            Spawn(scene, SpawnpointType.None, EntrancePosition, 0),
+            Spawn(scene, SpawnpointType.LiftFloor1 + (floor - 1), LiftDoorway + BuildingLift.RiderOffset, 90),
         };
         for (var i = 0; i < DoorX.Length; i++)
         {
             var level = firstLevel + i;
-            LevelDoor(runtime, level, new Vector3(DoorX[i], 0, DoorZ));
-            spawnpoints.Add(Spawn(runtime, SpawnpointType.Level1 + (level - 1), new Vector3(DoorX[i], 0.05f, DoorZ - 1.8f), 180));
+            LevelDoor(scene, level, new Vector3(DoorX[i], 0, DoorZ));
+            spawnpoints.Add(Spawn(scene, SpawnpointType.Level1 + (level - 1), new Vector3(DoorX[i], 0.05f, DoorZ - 1.8f), 180));
         }
-        AtEntranceForOtherFloors(runtime, spawnpoints);
-        Signs(runtime, floor);
-        Furnish(runtime, floor);
-        var selector = new SceneObject(runtime, "Level Selector").AddComponent<LevelSelector>();
+        AtEntranceForOtherFloors(scene, spawnpoints);
+        Signs(scene, floor);
+        Furnish(scene, floor);
+        var selector = scene.Create("Level Selector").AddComponent<LevelSelector>();
         selector.floor = floor;
         selector.spawnpoints = spawnpoints.ToArray();
-        var managers = Managers.Add(runtime);
-        BuildingPanels.Build(runtime, managers.GetComponent<UIManager>()!, floor, ContentRegistry.FloorCount);
+        var managers = Managers.Add(scene);
+        BuildingPanels.Build(scene, managers.GetComponent<UIManager>()!, floor, ContentRegistry.FloorCount);
     }
 
-    private static void Furnish(Runtime runtime, int floor)
+    private static void Furnish(Scene scene, int floor)
     {
         switch (floor)
         {
-            case 1: BuildingLobby.Furnish(runtime); break;
-            case 2: BuildingOffices.Furnish(runtime); break;
-            default: BuildingBreakRoom.Furnish(runtime); break;
+            case 1: BuildingLobby.Furnish(scene); break;
+            case 2: BuildingOffices.Furnish(scene); break;
+            default: BuildingBreakRoom.Furnish(scene); break;
         }
     }
 
-    private static void Shell(Runtime runtime, Theme theme)
+    private static void Shell(Scene scene, Theme theme)
     {
-        var room = new SceneObject(runtime, "Floor").Transform;
+        var room = scene.Create("Floor").Transform;
         var half = new Vector2(Width / 2, Depth / 2);
-        BuildingShell.Slab(runtime, room, "Ground", -half - Vector2.One, half + Vector2.One, 0, false, theme.Floor);
-        BuildingShell.Slab(runtime, room, "Ceiling", -half - Vector2.One, half + Vector2.One, Height, true, Palette.CeilingWhite);
-        BuildingShell.Wall(runtime, room, "Wall North", new Vector2(-half.X - 0.3f, half.Y), new Vector2(half.X + 0.3f, half.Y), Height, theme.Walls, Vector2.UnitY);
-        BuildingShell.Wall(runtime, room, "Wall South", new Vector2(-half.X - 0.3f, -half.Y), new Vector2(half.X + 0.3f, -half.Y), Height, theme.Walls, -Vector2.UnitY);
-        BuildingShell.Wall(runtime, room, "Wall West", new Vector2(-half.X, -half.Y), new Vector2(-half.X, half.Y), Height, theme.Walls, -Vector2.UnitX,
+        BuildingShell.Slab(scene, room, "Ground", -half - Vector2.One, half + Vector2.One, 0, false, theme.Floor);
+        BuildingShell.Slab(scene, room, "Ceiling", -half - Vector2.One, half + Vector2.One, Height, true, Palette.CeilingWhite);
+        BuildingShell.Wall(scene, room, "Wall North", new Vector2(-half.X - 0.3f, half.Y), new Vector2(half.X + 0.3f, half.Y), Height, theme.Walls, Vector2.UnitY);
+        BuildingShell.Wall(scene, room, "Wall South", new Vector2(-half.X - 0.3f, -half.Y), new Vector2(half.X + 0.3f, -half.Y), Height, theme.Walls, -Vector2.UnitY);
+        BuildingShell.Wall(scene, room, "Wall West", new Vector2(-half.X, -half.Y), new Vector2(-half.X, half.Y), Height, theme.Walls, -Vector2.UnitX,
             new BuildingShell.Opening(LiftDoorway.Z + half.Y, BuildingLift.OpeningWidth, BuildingLift.OpeningHeight));
-        BuildingShell.Wall(runtime, room, "Wall East", new Vector2(half.X, -half.Y), new Vector2(half.X, half.Y), Height, theme.Walls, Vector2.UnitX,
+        BuildingShell.Wall(scene, room, "Wall East", new Vector2(half.X, -half.Y), new Vector2(half.X, half.Y), Height, theme.Walls, Vector2.UnitX,
             new BuildingShell.Opening(StairsOpening.Z + half.Y, BuildingStairs.OpeningWidth, BuildingStairs.OpeningHeight));
         var trim = new MeshBuilder();
         ArtShapes.TiledSlab(trim, new Vector3(-half.X, 0, -half.Y), new Vector3(half.X, 0.006f, half.Y), 2f, theme.Floor, theme.Tile, theme.Floor);
@@ -104,21 +104,21 @@ internal static class BuildingFloor
             (new Vector3(0, Height - 0.08f, -half.Y + 0.03f), new Vector3(Width, 0.16f, 0.06f)),
         })
             trim.Box(c, s, theme.Trim);
-        SceneKit.Visual(runtime, room, "Trim", Vector3.Zero, trim.Build("Trim"));
-        SceneKit.CeilingLights(runtime, room, Height, new Vector2(5f, 4.2f), 4, 3, Palette.LightPanel);
+        SceneKit.Visual(scene, room, "Trim", Vector3.Zero, trim.Build("Trim"));
+        SceneKit.CeilingLights(scene, room, Height, new Vector2(5f, 4.2f), 4, 3, Palette.LightPanel);
     }
 
     // The menu enters the building on the first floor whatever was stored last: a lift ride to another
     // floor, or a level whose door is elsewhere. Such a player arrives at the entrance rather than nowhere.
-    private static void AtEntranceForOtherFloors(Runtime runtime, List<Spawnpoint> spawnpoints)
+    private static void AtEntranceForOtherFloors(Scene scene, List<Spawnpoint> spawnpoints)
     {
         foreach (var type in Enum.GetValues<SpawnpointType>())
-            if (!spawnpoints.Exists(p => p.SpawnpointType == type)) spawnpoints.Add(Spawn(runtime, type, EntrancePosition, 0));
+            if (!spawnpoints.Exists(p => p.SpawnpointType == type)) spawnpoints.Add(Spawn(scene, type, EntrancePosition, 0));
     }
 
-    private static Spawnpoint Spawn(Runtime runtime, SpawnpointType type, Vector3 position, float yaw)
+    private static Spawnpoint Spawn(Scene scene, SpawnpointType type, Vector3 position, float yaw)
     {
-        var obj = new SceneObject(runtime, "Spawnpoint " + type);
+        var obj = scene.Create("Spawnpoint " + type);
         obj.Transform.SetPositionAndRotation(position, MathX.FromEuler(0, yaw, 0));
         var point = obj.AddComponent<Spawnpoint>();
         point.spawnpointType = type;
@@ -126,9 +126,9 @@ internal static class BuildingFloor
     }
 
     /// <summary>A level door: the usable leaf, a number above it, and a plaque that shows either the lock or the stars.</summary>
-    private static void LevelDoor(Runtime runtime, int level, Vector3 position)
+    private static void LevelDoor(Scene scene, int level, Vector3 position)
     {
-        var door = SceneKit.Visual(runtime, null, "Door Level " + level, position,
+        var door = SceneKit.Visual(scene, null, "Door Level " + level, position,
             Props.Door(Color.FromHex(0xF2862E), Color.FromHex(0x34383F), Color.FromHex(0xF5B82E)).Build("Level Door"), MathX.FromEuler(0, 180, 0));
         door.Layer = SceneKit.InteractableLayer;
         var box = door.AddComponent<BoxCollider>();
@@ -138,9 +138,9 @@ internal static class BuildingFloor
         doorLevel.levelNum = level;
         door.AddComponent<LocalaizedText>().slugs = new[] { "level_locked" };
 
-        var plaque = WorldCanvas(runtime, "Door Sign " + level, position + new Vector3(0, 2.75f, -0.12f), new Vector2(160, 80));
+        var plaque = WorldCanvas(scene, "Door Sign " + level, position + new Vector3(0, 2.75f, -0.12f), new Vector2(160, 80));
         UIKit.Image(plaque, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160, 80), "panel", UIKit.PanelTint);
-        UIKit.Text(plaque, "Number", new Vector2(0.5f, 1f), new Vector2(0, 8), new Vector2(160, 40), Texts.Get(runtime, "building_sign_level") + " " + level, 22);
+        UIKit.Text(plaque, "Number", new Vector2(0.5f, 1f), new Vector2(0, 8), new Vector2(160, 40), Texts.Get(scene.Runtime, "building_sign_level") + " " + level, 22);
         var lockImg = UIKit.Image(plaque, "Lock", new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(44, 44), "lock", Color.White).SceneObject;
         var stars = UIKit.Node(plaque, "Stars", new Vector2(0.5f, 0.5f), new Vector2(0, -12), new Vector2(150, 44));
         doorLevel.stars = new UIImage[3];
@@ -151,9 +151,9 @@ internal static class BuildingFloor
     }
 
     /// <summary>A world canvas of the given reference size, one reference pixel being a centimetre.</summary>
-    public static SceneObject WorldCanvas(Runtime runtime, string name, Vector3 position, Vector2 size)
+    public static SceneObject WorldCanvas(Scene scene, string name, Vector3 position, Vector2 size)
     {
-        var sign = new SceneObject(runtime, name);
+        var sign = scene.Create(name);
         sign.Transform.Position = position;
         sign.AddComponent<UIRect>().Size = size;
         var canvas = sign.AddComponent<Canvas>();
@@ -164,19 +164,19 @@ internal static class BuildingFloor
     }
 
     /// <summary>A sign: a text on a coloured plate, on a world canvas.</summary>
-    public static void Sign(Runtime runtime, string name, Vector3 position, Vector2 size, string slug, float fontSize, Color text, Color plate)
+    public static void Sign(Scene scene, string name, Vector3 position, Vector2 size, string slug, float fontSize, Color text, Color plate)
     {
-        var sign = WorldCanvas(runtime, name, position, size);
+        var sign = WorldCanvas(scene, name, position, size);
         UIKit.Image(sign, "Plate", new Vector2(0.5f, 0.5f), Vector2.Zero, size, "panel", plate);
-        UIKit.Text(sign, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(20, 10), Texts.Get(runtime, slug), fontSize).Color = text;
+        UIKit.Text(sign, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(20, 10), Texts.Get(scene.Runtime, slug), fontSize).Color = text;
     }
 
-    private static void Signs(Runtime runtime, int floor)
+    private static void Signs(Scene scene, int floor)
     {
         var number = floor.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var sign = WorldCanvas(runtime, "Floor Sign", new Vector3(0, 3.3f, Depth / 2 - 0.05f), new Vector2(400, 80));
-        UIKit.Text(sign, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 80), Texts.Get(runtime, "building_sign_floor") + " " + number, 56).Color = Color.FromHex(0x1F2A44); // dark enough on every floor's wall colour
-        Sign(runtime, "Lift Sign", LiftDoorway + new Vector3(0.1f, 3.45f, 0), new Vector2(200, 64), "building_sign_lift", 40, Palette.PaperWhite, Palette.Charcoal);
-        Sign(runtime, "Stairs Sign", StairsOpening + new Vector3(-0.1f, 3.55f, 0), new Vector2(260, 64), "building_sign_stairs", 40, Palette.PaperWhite, Palette.LeafDark);
+        var sign = WorldCanvas(scene, "Floor Sign", new Vector3(0, 3.3f, Depth / 2 - 0.05f), new Vector2(400, 80));
+        UIKit.Text(sign, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 80), Texts.Get(scene.Runtime, "building_sign_floor") + " " + number, 56).Color = Color.FromHex(0x1F2A44); // dark enough on every floor's wall colour
+        Sign(scene, "Lift Sign", LiftDoorway + new Vector3(0.1f, 3.45f, 0), new Vector2(200, 64), "building_sign_lift", 40, Palette.PaperWhite, Palette.Charcoal);
+        Sign(scene, "Stairs Sign", StairsOpening + new Vector3(-0.1f, 3.55f, 0), new Vector2(260, 64), "building_sign_stairs", 40, Palette.PaperWhite, Palette.LeafDark);
     }
 }

@@ -26,9 +26,9 @@ internal static class BuildingPanels
 
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
-    public static void Build(Runtime runtime, UIManager ui, int floor, int floorCount)
+    public static void Build(Scene scene, UIManager ui, int floor, int floorCount)
     {
-        var canvas = UIKit.Canvas(runtime, "Building UI", 20);
+        var canvas = UIKit.Canvas(scene, "Building UI", 20);
         ui.liftPanel = LiftPanel(canvas, ui, floor, floorCount);
         ui.weaponShopPanel = Roulette(canvas, ui);
         ui.notEnoughMoneyPanel = NotEnoughMoney(canvas, ui);

@@ -18,29 +18,29 @@ internal static class BuildingStairs
     private const int Steps = 9;
 
     /// <summary>Builds the stairwell whose opening (on the floor, in the wall's inner face) is centred at <paramref name="opening"/>; it lies towards +X.</summary>
-    public static void Build(Runtime runtime, Vector3 opening, int floor, Color walls)
+    public static void Build(Scene scene, Vector3 opening, int floor, Color walls)
     {
-        var root = new SceneObject(runtime, "Stairwell").Transform;
+        var root = scene.Create("Stairwell").Transform;
         var x0 = opening.X + BuildingShell.Thickness;
         var x1 = x0 + Depth;
         var z0 = opening.Z - OpeningWidth / 2 - 0.6f;
         var z1 = opening.Z + OpeningWidth / 2 + 0.6f;
-        BuildingShell.Slab(runtime, root, "Stair Floor", new Vector2(opening.X, z0 - 0.3f), new Vector2(x1 + 0.3f, z1 + 0.3f), 0, false, Palette.Graphite);
-        BuildingShell.Slab(runtime, root, "Stair Ceiling", new Vector2(opening.X, z0 - 0.3f), new Vector2(x1 + 0.3f, z1 + 0.3f), Height, true, Palette.CeilingWhite);
-        SceneKit.Solid(runtime, root, "Stair Back", new Vector3(x1 + 0.15f, Height / 2, opening.Z), new Vector3(0.3f, Height, z1 - z0 + 0.6f), walls);
-        SceneKit.Solid(runtime, root, "Stair South", new Vector3((x0 + x1) / 2, Height / 2, z0 - 0.15f), new Vector3(Depth + 0.6f, Height, 0.3f), walls);
-        SceneKit.Solid(runtime, root, "Stair North", new Vector3((x0 + x1) / 2, Height / 2, z1 + 0.15f), new Vector3(Depth + 0.6f, Height, 0.3f), walls);
-        Flights(runtime, root, x0, x1, z0, z1);
+        BuildingShell.Slab(scene, root, "Stair Floor", new Vector2(opening.X, z0 - 0.3f), new Vector2(x1 + 0.3f, z1 + 0.3f), 0, false, Palette.Graphite);
+        BuildingShell.Slab(scene, root, "Stair Ceiling", new Vector2(opening.X, z0 - 0.3f), new Vector2(x1 + 0.3f, z1 + 0.3f), Height, true, Palette.CeilingWhite);
+        SceneKit.Solid(scene, root, "Stair Back", new Vector3(x1 + 0.15f, Height / 2, opening.Z), new Vector3(0.3f, Height, z1 - z0 + 0.6f), walls);
+        SceneKit.Solid(scene, root, "Stair South", new Vector3((x0 + x1) / 2, Height / 2, z0 - 0.15f), new Vector3(Depth + 0.6f, Height, 0.3f), walls);
+        SceneKit.Solid(scene, root, "Stair North", new Vector3((x0 + x1) / 2, Height / 2, z1 + 0.15f), new Vector3(Depth + 0.6f, Height, 0.3f), walls);
+        Flights(scene, root, x0, x1, z0, z1);
         // The flights are drawn step by step; one box keeps the player on the landing.
-        BuildingShell.Blocker(runtime, root, "Flights", new Vector3(x1 - 1.1f, 1.5f, opening.Z), new Vector3(2.2f, 3f, z1 - z0));
-        var landing = SceneKit.Trigger(runtime, "Stairs Volume", "Untagged", new Vector3(x0 + 1f, 1.1f, opening.Z), new Vector3(2f, 2.2f, OpeningWidth));
+        BuildingShell.Blocker(scene, root, "Flights", new Vector3(x1 - 1.1f, 1.5f, opening.Z), new Vector3(2.2f, 3f, z1 - z0));
+        var landing = SceneKit.Trigger(scene, "Stairs Volume", "Untagged", new Vector3(x0 + 1f, 1.1f, opening.Z), new Vector3(2f, 2.2f, OpeningWidth));
         landing.Transform.SetParent(root);
         landing.AddComponent<StaisTrigger>();
-        Number(runtime, new Vector3(x0 + 0.02f, 2.4f, z1 - 0.02f), floor);
+        Number(scene, new Vector3(x0 + 0.02f, 2.4f, z1 - 0.02f), floor);
     }
 
     // Up on the north half; on the south half the well of the flight down, behind a rail.
-    private static void Flights(Runtime runtime, Transform root, float x0, float x1, float z0, float z1)
+    private static void Flights(Scene scene, Transform root, float x0, float x1, float z0, float z1)
     {
         var m = new MeshBuilder();
         var mid = (z0 + z1) / 2;
@@ -59,12 +59,12 @@ internal static class BuildingStairs
         for (var i = 0; i < 4; i++)
             m.Box(new Vector3(x1 - 2.1f + i * 0.65f, 0.55f + i * 0.3f, mid), new Vector3(0.04f, 1.1f + i * 0.6f, 0.04f), Palette.Steel);
         m.Box(new Vector3(x1 - 2.25f, 0.5f, (z0 + mid) / 2), new Vector3(0.06f, 1f, mid - z0 - 0.1f), Palette.Orange);
-        SceneKit.Visual(runtime, root, "Flights", Vector3.Zero, m.Build("Flights"));
+        SceneKit.Visual(scene, root, "Flights", Vector3.Zero, m.Build("Flights"));
     }
 
-    private static void Number(Runtime runtime, Vector3 at, int floor)
+    private static void Number(Scene scene, Vector3 at, int floor)
     {
-        var sign = BuildingFloor.WorldCanvas(runtime, "Stair Number", at, new Vector2(200, 120));
+        var sign = BuildingFloor.WorldCanvas(scene, "Stair Number", at, new Vector2(200, 120));
         UIKit.Text(sign, "Number", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 120), floor.ToString(System.Globalization.CultureInfo.InvariantCulture), 110).Color = Palette.Orange;
     }
 }

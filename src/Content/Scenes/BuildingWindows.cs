@@ -11,7 +11,7 @@ namespace Shatterhouse.Content.Scenes;
 internal static class BuildingWindows
 {
     /// <summary>A row of windows on a wall; <paramref name="center"/> is the row's middle on the wall's inner face, which faces the room along <paramref name="yaw"/>.</summary>
-    public static void Row(Runtime runtime, string name, Vector3 center, float yaw, int count, Vector2 size, float gap, int floor)
+    public static void Row(Scene scene, string name, Vector3 center, float yaw, int count, Vector2 size, float gap, int floor)
     {
         var m = new MeshBuilder();
         var rng = new Rng(17 + floor * 31 + (int)(center.X * 7 + center.Z * 13));
@@ -21,7 +21,7 @@ internal static class BuildingWindows
             var x = -width / 2 + size.X / 2 + i * (size.X + gap);
             Window(m, new Vector3(x, 0, 0), size, floor, rng);
         }
-        SceneKit.Visual(runtime, null, name, center, m.Build(name), MathX.FromEuler(0, yaw, 0));
+        SceneKit.Visual(scene, null, name, center, m.Build(name), MathX.FromEuler(0, yaw, 0));
     }
 
     // Local frame: the window faces -Z (towards the room once turned), the wall behind it at +Z.

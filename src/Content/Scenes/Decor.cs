@@ -73,6 +73,6 @@ internal static class Decor
 
     // Turned only when the entry turns it, so an unturned one keeps the exact identity rotation.
     private static void Visual(SceneBuild build, PropEntry entry, string fallback, Mesh mesh) =>
-        SceneKit.Visual(build.Runtime, null, entry.Name ?? fallback, entry.At is null ? Vector3.Zero : SceneVectors.Three(entry.At, fallback + "'s at"), mesh,
+        SceneKit.Visual(build.Scene, null, entry.Name ?? fallback, entry.At is null ? Vector3.Zero : SceneVectors.Three(entry.At, fallback + "'s at"), mesh,
             entry.Yaw != 0 ? MathX.FromEuler(0, entry.Yaw, 0) : null);
 }

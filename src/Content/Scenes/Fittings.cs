@@ -33,7 +33,7 @@ internal static class Fittings
         var obj = Box(build, entry, "Partition", Glass);
         var size = Size(entry);
         var along = size.X > size.Z ? new Vector3(size.X, 0.9f, size.Z + 0.04f) : new Vector3(size.X + 0.04f, 0.9f, size.Z);
-        SceneKit.Visual(build.Runtime, obj.Transform, obj.Name + " Base", new Vector3(0, -size.Y / 2 + 0.45f, 0), new MeshBuilder()
+        SceneKit.Visual(build.Scene, obj.Transform, obj.Name + " Base", new Vector3(0, -size.Y / 2 + 0.45f, 0), new MeshBuilder()
             .Box(Vector3.Zero, along, Palette.White).Build(obj.Name + " Base"));
     }
 
@@ -53,7 +53,7 @@ internal static class Fittings
                 lights.Box(new Vector3(side * 0.462f, -0.3f + (i % 4) * 0.2f, z + 0.1f), new Vector3(0.01f, 0.04f, 0.04f), i % 3 == 0 ? Palette.Orange : Palette.Leaf);
             }
         }
-        SceneKit.Visual(build.Runtime, rack.Transform, "Rack Fronts", Vector3.Zero, lights.Build("Rack Fronts"));
+        SceneKit.Visual(build.Scene, rack.Transform, "Rack Fronts", Vector3.Zero, lights.Build("Rack Fronts"));
     }
 
     // Orange uprights, shelves of boxes: solid, and too high to climb. The frame is made for a rack 3.2 m high and 12 m long.
@@ -74,14 +74,14 @@ internal static class Fittings
                 b.Box(new Vector3(0, y + 0.4f, -5f + i * 2f), new Vector3(1.0f, 0.7f, 1.5f), tone);
             }
         }
-        SceneKit.Visual(build.Runtime, rack.Transform, "Rack Frame", Vector3.Zero, b.Build("Rack Frame"));
+        SceneKit.Visual(build.Scene, rack.Transform, "Rack Frame", Vector3.Zero, b.Build("Rack Frame"));
     }
 
     /// <summary>The kitchen counter, 9 m of it, with its worktop, a sink and a kettle.</summary>
     public static void Counter(SceneBuild build, PropEntry entry)
     {
         var counter = Box(build, entry, "Counter", Palette.White);
-        SceneKit.Visual(build.Runtime, counter.Transform, "Counter Top", new Vector3(0, 0.47f, 0), new MeshBuilder()
+        SceneKit.Visual(build.Scene, counter.Transform, "Counter Top", new Vector3(0, 0.47f, 0), new MeshBuilder()
             .Box(Vector3.Zero, new Vector3(0.74f, 0.05f, 9.04f), Palette.Graphite)
             .Box(new Vector3(-0.2f, 0.08f, 1.5f), new Vector3(0.3f, 0.12f, 0.5f), Palette.SteelLight)
             .Box(new Vector3(-0.1f, 0.15f, -2f), new Vector3(0.35f, 0.25f, 0.45f), Palette.Red)
@@ -92,7 +92,7 @@ internal static class Fittings
     public static void Fridge(SceneBuild build, PropEntry entry)
     {
         var fridge = Box(build, entry, "Fridge", Palette.SteelLight);
-        SceneKit.Visual(build.Runtime, fridge.Transform, "Fridge Handles", new Vector3(-0.41f, 0, 0), new MeshBuilder()
+        SceneKit.Visual(build.Scene, fridge.Transform, "Fridge Handles", new Vector3(-0.41f, 0, 0), new MeshBuilder()
             .Box(new Vector3(0, 0.3f, -0.3f), new Vector3(0.03f, 0.5f, 0.04f), Palette.Graphite)
             .Box(new Vector3(0, -0.55f, -0.3f), new Vector3(0.03f, 0.3f, 0.04f), Palette.Graphite)
             .Build("Fridge Handles"));
@@ -102,7 +102,7 @@ internal static class Fittings
     public static void Pillar(SceneBuild build, PropEntry entry)
     {
         var pillar = Box(build, entry, "Pillar", Palette.Gold);
-        SceneKit.Visual(build.Runtime, pillar.Transform, "Pillar Base", new Vector3(0, -Size(entry).Y / 2 + 0.1f, 0),
+        SceneKit.Visual(build.Scene, pillar.Transform, "Pillar Base", new Vector3(0, -Size(entry).Y / 2 + 0.1f, 0),
             new MeshBuilder().Box(Vector3.Zero, new Vector3(0.8f, 0.2f, 0.8f), Palette.GoldDark).Build("Pillar Base"));
     }
 
@@ -110,19 +110,19 @@ internal static class Fittings
     public static void BonusRoom(SceneBuild build, PropEntry entry)
     {
         var size = SceneVectors.Two(entry.Size, "A bonus room's size");
-        Scenes.BonusRoom.NorthEast(build.Runtime, build.Room, size.X, size.Y, SceneColors.Parse(entry.Colors![0]));
+        Scenes.BonusRoom.NorthEast(build.Scene, build.Room, size.X, size.Y, SceneColors.Parse(entry.Colors![0]));
     }
 
     /// <summary>A bonus room whose door needs the key that lies at "at" somewhere in the level, not the first star.</summary>
     public static void KeyRoom(SceneBuild build, PropEntry entry)
     {
         var size = SceneVectors.Two(entry.Size, "A key room's size");
-        Scenes.BonusRoom.NorthEast(build.Runtime, build.Room, size.X, size.Y, SceneColors.Parse(entry.Colors![0]), DoorTemplates.DoorLock.Key);
-        DoorTemplates.PlaceKey(build.Runtime, null, SceneVectors.Three(entry.At, "A key room's key"));
+        Scenes.BonusRoom.NorthEast(build.Scene, build.Room, size.X, size.Y, SceneColors.Parse(entry.Colors![0]), DoorTemplates.DoorLock.Key);
+        DoorTemplates.PlaceKey(build.Scene, null, SceneVectors.Three(entry.At, "A key room's key"));
     }
 
     private static SceneObject Box(SceneBuild build, PropEntry entry, string fallback, Color color) =>
-        SceneKit.Solid(build.Runtime, null, entry.Name ?? fallback, SceneVectors.Three(entry.At, fallback + "'s at"), Size(entry), color);
+        SceneKit.Solid(build.Scene, null, entry.Name ?? fallback, SceneVectors.Three(entry.At, fallback + "'s at"), Size(entry), color);
 
     private static Vector3 Size(PropEntry entry) => SceneVectors.Three(entry.Size, entry.Kind + "'s size");
 }

@@ -14,19 +14,19 @@ internal static class HubSources
     public const string ApplauseName = "Hub Applause";
 
     /// <summary>The applause every level's cutscene asks the hub for at its end.</summary>
-    public static void Applause(Runtime runtime)
+    public static void Applause(Scene scene)
     {
-        var applause = new SceneObject(runtime, ApplauseName);
-        Source(applause, new SoundBase { SoundName = SoundManager.SoundName.Applause }, runtime.Resources.Load<AudioClip>(SoundLibrary.SoundFolder + "Applause"),
-            Group(runtime, GameMixer.HubSoundGroup), loop: false);
+        var applause = scene.Create(ApplauseName);
+        Source(applause, new SoundBase { SoundName = SoundManager.SoundName.Applause }, scene.Runtime.Resources.Load<AudioClip>(SoundLibrary.SoundFolder + "Applause"),
+            Group(scene, GameMixer.HubSoundGroup), loop: false);
     }
 
     /// <summary>The hum of a room full of racks, looping from the start.</summary>
-    public static void ServerHum(Runtime runtime)
+    public static void ServerHum(Scene scene)
     {
         // A name of its own, asked for by nothing: it answers pause, resume and the sound volume only.
-        Source(new SceneObject(runtime, "Server Hum"), new SoundBase { SoundName = SoundManager.SoundName.ServerHum }, runtime.Resources.Load<AudioClip>(AmbientSounds.Folder + AmbientSounds.ServerHumName),
-            Group(runtime, GameMixer.HubSoundGroup), loop: true);
+        Source(scene.Create("Server Hum"), new SoundBase { SoundName = SoundManager.SoundName.ServerHum }, scene.Runtime.Resources.Load<AudioClip>(AmbientSounds.Folder + AmbientSounds.ServerHumName),
+            Group(scene, GameMixer.HubSoundGroup), loop: true);
     }
 
     /// <summary>
@@ -34,18 +34,18 @@ internal static class HubSources
     /// <paramref name="yaw"/> from facing south, playing the radio version of a track; the hub's
     /// music switch changes its track.
     /// </summary>
-    public static void Radio(Runtime runtime, Vector3 position, float yaw, SoundManager.MusicName playing)
+    public static void Radio(Scene scene, Vector3 position, float yaw, SoundManager.MusicName playing)
     {
-        var radio = SceneKit.Prop(runtime, null, "Radio", position, yaw, RadioMesh(), new Vector3(0.42f, 0.26f, 0.18f));
-        var player = new MusicBaseScript { _musicClips = RadioClips(runtime) };
-        Source(radio, player, player._musicClips[(int)playing], Group(runtime, GameMixer.HubMusicGroup), loop: true);
+        var radio = SceneKit.Prop(scene, null, "Radio", position, yaw, RadioMesh(), new Vector3(0.42f, 0.26f, 0.18f));
+        var player = new MusicBaseScript { _musicClips = RadioClips(scene) };
+        Source(radio, player, player._musicClips[(int)playing], Group(scene, GameMixer.HubMusicGroup), loop: true);
     }
 
     /// <summary>A radio placed by a scene file: the entry's position, turn and track.</summary>
     public static void Radio(SceneBuild build, Files.PropEntry entry) =>
-        Radio(build.Runtime, Files.SceneVectors.Three(entry.At, "A radio"), entry.Yaw, Enum.Parse<SoundManager.MusicName>(entry.Track!));
+        Radio(build.Scene, Files.SceneVectors.Three(entry.At, "A radio"), entry.Yaw, Enum.Parse<SoundManager.MusicName>(entry.Track!));
 
-    private static AudioMixerGroup? Group(Runtime runtime, string name) => runtime.Resources.Load<AudioMixer>(GameMixer.Path)?.FindGroup(name);
+    private static AudioMixerGroup? Group(Scene scene, string name) => scene.Runtime.Resources.Load<AudioMixer>(GameMixer.Path)?.FindGroup(name);
 
     private static void Source(SceneObject obj, MAudioSource component, AudioClip? clip, AudioMixerGroup? group, bool loop)
     {
@@ -57,11 +57,11 @@ internal static class HubSources
         obj.AddComponent(component);
     }
 
-    private static AudioClip?[] RadioClips(Runtime runtime)
+    private static AudioClip?[] RadioClips(Scene scene)
     {
         var clips = new AudioClip?[AmbientSounds.RadioTracks.Length];
         for (var i = 0; i < clips.Length; i++)
-            clips[i] = runtime.Resources.Load<AudioClip>(AmbientSounds.Folder + AmbientSounds.RadioName(AmbientSounds.RadioTracks[i]));
+            clips[i] = scene.Runtime.Resources.Load<AudioClip>(AmbientSounds.Folder + AmbientSounds.RadioName(AmbientSounds.RadioTracks[i]));
         return clips;
     }
 

@@ -17,16 +17,16 @@ internal static class Hud
     private static readonly Vector2 TopCenter = new(0.5f, 1);
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
-    public static void Build(Runtime runtime, UIManager ui)
+    public static void Build(Scene scene, UIManager ui)
     {
-        var canvas = UIKit.Canvas(runtime, "HUD", 10);
+        var canvas = UIKit.Canvas(scene, "HUD", 10);
         ui.topPanel = TopBar(canvas, ui);
-        var rewards = PickupsHud.Build(canvas, runtime);
+        var rewards = PickupsHud.Build(canvas, scene.Runtime);
         ui.scorePanel = rewards.ScorePanel;
         ui.coinsPanel = rewards.CoinsPanel;
         ui.ragePanel = rewards.RagePanel;
         // Low on the right, just above the hit button: at mid-height it covered the signs over the floors' doors.
-        ui.changeWeaponBtn = UIKit.Button(canvas, "Change Weapon Btn", new Vector2(1, 0), new Vector2(-30, 370), new Vector2(230, 110), Texts.Get(runtime, "hud_weapon"),
+        ui.changeWeaponBtn = UIKit.Button(canvas, "Change Weapon Btn", new Vector2(1, 0), new Vector2(-30, 370), new Vector2(230, 110), Texts.Get(scene.Runtime, "hud_weapon"),
             UIKit.ButtonTint, () => ui.ShowWeaponPanel()).SceneObject;
         ui.changeWeaponBtn.FindChild("Label")!.GetComponent<UIText>()!.FontSize = 36;
         ui.weaponPanel = WeaponChoice(canvas);
@@ -39,7 +39,7 @@ internal static class Hud
         ui.settingsPanel = SettingsPanel.Build(canvas, () => ui.HideSettingsPanel());
         ui.levelEndPanel = LevelEndPanel(canvas);
         // Last, so it is drawn over whichever panel it comes up on, and its shade takes every click.
-        ui.noInternetPanel = UIKit.Notice(canvas, "No Internet Panel", Texts.Get(runtime, "hud_no_internet_title"), Texts.Get(runtime, "hud_no_internet_text"), Texts.Get(runtime, "hud_ok"), () => ui.HideNoIntenetPanel());
+        ui.noInternetPanel = UIKit.Notice(canvas, "No Internet Panel", Texts.Get(scene.Runtime, "hud_no_internet_title"), Texts.Get(scene.Runtime, "hud_no_internet_text"), Texts.Get(scene.Runtime, "hud_ok"), () => ui.HideNoIntenetPanel());
     }
 
     // White lines over a bright floor and the weapon were hard to read; a dark strip behind them fixes that.

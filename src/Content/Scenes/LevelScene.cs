@@ -18,7 +18,7 @@ internal static class LevelScene
 
     public static void Build(SceneBuild build)
     {
-        var runtime = build.Runtime;
+        var scene = build.Scene;
         var file = build.File;
         var level = build.Scene.BuildIndex;
         if (!LevelPalettes.TryGet(file.Palette, out var look)) throw new FormatException($"{file.Name} names no known palette (\"{file.Palette}\").");
@@ -27,14 +27,14 @@ internal static class LevelScene
         build.Room = room;
         build.Worth = Worth(level);
         SceneLoader.Lighting(build);
-        Room(runtime, look, room);
-        var door = LevelExit.Build(runtime, look, room, exit);
+        Room(scene, look, room);
+        var door = LevelExit.Build(scene, look, room, exit);
         SceneLoader.Triggers(build);
-        var cutscene = LevelExit.Set(runtime, room, exit.X, level, door);
+        var cutscene = LevelExit.Set(scene, room, exit.X, level, door);
         Setup(build, level, cutscene);
         SceneLoader.People(build);
-        HubSources.Applause(runtime);
-        Managers.Add(runtime);
+        HubSources.Applause(scene);
+        Managers.Add(scene);
         SceneLoader.Props(build);
     }
 
@@ -42,23 +42,23 @@ internal static class LevelScene
     public static float Worth(int level) => 1f + 0.15f * (level - 1) + (level >= 6 ? 0.1f : 0f);
 
     // Floor, ceiling and three walls; the north wall is the exit's, built around its doorway.
-    private static void Room(Runtime runtime, LevelLook look, Vector3 size)
+    private static void Room(Scene scene, LevelLook look, Vector3 size)
     {
-        var room = new SceneObject(runtime, "Room");
+        var room = scene.Create("Room");
         var t = room.Transform;
-        SceneKit.Solid(runtime, t, "Floor", new Vector3(0, -Wall / 2, 0), new Vector3(size.X + 2 * Wall, Wall, size.Z + 2 * Wall), look.Floor);
-        SceneKit.Solid(runtime, t, "Ceiling", new Vector3(0, size.Y + Wall / 2, 0), new Vector3(size.X + 2 * Wall, Wall, size.Z + 2 * Wall), look.Ceiling);
-        SceneKit.Solid(runtime, t, "Wall South", new Vector3(0, size.Y / 2, -size.Z / 2 - Wall / 2), new Vector3(size.X, size.Y, Wall), look.Walls);
-        SceneKit.Solid(runtime, t, "Wall East", new Vector3(size.X / 2 + Wall / 2, size.Y / 2, 0), new Vector3(Wall, size.Y, size.Z + 2 * Wall), look.Walls);
-        SceneKit.Solid(runtime, t, "Wall West", new Vector3(-size.X / 2 - Wall / 2, size.Y / 2, 0), new Vector3(Wall, size.Y, size.Z + 2 * Wall), look.Walls);
+        SceneKit.Solid(scene, t, "Floor", new Vector3(0, -Wall / 2, 0), new Vector3(size.X + 2 * Wall, Wall, size.Z + 2 * Wall), look.Floor);
+        SceneKit.Solid(scene, t, "Ceiling", new Vector3(0, size.Y + Wall / 2, 0), new Vector3(size.X + 2 * Wall, Wall, size.Z + 2 * Wall), look.Ceiling);
+        SceneKit.Solid(scene, t, "Wall South", new Vector3(0, size.Y / 2, -size.Z / 2 - Wall / 2), new Vector3(size.X, size.Y, Wall), look.Walls);
+        SceneKit.Solid(scene, t, "Wall East", new Vector3(size.X / 2 + Wall / 2, size.Y / 2, 0), new Vector3(Wall, size.Y, size.Z + 2 * Wall), look.Walls);
+        SceneKit.Solid(scene, t, "Wall West", new Vector3(-size.X / 2 - Wall / 2, size.Y / 2, 0), new Vector3(Wall, size.Y, size.Z + 2 * Wall), look.Walls);
         var trim = new MeshBuilder()
             .Box(new Vector3(0, 0.06f, -size.Z / 2 + 0.03f), new Vector3(size.X, 0.12f, 0.06f), look.Trim)
             .Box(new Vector3(size.X / 2 - 0.03f, 0.06f, 0), new Vector3(0.06f, 0.12f, size.Z), look.Trim)
             .Box(new Vector3(-size.X / 2 + 0.03f, 0.06f, 0), new Vector3(0.06f, 0.12f, size.Z), look.Trim);
-        SceneKit.Visual(runtime, t, "Skirting", Vector3.Zero, trim.Build("Skirting"));
+        SceneKit.Visual(scene, t, "Skirting", Vector3.Zero, trim.Build("Skirting"));
         var columns = Math.Max(2, (int)(size.X / 4.5f));
         var rows = Math.Max(2, (int)(size.Z / 4.5f));
-        SceneKit.CeilingLights(runtime, t, size.Y, new Vector2(size.X / columns, size.Z / rows), columns, rows, look.Lights);
+        SceneKit.CeilingLights(scene, t, size.Y, new Vector2(size.X / columns, size.Z / rows), columns, rows, look.Lights);
     }
 
     // The level's own spawn point is the one of its type; the manager puts the player there.
@@ -70,7 +70,7 @@ internal static class LevelScene
             if (spawn.Type == own.ToString()) entry = spawn;
         if (entry == null) throw new FormatException($"{build.File.Name} has no spawn point of type {own}.");
         var (type, point) = SceneLoader.Spawn(build, entry);
-        var setup = new SceneObject(build.Runtime, "Level Manager");
+        var setup = build.Scene.Create("Level Manager");
         var manager = setup.AddComponent<LevelManager>();
         manager.location = ContentRegistry.FloorOf(level);
         manager.level = level;

@@ -30,7 +30,7 @@ internal static class PropKinds
         new("floor-grid", 0, 0, false, Decor.FloorGrid),
         new("lane-lines", 0, 0, false, Decor.LaneLines),
         new("radio", 0, 0, true, (build, entry) => HubSources.Radio(build, entry)),
-        new("server-hum", 0, 0, false, (build, _) => HubSources.ServerHum(build.Runtime)),
+        new("server-hum", 0, 0, false, (build, _) => HubSources.ServerHum(build.Scene)),
     }.ToFrozenDictionary(k => k.Name, StringComparer.Ordinal);
 
     /// <summary>Every fixed kind's name, and every breakable's.</summary>

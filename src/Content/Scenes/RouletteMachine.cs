@@ -9,14 +9,14 @@ namespace Shatterhouse.Content.Scenes;
 /// <summary>The roulette cabinet: a tall arcade box with a lit screen of weapon cards, a coin slot and a red lever; using it opens the roulette.</summary>
 internal static class RouletteMachine
 {
-    public static WeaponShop Build(Runtime runtime, Vector3 position, float yaw)
+    public static WeaponShop Build(Scene scene, Vector3 position, float yaw)
     {
-        var obj = SceneKit.Visual(runtime, null, "Roulette Machine", position, Mesh().Build("Roulette Machine"), MathX.FromEuler(0, yaw, 0));
+        var obj = SceneKit.Visual(scene, null, "Roulette Machine", position, Mesh().Build("Roulette Machine"), MathX.FromEuler(0, yaw, 0));
         obj.Layer = SceneKit.InteractableLayer;
         var box = obj.AddComponent<BoxCollider>();
         box.Size = new Vector3(1.2f, 2.2f, 0.9f);
         box.Center = new Vector3(0, 1.1f, 0);
-        Marquee(runtime, obj.Transform);
+        Marquee(scene, obj.Transform);
         return obj.AddComponent<WeaponShop>();
     }
 
@@ -44,10 +44,10 @@ internal static class RouletteMachine
         return m;
     }
 
-    private static void Marquee(Runtime runtime, Transform machine)
+    private static void Marquee(Scene scene, Transform machine)
     {
-        var sign = BuildingFloor.WorldCanvas(runtime, "Roulette Sign", machine.Position + new Vector3(0, 2.65f, 0), new Vector2(260, 70));
+        var sign = BuildingFloor.WorldCanvas(scene, "Roulette Sign", machine.Position + new Vector3(0, 2.65f, 0), new Vector2(260, 70));
         UIKit.Image(sign, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 70), "panel", Palette.Plum);
-        UIKit.Text(sign, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 60), Texts.Get(runtime, "building_sign_roulette"), 34).Color = Palette.GoldLight;
+        UIKit.Text(sign, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 60), Texts.Get(scene.Runtime, "building_sign_roulette"), 34).Color = Palette.GoldLight;
     }
 }

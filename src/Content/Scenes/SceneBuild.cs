@@ -29,7 +29,7 @@ internal sealed class SceneBuild
     /// <summary>A breakable of a catalogue prop, paying its kind's score times the scene's worth (in tens).</summary>
     public Game.Population.DamageableObject Place(BreakableKind kind, Vector3 position, float yaw, string? name)
     {
-        var breakable = BreakableFactory.Place(Runtime, kind, position, yaw, name: name);
+        var breakable = BreakableFactory.Place(Scene, kind, position, yaw, name: name);
         breakable.score = (int)MathF.Round(breakable.score * Worth / 10f) * 10;
         return breakable;
     }

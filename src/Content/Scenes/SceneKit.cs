@@ -10,17 +10,17 @@ internal static class SceneKit
     public const int InteractableLayer = 10;
 
     /// <summary>A visible solid box with a matching collider.</summary>
-    public static SceneObject Solid(Runtime runtime, Transform? parent, string name, Vector3 center, Vector3 size, Color color)
+    public static SceneObject Solid(Scene scene, Transform? parent, string name, Vector3 center, Vector3 size, Color color)
     {
-        var obj = Visual(runtime, parent, name, center, new MeshBuilder().Box(Vector3.Zero, size, color).Build(name));
+        var obj = Visual(scene, parent, name, center, new MeshBuilder().Box(Vector3.Zero, size, color).Build(name));
         obj.AddComponent<BoxCollider>().Size = size;
         return obj;
     }
 
     /// <summary>A mesh object with no collider.</summary>
-    public static SceneObject Visual(Runtime runtime, Transform? parent, string name, Vector3 position, Mesh mesh, Quaternion? rotation = null)
+    public static SceneObject Visual(Scene scene, Transform? parent, string name, Vector3 position, Mesh mesh, Quaternion? rotation = null)
     {
-        var obj = new SceneObject(runtime, name, parent);
+        var obj = scene.Create(name, parent);
         obj.Transform.LocalPosition = position;
         if (rotation.HasValue) obj.Transform.LocalRotation = rotation.Value;
         obj.AddComponent<MeshRenderer>().Mesh = mesh;
@@ -28,9 +28,9 @@ internal static class SceneKit
     }
 
     /// <summary>A prop: one mesh from a builder, and a box collider around its footprint.</summary>
-    public static SceneObject Prop(Runtime runtime, Transform? parent, string name, Vector3 position, float yaw, MeshBuilder mesh, Vector3 colliderSize)
+    public static SceneObject Prop(Scene scene, Transform? parent, string name, Vector3 position, float yaw, MeshBuilder mesh, Vector3 colliderSize)
     {
-        var obj = Visual(runtime, parent, name, position, mesh.Build(name), MathX.FromEuler(0, yaw, 0));
+        var obj = Visual(scene, parent, name, position, mesh.Build(name), MathX.FromEuler(0, yaw, 0));
         var box = obj.AddComponent<BoxCollider>();
         box.Size = colliderSize;
         box.Center = new Vector3(0, colliderSize.Y / 2, 0);
@@ -38,9 +38,10 @@ internal static class SceneKit
     }
 
     /// <summary>An invisible trigger volume with a tag.</summary>
-    public static SceneObject Trigger(Runtime runtime, string name, string tag, Vector3 center, Vector3 size)
+    public static SceneObject Trigger(Scene scene, string name, string tag, Vector3 center, Vector3 size)
     {
-        var obj = new SceneObject(runtime, name) { Tag = tag };
+        var obj = scene.Create(name);
+        obj.Tag = tag;
         obj.Transform.Position = center;
         var box = obj.AddComponent<BoxCollider>();
         box.Size = size;
@@ -49,28 +50,28 @@ internal static class SceneKit
     }
 
     /// <summary>A room of floor, ceiling and four walls, open nowhere; walls are thick so the player never slips through.</summary>
-    public static SceneObject Room(Runtime runtime, string name, Vector3 size, Color floor, Color walls, Color ceiling, Color skirting)
+    public static SceneObject Room(Scene scene, string name, Vector3 size, Color floor, Color walls, Color ceiling, Color skirting)
     {
-        var room = new SceneObject(runtime, name);
+        var room = scene.Create(name);
         var t = room.Transform;
         const float thick = 0.4f;
-        Solid(runtime, t, "Floor", new Vector3(0, -thick / 2, 0), new Vector3(size.X + 2 * thick, thick, size.Z + 2 * thick), floor);
-        Solid(runtime, t, "Ceiling", new Vector3(0, size.Y + thick / 2, 0), new Vector3(size.X + 2 * thick, thick, size.Z + 2 * thick), ceiling);
-        Solid(runtime, t, "Wall North", new Vector3(0, size.Y / 2, size.Z / 2 + thick / 2), new Vector3(size.X, size.Y, thick), walls);
-        Solid(runtime, t, "Wall South", new Vector3(0, size.Y / 2, -size.Z / 2 - thick / 2), new Vector3(size.X, size.Y, thick), walls);
-        Solid(runtime, t, "Wall East", new Vector3(size.X / 2 + thick / 2, size.Y / 2, 0), new Vector3(thick, size.Y, size.Z), walls);
-        Solid(runtime, t, "Wall West", new Vector3(-size.X / 2 - thick / 2, size.Y / 2, 0), new Vector3(thick, size.Y, size.Z), walls);
+        Solid(scene, t, "Floor", new Vector3(0, -thick / 2, 0), new Vector3(size.X + 2 * thick, thick, size.Z + 2 * thick), floor);
+        Solid(scene, t, "Ceiling", new Vector3(0, size.Y + thick / 2, 0), new Vector3(size.X + 2 * thick, thick, size.Z + 2 * thick), ceiling);
+        Solid(scene, t, "Wall North", new Vector3(0, size.Y / 2, size.Z / 2 + thick / 2), new Vector3(size.X, size.Y, thick), walls);
+        Solid(scene, t, "Wall South", new Vector3(0, size.Y / 2, -size.Z / 2 - thick / 2), new Vector3(size.X, size.Y, thick), walls);
+        Solid(scene, t, "Wall East", new Vector3(size.X / 2 + thick / 2, size.Y / 2, 0), new Vector3(thick, size.Y, size.Z), walls);
+        Solid(scene, t, "Wall West", new Vector3(-size.X / 2 - thick / 2, size.Y / 2, 0), new Vector3(thick, size.Y, size.Z), walls);
         var trim = new MeshBuilder()
             .Box(new Vector3(0, 0.06f, size.Z / 2 - 0.03f), new Vector3(size.X, 0.12f, 0.06f), skirting)
             .Box(new Vector3(0, 0.06f, -size.Z / 2 + 0.03f), new Vector3(size.X, 0.12f, 0.06f), skirting)
             .Box(new Vector3(size.X / 2 - 0.03f, 0.06f, 0), new Vector3(0.06f, 0.12f, size.Z), skirting)
             .Box(new Vector3(-size.X / 2 + 0.03f, 0.06f, 0), new Vector3(0.06f, 0.12f, size.Z), skirting);
-        Visual(runtime, t, "Skirting", Vector3.Zero, trim.Build("Skirting"));
+        Visual(scene, t, "Skirting", Vector3.Zero, trim.Build("Skirting"));
         return room;
     }
 
     /// <summary>Ceiling light panels in a grid: flat glowing tiles that make the room read as lit.</summary>
-    public static void CeilingLights(Runtime runtime, Transform parent, float height, Vector2 spacing, int columns, int rows, Color glow)
+    public static void CeilingLights(Scene scene, Transform parent, float height, Vector2 spacing, int columns, int rows, Color glow)
     {
         var mesh = new MeshBuilder();
         for (var x = 0; x < columns; x++)
@@ -80,18 +81,18 @@ internal static class SceneKit
                 var cz = (z - (rows - 1) / 2f) * spacing.Y;
                 mesh.Box(new Vector3(cx, height - 0.03f, cz), new Vector3(1.2f, 0.06f, 0.6f), glow);
             }
-        Visual(runtime, parent, "Ceiling Lights", Vector3.Zero, mesh.Build("Ceiling Lights"));
+        Visual(scene, parent, "Ceiling Lights", Vector3.Zero, mesh.Build("Ceiling Lights"));
     }
 
     /// <summary>The sun, the ambient light and the fog of a scene.</summary>
-    public static void Lighting(Runtime runtime, Vector3 sunEuler, Color sun, float intensity, Color ambient, Color fog, float fogStart, float fogEnd)
+    public static void Lighting(Scene scene, Vector3 sunEuler, Color sun, float intensity, Color ambient, Color fog, float fogStart, float fogEnd)
     {
-        var light = new SceneObject(runtime, "Sun");
+        var light = scene.Create("Sun");
         light.Transform.Rotation = MathX.FromEuler(sunEuler);
         var l = light.AddComponent<DirectionalLight>();
         l.Color = sun;
         l.Intensity = intensity;
-        var world = runtime.System<RenderWorld>();
+        var world = scene.Runtime.System<RenderWorld>();
         world.Ambient = ambient;
         world.FogColor = fog;
         world.FogStart = fogStart;

@@ -34,20 +34,20 @@ internal static class SceneLoader
     public static void Lighting(SceneBuild build)
     {
         var light = build.File.Light ?? throw new FormatException($"{build.File.Name} has no light.");
-        SceneKit.Lighting(build.Runtime, SceneVectors.Three(light.Sun, "The sun"), SceneColors.Parse(light.Color), light.Intensity,
+        SceneKit.Lighting(build.Scene, SceneVectors.Three(light.Sun, "The sun"), SceneColors.Parse(light.Color), light.Intensity,
             SceneColors.Parse(light.Ambient), SceneColors.Parse(light.Fog), light.FogStart, light.FogEnd);
     }
 
     public static void Triggers(SceneBuild build)
     {
         foreach (var trigger in build.File.Triggers ?? [])
-            SceneKit.Trigger(build.Runtime, trigger.Name, trigger.Tag, SceneVectors.Three(trigger.At, trigger.Name), SceneVectors.Three(trigger.Size, trigger.Name + "'s size"));
+            SceneKit.Trigger(build.Scene, trigger.Name, trigger.Tag, SceneVectors.Three(trigger.At, trigger.Name), SceneVectors.Three(trigger.Size, trigger.Name + "'s size"));
     }
 
     /// <summary>One object for a spawn point; its type is the entry's.</summary>
     public static (SpawnpointType Type, Transform Point) Spawn(SceneBuild build, SpawnEntry entry)
     {
-        var point = new SceneObject(build.Runtime, entry.Name ?? "Spawn Point");
+        var point = build.Scene.Create(entry.Name ?? "Spawn Point");
         point.Transform.Position = SceneVectors.Three(entry.At, "A spawn point");
         if (entry.Yaw != 0) point.Transform.Rotation = MathX.FromEuler(0, entry.Yaw, 0);
         return (Enum.Parse<SpawnpointType>(entry.Type), point.Transform);
@@ -61,13 +61,13 @@ internal static class SceneLoader
         {
             var points = new Vector3[way.Points.Count];
             for (var i = 0; i < points.Length; i++) points[i] = SceneVectors.Three(way.Points[i], way.Name);
-            ways.Add(way.Name, Crowd.Way(build.Runtime, way.Name, points));
+            ways.Add(way.Name, Crowd.Way(build.Scene, way.Name, points));
         }
         foreach (var person in build.File.People ?? [])
         {
             Way? way = null;
             if (person.Way != null && !ways.TryGetValue(person.Way, out way)) throw new FormatException($"No way named \"{person.Way}\" in {build.File.Name}.");
-            Crowd.Place(build.Runtime, person.Look, SceneVectors.Three(person.At, person.Look), person.Yaw, Enum.Parse<EntityAI.State>(person.State ?? nameof(EntityAI.State.Idle)),
+            Crowd.Place(build.Scene, person.Look, SceneVectors.Three(person.At, person.Look), person.Yaw, Enum.Parse<EntityAI.State>(person.State ?? nameof(EntityAI.State.Idle)),
                 way, person.Speed ?? Crowd.StrollSpeed, person.Idle, person.Score ?? Crowd.PersonScore);
         }
     }

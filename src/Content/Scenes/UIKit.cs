@@ -17,9 +17,9 @@ internal static class UIKit
     public static Sprite? Sprite(Runtime runtime, string name) => Sheet(runtime)?.Find(name);
 
     /// <summary>A screen-space canvas root stretched over the window.</summary>
-    public static SceneObject Canvas(Runtime runtime, string name, int sortOrder)
+    public static SceneObject Canvas(Scene scene, string name, int sortOrder)
     {
-        var obj = new SceneObject(runtime, name);
+        var obj = scene.Create(name);
         obj.AddComponent<UIRect>().Stretch();
         obj.AddComponent<Canvas>().SortOrder = sortOrder;
         return obj;

@@ -67,59 +67,63 @@ public static class DoorTemplates
     }
 
     /// <summary>Places a door with its threshold at <paramref name="position"/>, turned by <paramref name="yaw"/> degrees.</summary>
-    public static Door Place(Runtime runtime, Transform? parent, Vector3 position, float yaw, bool locked = false) =>
-        Place(runtime, parent, position, yaw, locked ? DoorLock.Star : DoorLock.None);
+    public static Door Place(Scene scene, Transform? parent, Vector3 position, float yaw, bool locked = false) =>
+        Place(scene, parent, position, yaw, locked ? DoorLock.Star : DoorLock.None);
 
     /// <summary>Places a door kept shut by <paramref name="lockedBy"/>.</summary>
-    public static Door Place(Runtime runtime, Transform? parent, Vector3 position, float yaw, DoorLock lockedBy)
+    public static Door Place(Scene scene, Transform? parent, Vector3 position, float yaw, DoorLock lockedBy)
     {
         var path = lockedBy switch { DoorLock.Star => LockedDoorPath, DoorLock.Key => KeyDoorPath, _ => DoorPath };
-        var obj = runtime.Resources.Instantiate(path, position, MathX.FromEuler(0, yaw, 0), parent)!;
+        var obj = Copy(scene, parent, path, position, MathX.FromEuler(0, yaw, 0));
         return obj.FindChild(LeafName)!.GetComponent<Door>()!;
     }
 
     /// <summary>Places the key lying on a surface at <paramref name="position"/>.</summary>
-    public static Key PlaceKey(Runtime runtime, Transform? parent, Vector3 position) =>
-        runtime.Resources.Instantiate(KeyPath, position, Quaternion.Identity, parent)!.GetComponent<Key>()!;
+    public static Key PlaceKey(Scene scene, Transform? parent, Vector3 position) =>
+        Copy(scene, parent, KeyPath, position, Quaternion.Identity).GetComponent<Key>()!;
 
     /// <summary>
     /// A straight wall of <paramref name="length"/> centred at <paramref name="center"/> (on the floor),
     /// running along its local X after a turn of <paramref name="yaw"/> degrees, with a door in an opening
     /// <paramref name="doorOffset"/> from its middle. Returns the door.
     /// </summary>
-    public static Door Doorway(Runtime runtime, Transform? parent, Vector3 center, float length, float height, float yaw, Color color,
+    public static Door Doorway(Scene scene, Transform? parent, Vector3 center, float length, float height, float yaw, Color color,
         float doorOffset = 0f, bool locked = false, float thickness = 0.2f) =>
-        Doorway(runtime, parent, center, length, height, yaw, color, locked ? DoorLock.Star : DoorLock.None, doorOffset, thickness);
+        Doorway(scene, parent, center, length, height, yaw, color, locked ? DoorLock.Star : DoorLock.None, doorOffset, thickness);
 
     /// <summary>As the other <see cref="Doorway(Runtime, Transform?, Vector3, float, float, float, Color, float, bool, float)"/>, with a door kept shut by <paramref name="lockedBy"/>.</summary>
-    public static Door Doorway(Runtime runtime, Transform? parent, Vector3 center, float length, float height, float yaw, Color color,
+    public static Door Doorway(Scene scene, Transform? parent, Vector3 center, float length, float height, float yaw, Color color,
         DoorLock lockedBy, float doorOffset = 0f, float thickness = 0.2f)
     {
         var locked = lockedBy != DoorLock.None;
-        var wall = new SceneObject(runtime, locked ? "Wall With Locked Door" : "Wall With Door", parent);
+        var wall = scene.Create(locked ? "Wall With Locked Door" : "Wall With Door", parent);
         wall.Transform.LocalPosition = center;
         wall.Transform.LocalRotation = MathX.FromEuler(0, yaw, 0);
         var half = Opening.X / 2;
         var left = doorOffset - half + length / 2;
         var right = length / 2 - doorOffset - half;
-        if (left > 0.01f) WallPart(runtime, wall.Transform, "Left", new Vector3(-length / 2 + left / 2, height / 2, 0), new Vector3(left, height, thickness), color);
-        if (right > 0.01f) WallPart(runtime, wall.Transform, "Right", new Vector3(length / 2 - right / 2, height / 2, 0), new Vector3(right, height, thickness), color);
+        if (left > 0.01f) WallPart(scene, wall.Transform, "Left", new Vector3(-length / 2 + left / 2, height / 2, 0), new Vector3(left, height, thickness), color);
+        if (right > 0.01f) WallPart(scene, wall.Transform, "Right", new Vector3(length / 2 - right / 2, height / 2, 0), new Vector3(right, height, thickness), color);
         var lintel = height - Opening.Y;
-        if (lintel > 0.01f) WallPart(runtime, wall.Transform, "Lintel", new Vector3(doorOffset, Opening.Y + lintel / 2, 0), new Vector3(Opening.X, lintel, thickness), color);
-        return PlaceLocal(runtime, wall.Transform, new Vector3(doorOffset, 0, 0), lockedBy);
+        if (lintel > 0.01f) WallPart(scene, wall.Transform, "Lintel", new Vector3(doorOffset, Opening.Y + lintel / 2, 0), new Vector3(Opening.X, lintel, thickness), color);
+        return PlaceLocal(scene, wall.Transform, new Vector3(doorOffset, 0, 0), lockedBy);
     }
 
-    private static Door PlaceLocal(Runtime runtime, Transform wall, Vector3 local, DoorLock lockedBy)
+    private static Door PlaceLocal(Scene scene, Transform wall, Vector3 local, DoorLock lockedBy)
     {
-        var door = Place(runtime, wall, Vector3.Zero, 0, lockedBy);
+        var door = Place(scene, wall, Vector3.Zero, 0, lockedBy);
         var root = door.Transform.Parent!;
         root.LocalPosition = local;
         root.LocalRotation = Quaternion.Identity;
         return door;
     }
 
-    private static void WallPart(Runtime runtime, Transform wall, string name, Vector3 center, Vector3 size, Color color) =>
-        SceneKit.Solid(runtime, wall, name, center, size, color);
+    // Under the parent when there is one, else at the root of the scene.
+    private static SceneObject Copy(Scene scene, Transform? parent, string path, Vector3 position, Quaternion rotation) =>
+        (parent != null ? scene.Runtime.Resources.Instantiate(path, parent, position, rotation) : scene.Runtime.Resources.Instantiate(path, scene, position, rotation))!;
+
+    private static void WallPart(Scene scene, Transform wall, string name, Vector3 center, Vector3 size, Color color) =>
+        SceneKit.Solid(scene, wall, name, center, size, color);
 
     private static void Build(SceneObject root, DoorLock lockedBy)
     {

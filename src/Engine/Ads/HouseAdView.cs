@@ -36,10 +36,9 @@ internal sealed class HouseAdView
     public HouseAdView(Runtime runtime, Action onClose)
     {
         sheet = runtime.Resources.Load<SpriteSheet>("UI/UX");
-        root = new SceneObject(runtime, RootName);
+        root = runtime.Scenes.PersistentScene.Create(RootName);
         root.AddComponent<UIRect>().Stretch();
         root.AddComponent<Canvas>().SortOrder = 1000;
-        root.KeepAcrossLoads();
         var shade = Image(root, "Shade", null, new Color(0.03f, 0.04f, 0.08f, 0.93f), catches: true);
         shade.GetComponent<UIRect>()!.Stretch();
         card = Image(root, "Card", "button", Color.White, catches: true);

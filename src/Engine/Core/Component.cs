@@ -136,9 +136,9 @@ public abstract class Component
     /// <summary>The first live component of a type among active objects of the loaded scenes.</summary>
     public T? FindFirst<T>() where T : class => Runtime.Scenes.FindFirst<T>();
 
-    /// <summary>Instantiates a template at a pose, optionally under a parent.</summary>
+    /// <summary>Instantiates a template at a pose under a parent, or at the root of the active scene.</summary>
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
-        Runtime.Resources.Instantiate(template, position, rotation, parent);
+        parent != null ? Runtime.Resources.Instantiate(template, parent, position, rotation) : Runtime.Resources.Instantiate(template, Runtime.Scenes.Active, position, rotation);
 
     /// <summary>Destroys an object at the end of the frame, or after a delay in seconds of scaled time.</summary>
     public void Destroy(SceneObject target, float delay = 0f) => Runtime.Lifecycle.Destroy(target, delay);

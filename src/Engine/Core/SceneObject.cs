@@ -14,14 +14,21 @@ public sealed class SceneObject
     private int layer;
     private SceneObjectState state;
 
-    /// <summary>Creates an object at the root of the runtime's current build target (the scene being built, else the active scene).</summary>
-    public SceneObject(Runtime runtime, string name = "Object", Transform? parent = null)
+    // A root of a scene, made by Scene.Create: every object is created in the scene or under the parent it is given.
+    internal SceneObject(Scene scene, string name)
     {
-        Runtime = runtime;
+        Runtime = scene.Runtime;
         Name = name;
         Transform = new Transform(this);
-        if (parent != null) Transform.SetParent(parent, keepWorldPose: false);
-        else AttachToParentOrScene(null);
+        MoveToScene(scene);
+    }
+
+    private SceneObject(Transform parent, string name)
+    {
+        Runtime = parent.SceneObject.Runtime;
+        Name = name;
+        Transform = new Transform(this);
+        Transform.SetParent(parent, keepWorldPose: false);
     }
 
     public Runtime Runtime { get; }
@@ -182,7 +189,7 @@ public sealed class SceneObject
     /// <summary>Creates a child object with the given local position.</summary>
     public SceneObject CreateChild(string name, Vector3 localPosition = default)
     {
-        var child = new SceneObject(Runtime, name, Transform);
+        var child = new SceneObject(Transform, name);
         child.Transform.LocalPosition = localPosition;
         return child;
     }
@@ -209,7 +216,8 @@ public sealed class SceneObject
         if (parent != null) SetSceneRecursive(parent.SceneObject.Scene);
         else
         {
-            var scene = Scene ?? Runtime.Scenes.BuildTarget;
+            // Taken out from under its parent, an object stays in its parent's scene, now as a root.
+            var scene = Scene ?? throw new InvalidOperationException($"\"{Name}\" belongs to no scene.");
             scene.AddRoot(this);
             SetSceneRecursive(scene);
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Shatterhouse.Engine;
@@ -17,7 +18,7 @@ public sealed class ResourceStore
     internal ResourceStore(Runtime runtime)
     {
         this.runtime = runtime;
-        PrototypeScene = new Scene("Prototypes", -1) { IsLoaded = true };
+        PrototypeScene = new Scene(runtime, "Prototypes", -1) { IsLoaded = true };
     }
 
     /// <summary>Holds template prototypes; never searched by scene queries.</summary>
@@ -86,7 +87,7 @@ public sealed class ResourceStore
         var session = runtime.Lifecycle.BeginSession(prototype: true);
         try
         {
-            proto = NewRoot(template.Name, PrototypeScene);
+            proto = PrototypeScene.Create(template.Name);
             proto.SetActive(false);
             template.Build(proto);
         }
@@ -99,11 +100,33 @@ public sealed class ResourceStore
     }
 
     /// <summary>
-    /// Builds a fresh copy of a template at a world pose, optionally under a parent. The copy's
-    /// creation hooks have run when this returns (inside a scene's build, they run when that scene is
-    /// activated); its start hooks run before its first frame.
+    /// Builds a fresh copy of a template at a world pose at the root of <paramref name="scene"/>. The
+    /// copy's creation hooks have run when this returns (inside a scene's build, they run when that
+    /// scene is activated); its start hooks run before its first frame.
     /// </summary>
-    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    public SceneObject Instantiate(Template template, Scene scene, Vector3 position, Quaternion rotation) =>
+        Build(template, scene, null, position, rotation);
+
+    /// <summary>Builds a fresh copy of a template at a world pose under <paramref name="parent"/>, in the parent's scene.</summary>
+    public SceneObject Instantiate(Template template, Transform parent, Vector3 position, Quaternion rotation) =>
+        Build(template, parent.SceneObject.Scene ?? throw new InvalidOperationException($"\"{parent.SceneObject.Name}\" belongs to no scene."), parent, position, rotation);
+
+    /// <summary>Instantiates the template at a path into a scene; null with one error line when the path is missing.</summary>
+    public SceneObject? Instantiate(string path, Scene scene, Vector3 position, Quaternion rotation) =>
+        Find(path, out var template) ? Instantiate(template, scene, position, rotation) : null;
+
+    /// <summary>Instantiates the template at a path under a parent; null with one error line when the path is missing.</summary>
+    public SceneObject? Instantiate(string path, Transform parent, Vector3 position, Quaternion rotation) =>
+        Find(path, out var template) ? Instantiate(template, parent, position, rotation) : null;
+
+    private bool Find(string path, [NotNullWhen(true)] out Template? template)
+    {
+        template = GetTemplate(path);
+        if (template == null) runtime.Log.Error($"No template at \"{path}\".");
+        return template != null;
+    }
+
+    private SceneObject Build(Template template, Scene scene, Transform? parent, Vector3 position, Quaternion rotation)
     {
         // A copy made while a scene is being built belongs to that build: its hooks run when the scene
         // is activated, with the rest of the scene's, not now, before the scene is even loaded.
@@ -111,7 +134,7 @@ public sealed class ResourceStore
         SceneObject root;
         try
         {
-            root = NewRoot(template.Name, parent?.SceneObject.Scene ?? runtime.Scenes.BuildTarget);
+            root = scene.Create(template.Name);
             template.Build(root);
             if (parent != null) root.Transform.SetParent(parent, keepWorldPose: false);
             root.Transform.SetPositionAndRotation(position, rotation);
@@ -121,24 +144,5 @@ public sealed class ResourceStore
             if (session != null) runtime.Lifecycle.EndSession(session);
         }
         return root;
-    }
-
-    /// <summary>Instantiates the template at a path; null with one error line when the path is missing.</summary>
-    public SceneObject? Instantiate(string path, Vector3 position, Quaternion rotation, Transform? parent = null)
-    {
-        var template = GetTemplate(path);
-        if (template == null)
-        {
-            runtime.Log.Error($"No template at \"{path}\".");
-            return null;
-        }
-        return Instantiate(template, position, rotation, parent);
-    }
-
-    private SceneObject NewRoot(string name, Scene scene)
-    {
-        var obj = new SceneObject(runtime, name);
-        if (obj.Scene != scene) obj.MoveToScene(scene);
-        return obj;
     }
 }

@@ -5,11 +5,14 @@ public sealed class Scene
 {
     private readonly List<SceneObject> roots = new();
 
-    internal Scene(string name, int buildIndex)
+    internal Scene(Runtime runtime, string name, int buildIndex)
     {
+        Runtime = runtime;
         Name = name;
         BuildIndex = buildIndex;
     }
+
+    public Runtime Runtime { get; }
 
     public string Name { get; }
 
@@ -20,6 +23,17 @@ public sealed class Scene
     public bool IsLoaded { get; internal set; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>Creates an object at the root of this scene; its children come from <see cref="SceneObject.CreateChild"/>.</summary>
+    public SceneObject Create(string name = "Object") => new(this, name);
+
+    /// <summary>Creates an object under <paramref name="parent"/>, which must be of this scene, or at its root when there is none.</summary>
+    public SceneObject Create(string name, Transform? parent)
+    {
+        if (parent == null) return new SceneObject(this, name);
+        if (parent.SceneObject.Scene != this) throw new InvalidOperationException($"\"{parent.SceneObject.Name}\" is not of scene \"{Name}\".");
+        return parent.SceneObject.CreateChild(name);
+    }
 
     internal void AddRoot(SceneObject obj)
     {

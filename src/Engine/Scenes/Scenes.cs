@@ -14,8 +14,8 @@ public sealed class Scenes
     internal Scenes(Runtime runtime)
     {
         this.runtime = runtime;
-        PersistentScene = new Scene("KeptAcrossLoads", -1) { IsLoaded = true };
-        Active = new Scene("Empty", -1) { IsLoaded = true };
+        PersistentScene = new Scene(runtime, "KeptAcrossLoads", -1) { IsLoaded = true };
+        Active = new Scene(runtime, "Empty", -1) { IsLoaded = true };
     }
 
     /// <summary>The active scene.</summary>
@@ -40,8 +40,8 @@ public sealed class Scenes
 
     private bool activating;
 
-    /// <summary>Where new root objects go: the scene being built, else the active one.</summary>
-    public Scene BuildTarget => Building ?? Active;
+    /// <summary>The scene being built, else the active one: the scene that per-scene choices (its language) are read for.</summary>
+    public Scene Current => Building ?? Active;
 
     /// <summary>True when a load is waiting for the end of the frame.</summary>
     public bool HasPendingLoad => pendingIndex >= 0;
@@ -154,7 +154,7 @@ public sealed class Scenes
     private Scene Build(int index, out BuildSession session)
     {
         var (name, build) = buildOrder[index];
-        var scene = new Scene(name, index);
+        var scene = new Scene(runtime, name, index);
         session = runtime.Lifecycle.BeginSession();
         Building = scene;
         try

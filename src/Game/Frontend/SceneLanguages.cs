@@ -20,7 +20,7 @@ internal static class SceneLanguages
     public static int Of(Runtime runtime)
     {
         var snapshot = Snapshots.GetOrCreateValue(runtime);
-        var scene = runtime.Scenes.BuildTarget;
+        var scene = runtime.Scenes.Current;
         if (snapshot.Scene != scene)
         {
             snapshot.Scene = scene;

@@ -52,7 +52,7 @@ public sealed class DamageableObject : Component, IDamagable
 
     private void CreatePoint()
     {
-        point = new SceneObject(Runtime, "Point");
+        point = SceneObject.Scene!.Create("Point");
         point.Transform.Position = meshCollider != null ? meshCollider.WorldBounds.Center : Transform.Position;
         point.Transform.SetParent(Transform, keepWorldPose: true);
         explosion = point.AddComponent<Explosion>();

@@ -10,7 +10,7 @@ public class RenderDemoControlsTests
     private static HeadlessWorld Demo(string script) => new(rt =>
     {
         UiSpriteSheet.Register(rt);
-        RenderDemoScene.Build(rt, RenderDemoLayout.Showcase);
+        RenderDemoScene.Build(rt.Scenes.Current, RenderDemoLayout.Showcase);
     }, script);
 
     private static Transform Camera(HeadlessWorld world) => world.Runtime.System<RenderWorld>().MainCamera!.Transform;

@@ -10,7 +10,7 @@ public sealed class HouseAdProviderTests
     private static (TestWorld World, HouseAdProvider Ads, AdJournal Journal) Started(AdKind kinds = AdKind.Interstitial | AdKind.RewardedVideo)
     {
         var world = new TestWorld();
-        world.Load("Test", _ => { });
+        world.Load("Test", scene => { });
         var ads = world.Runtime.System<HouseAdProvider>();
         var journal = new AdJournal();
         ads.Initialize("key", kinds);
@@ -38,7 +38,7 @@ public sealed class HouseAdProviderTests
     public void NothingLoads_BeforeInitialisation_AndShowWithoutALoadedAdDoesNothing()
     {
         using var world = new TestWorld();
-        world.Load("Test", _ => { });
+        world.Load("Test", scene => { });
         var ads = world.Runtime.System<HouseAdProvider>();
         StepSeconds(world, 5f);
         Assert.False(ads.IsLoaded(AdKind.RewardedVideo));
@@ -53,7 +53,7 @@ public sealed class HouseAdProviderTests
         var (world, ads, journal) = Started();
         using var _ = world;
         var clip = AudioWorld.Constant("Music", 60f);
-        var source = new SceneObject(world.Runtime, "Music").AddComponent<AudioSource>();
+        var source = world.Runtime.Scenes.Current.Create("Music").AddComponent<AudioSource>();
         source.Clip = clip;
         source.Play();
         world.Runtime.Time.TimeScale = 0.5f;

@@ -20,9 +20,9 @@ public class ActivationReentryTests
         using var world = new TestWorld();
         var journal = new List<string>();
         SceneObject? panel = null;
-        world.Load("S", _ =>
+        world.Load("S", scene =>
         {
-            panel = new SceneObject(world.Runtime, "Panel");
+            panel = scene.Create("Panel");
             for (var i = 0; i < 3; i++)
             {
                 var button = panel.CreateChild("Button " + i);
@@ -44,11 +44,11 @@ public class ActivationReentryTests
         using var world = new TestWorld();
         var journal = new List<string>();
         SceneObject? first = null, second = null;
-        world.Load("S", _ =>
+        world.Load("S", scene =>
         {
-            second = new SceneObject(world.Runtime, "Second");
+            second = scene.Create("Second");
             second.CreateChild("Second Child").AddComponent(new Recorder { Journal = journal });
-            first = new SceneObject(world.Runtime, "First");
+            first = scene.Create("First");
             first.AddComponent(new DestroysOnDestroy { Other = second });
             first.CreateChild("First Child").AddComponent(new Recorder { Journal = journal });
         });

@@ -89,7 +89,7 @@ public class FrameTableTests
             var walker = PhysicsScenes.Walker(world.Runtime, Vector3.Zero);
             walker.SceneObject.AddComponent<Noter>().Journal = journal;
         });
-        world.Load("Before", _ => new SceneObject(world.Runtime, "Loader").AddComponent<LoadNext>());
+        world.Load("Before", scene => scene.Create("Loader").AddComponent<LoadNext>());
 
         // Frames as long as the fixed step take exactly one physics step each.
         world.Step(1, FixedStep);
@@ -109,7 +109,7 @@ public class FrameTableTests
         }, journal.Lines);
 
         // 7 needs a wait that began in an earlier frame: a routine started by a start hook.
-        var timed = new SceneObject(world.Runtime, "Timed").AddComponent<Noter>();
+        var timed = world.Runtime.Scenes.Current.Create("Timed").AddComponent<Noter>();
         timed.Journal = journal;
         timed.DestroyInFrame = false;
         world.Step(1, FixedStep);

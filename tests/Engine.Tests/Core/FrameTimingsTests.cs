@@ -31,7 +31,7 @@ public class FrameTimingsTests
     public void Timings_ChargeEachPhaseWithTheWorkDoneInIt()
     {
         using var world = new TestWorld();
-        world.Load("Busy", _ => new SceneObject(world.Runtime, "Busy").AddComponent<Busy>());
+        world.Load("Busy", scene => scene.Create("Busy").AddComponent<Busy>());
         world.Step(3, 0.02f);
         var timings = world.Runtime.Timings;
         Assert.InRange(timings.Seconds(FramePhase.Physics), 0.003, double.MaxValue);

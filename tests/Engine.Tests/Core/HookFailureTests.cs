@@ -67,11 +67,11 @@ public class HookFailureTests
         var world = new TestWorld { AllowFailures = true };
         Thrower bad = null!;
         Witness good = null!;
-        world.Load("Faults", _ =>
+        world.Load("Faults", scene =>
         {
-            bad = new SceneObject(world.Runtime, "Bad").AddComponent<Thrower>();
+            bad = scene.Create("Bad").AddComponent<Thrower>();
             bad.FailIn = failIn;
-            good = new SceneObject(world.Runtime, "Good").AddComponent<Witness>();
+            good = scene.Create("Good").AddComponent<Witness>();
         });
         return (world, bad, good);
     }
@@ -106,8 +106,8 @@ public class HookFailureTests
     {
         var (world, _, good) = Build("");
         using var __ = world;
-        var quitter = new SceneObject(world.Runtime, "Quitter").AddComponent<QuitsThenThrows>();
-        var later = new SceneObject(world.Runtime, "Later").AddComponent<Witness>();
+        var quitter = world.Runtime.Scenes.Current.Create("Quitter").AddComponent<QuitsThenThrows>();
+        var later = world.Runtime.Scenes.Current.Create("Later").AddComponent<Witness>();
         world.Step(3);
         Assert.Same(quitter, world.Runtime.LastFailure!.Source);
         Assert.StartsWith("OnFrame of QuitsThenThrows on \"Quitter\"", Assert.Single(world.Sink.Errors));

@@ -9,7 +9,7 @@ public class InputScriptTests
     public void Script_PlaysKeysAndAxesAtTheirTimes_WithRelativeTimes()
     {
         using var world = new TestWorld();
-        world.Load("S", _ => { });
+        world.Load("S", scene => { });
         var script = InputScript.Parse("""
             # walk forward, then jump
             0.1 axis Joystick 0 1
@@ -60,7 +60,7 @@ public class InputScriptTests
     public void CommentAfterAnyAction_IsNotPartOfIt_WhileAHashInsideAWordOrQuotesIs()
     {
         using var world = new TestWorld();
-        world.Load("S", _ => { });
+        world.Load("S", scene => { });
         var tapped = new List<string>();
         world.Runtime.TapHandler = name =>
         {

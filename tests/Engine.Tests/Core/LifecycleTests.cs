@@ -18,11 +18,11 @@ public class LifecycleTests
     {
         using var world = new TestWorld();
         var journal = new List<string>();
-        world.Runtime.Scenes.Register("One", _ => Add(new SceneObject(world.Runtime, "old"), journal));
-        world.Runtime.Scenes.Register("Two", _ =>
+        world.Runtime.Scenes.Register("One", scene => Add(scene.Create("old"), journal));
+        world.Runtime.Scenes.Register("Two", scene =>
         {
-            Add(new SceneObject(world.Runtime, "a"), journal);
-            Add(new SceneObject(world.Runtime, "b"), journal);
+            Add(scene.Create("a"), journal);
+            Add(scene.Create("b"), journal);
         });
         WorldSteps.LoadNow(world.Runtime, "One");
         world.Step();
@@ -45,9 +45,9 @@ public class LifecycleTests
         using var world = new TestWorld();
         var journal = new List<string>();
         var template = world.Runtime.Resources.RegisterTemplate("Things/Box", root => Add(root, journal));
-        world.Load("S", _ => { });
+        world.Load("S", scene => { });
 
-        var copy = world.Runtime.Resources.Instantiate(template, new Vector3(1, 2, 3), Quaternion.Identity);
+        var copy = world.Runtime.Resources.Instantiate(template, world.Runtime.Scenes.Current, new Vector3(1, 2, 3), Quaternion.Identity);
         Assert.Equal(new[] { "Box.created", "Box.enabled" }, journal);
         Assert.Equal(new Vector3(1, 2, 3), copy.Transform.Position);
 
@@ -63,7 +63,7 @@ public class LifecycleTests
         var template = world.Runtime.Resources.RegisterTemplate("Weapons/Bat", root => Add(root, journal));
 
         Assert.NotNull(template.GetComponent<Recorder>());
-        world.Load("S", _ => { });
+        world.Load("S", scene => { });
         world.Step(3);
         Assert.Empty(journal);
         Assert.Null(world.Runtime.Scenes.FindFirst<Recorder>());
@@ -75,9 +75,9 @@ public class LifecycleTests
         using var world = new TestWorld();
         var journal = new List<string>();
         SceneObject sleeper = null!;
-        world.Load("S", _ =>
+        world.Load("S", scene =>
         {
-            sleeper = new SceneObject(world.Runtime, "sleeper");
+            sleeper = scene.Create("sleeper");
             sleeper.SetActive(false);
             Add(sleeper, journal);
         });
@@ -100,12 +100,12 @@ public class LifecycleTests
         using var world = new TestWorld();
         var journal = new List<string>();
         Recorder sleeper = null!, never = null!;
-        world.Load("S", _ =>
+        world.Load("S", scene =>
         {
-            var obj = new SceneObject(world.Runtime, "sleeper");
+            var obj = scene.Create("sleeper");
             obj.SetActive(false);
             sleeper = Add(obj, journal);
-            var other = new SceneObject(world.Runtime, "never");
+            var other = scene.Create("never");
             other.SetActive(false);
             never = Add(other, journal);
         });
@@ -159,10 +159,10 @@ public class LifecycleTests
         using var world = new TestWorld();
         var journal = new List<string>();
         SceneObject now = null!, later = null!;
-        world.Load("S", _ =>
+        world.Load("S", scene =>
         {
-            now = new SceneObject(world.Runtime, "now");
-            later = new SceneObject(world.Runtime, "later");
+            now = scene.Create("now");
+            later = scene.Create("later");
             Add(now, journal);
         });
         world.Step();
@@ -187,9 +187,9 @@ public class LifecycleTests
         using var world = new TestWorld();
         var journal = new List<string>();
         SceneObject parent = null!;
-        world.Load("S", _ =>
+        world.Load("S", scene =>
         {
-            parent = new SceneObject(world.Runtime, "parent");
+            parent = scene.Create("parent");
             Add(parent.CreateChild("child"), journal);
         });
         world.Step();
@@ -202,10 +202,10 @@ public class LifecycleTests
     public void ComponentsWithoutFrameHooks_AreNotScheduled()
     {
         using var world = new TestWorld();
-        world.Load("S", _ =>
+        world.Load("S", scene =>
         {
-            for (var i = 0; i < 10; i++) new SceneObject(world.Runtime, "plain").AddComponent<Plain>();
-            new SceneObject(world.Runtime, "rec").AddComponent<Recorder>();
+            for (var i = 0; i < 10; i++) scene.Create("plain").AddComponent<Plain>();
+            scene.Create("rec").AddComponent<Recorder>();
         });
         world.Step();
         Assert.Equal(1, world.Runtime.Lifecycle.FrameHookCount);
@@ -218,10 +218,10 @@ public class LifecycleTests
         using var world = new TestWorld();
         var journal = new List<string>();
         Recorder second = null!;
-        world.Load("S", _ =>
+        world.Load("S", scene =>
         {
-            new SceneObject(world.Runtime, "killer").AddComponent<Killer>();
-            second = Add(new SceneObject(world.Runtime, "victim"), journal);
+            scene.Create("killer").AddComponent<Killer>();
+            second = Add(scene.Create("victim"), journal);
         });
         world.Runtime.Scenes.FindFirst<Killer>()!.Target = second;
         world.Step(3);

@@ -28,8 +28,8 @@ public class SceneLoadingTests
     {
         using var world = new TestWorld();
         Reader.Seen = -1;
-        world.Runtime.Scenes.Register("First", _ => new SceneObject(world.Runtime, "leaver").AddComponent<Leaver>());
-        world.Runtime.Scenes.Register("Next", _ => new SceneObject(world.Runtime, "reader").AddComponent<Reader>());
+        world.Runtime.Scenes.Register("First", scene => scene.Create("leaver").AddComponent<Leaver>());
+        world.Runtime.Scenes.Register("Next", scene => scene.Create("reader").AddComponent<Reader>());
         WorldSteps.LoadNow(world.Runtime, "First");
 
         world.Step();
@@ -49,7 +49,7 @@ public class SceneLoadingTests
     public void UnknownScene_WritesOneErrorAndKeepsTheCurrentScene(string? name, int index)
     {
         using var world = new TestWorld();
-        world.Load("Home", s => _ = new SceneObject(world.Runtime, "x"));
+        world.Load("Home", scene => scene.Create("x"));
         var accepted = name != null ? world.Runtime.Scenes.Load(name) : world.Runtime.Scenes.Load(index);
         world.Step(2);
         Assert.False(accepted);
@@ -61,8 +61,8 @@ public class SceneLoadingTests
     public void BackgroundLoad_ReportsNinetyPercentUntilActivationIsAllowed()
     {
         using var world = new TestWorld();
-        world.Runtime.Scenes.Register("Big", s => _ = new SceneObject(world.Runtime, "big"));
-        world.Load("Small", _ => { });
+        world.Runtime.Scenes.Register("Big", scene => scene.Create("big"));
+        world.Load("Small", scene => { });
         var op = world.Runtime.Scenes.LoadInBackground("Big")!;
         op.AllowActivation = false;
 
@@ -78,5 +78,39 @@ public class SceneLoadingTests
         Assert.True(op.IsDone);
         Assert.Equal(1f, op.Progress);
         Assert.Equal("Big", world.Runtime.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void ObjectsMadeDuringABuild_GoWhereTheyAreTold()
+    {
+        using var world = new TestWorld();
+        world.Load("First", scene => scene.Create("old"));
+        SceneObject? root = null, child = null, kept = null, copy = null;
+        var template = world.Runtime.Resources.RegisterTemplate("Marker", _ => { });
+        var next = world.Load("Next", scene =>
+        {
+            root = scene.Create("root");
+            child = scene.Create("child", root.Transform);
+            kept = world.Runtime.Scenes.PersistentScene.Create("kept");
+            copy = world.Runtime.Resources.Instantiate(template, scene, System.Numerics.Vector3.One, System.Numerics.Quaternion.Identity);
+        });
+
+        Assert.Equal(["root", "Marker"], next.Roots.Select(r => r.Name));
+        Assert.Same(root!.Transform, child!.Transform.Parent);
+        Assert.Same(next, child.Scene);
+        Assert.Same(world.Runtime.Scenes.PersistentScene, kept!.Scene);
+        Assert.True(kept.IsAlive);
+        Assert.Same(next, copy!.Scene);
+    }
+
+    [Fact]
+    public void CreateUnderAParentOfAnotherScene_Throws()
+    {
+        using var world = new TestWorld();
+        var first = world.Load("First", scene => scene.Create("old"));
+        var kept = world.Runtime.Scenes.PersistentScene.Create("kept");
+
+        Assert.Throws<InvalidOperationException>(() => first.Create("stray", kept.Transform));
+        Assert.Equal(0, kept.Transform.ChildCount);
     }
 }

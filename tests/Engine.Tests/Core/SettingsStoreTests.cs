@@ -36,7 +36,7 @@ public class SettingsStoreTests
     public void Frame_WritesChangedValuesAtItsEnd()
     {
         using var world = new TestWorld();
-        world.Load("S", _ => { });
+        world.Load("S", scene => { });
         world.Runtime.Settings.SetInt("Last Level", 3);
         world.Step();
         world.Runtime.Settings.WaitForWrites();
@@ -52,7 +52,7 @@ public class SettingsStoreTests
     public void BurstOfChangesAcrossFrames_EndsWithTheLastValueOnDisk_InTheSameFormat()
     {
         using var world = new TestWorld();
-        world.Load("S", _ => { });
+        world.Load("S", scene => { });
         var store = world.Runtime.Settings;
         for (var i = 1; i <= 200; i++)
         {
@@ -74,7 +74,7 @@ public class SettingsStoreTests
         for (var round = 0; round < 5; round++)
         {
             using var world = new TestWorld();
-            world.Load("S", _ => { });
+            world.Load("S", scene => { });
             world.Runtime.Settings.SetInt("Coins", 40 + round);
             world.Step();
             world.Runtime.Shutdown();
@@ -87,7 +87,7 @@ public class SettingsStoreTests
     public void FailingFrameWrites_AreReportedOnceOnTheFramesThread_AndRecoveryLogged()
     {
         using var world = new TestWorld();
-        world.Load("S", _ => { });
+        world.Load("S", scene => { });
         var threads = new ThreadRecorder();
         world.Log.AddSink(threads);
         var store = world.Runtime.Settings;

@@ -18,12 +18,12 @@ public class SingletonLivenessTests
     public void Instance_CountsAsAbsentOnceItsSceneIsUnloaded_AndADuplicateRemovesItself()
     {
         using var world = new TestWorld();
-        world.Runtime.Scenes.Register("A", _ =>
+        world.Runtime.Scenes.Register("A", scene =>
         {
-            new SceneObject(world.Runtime, "first").AddComponent<Manager>();
-            new SceneObject(world.Runtime, "second").AddComponent<Manager>();
+            scene.Create("first").AddComponent<Manager>();
+            scene.Create("second").AddComponent<Manager>();
         });
-        world.Runtime.Scenes.Register("B", _ => new SceneObject(world.Runtime, "third").AddComponent<Manager>());
+        world.Runtime.Scenes.Register("B", scene => scene.Create("third").AddComponent<Manager>());
         WorldSteps.LoadNow(world.Runtime, "A");
         world.Step();
         Assert.Equal("first", world.Runtime.Services.Find<Manager>()!.Name);
@@ -40,9 +40,9 @@ public class SingletonLivenessTests
     {
         using var world = new TestWorld();
         SceneObject kept = null!;
-        world.Runtime.Scenes.Register("A", _ =>
+        world.Runtime.Scenes.Register("A", scene =>
         {
-            kept = new SceneObject(world.Runtime, "kept");
+            kept = scene.Create("kept");
             kept.KeepAcrossLoads();
         });
         world.Runtime.Scenes.Register("B", _ => { });

@@ -18,10 +18,10 @@ public sealed class TemplateInBuildTests
             root.AddComponent(new MeshRenderer { Mesh = new MeshBuilder().Box(Vector3.Zero, Vector3.One, Color.White).Build("Lamp") });
         });
         MeshRenderer? lamp = null;
-        runtime.Scenes.Register("One", _ => new SceneObject(runtime, "old").AddComponent(new Recorder { Journal = journal }));
-        runtime.Scenes.Register("Two", _ =>
+        runtime.Scenes.Register("One", scene => scene.Create("old").AddComponent(new Recorder { Journal = journal }));
+        runtime.Scenes.Register("Two", scene =>
         {
-            var copy = runtime.Resources.Instantiate(template, new Vector3(0, 2, 0), Quaternion.Identity);
+            var copy = runtime.Resources.Instantiate(template, scene, new Vector3(0, 2, 0), Quaternion.Identity);
             journal.Add("built");
             lamp = copy.GetComponent<MeshRenderer>();
         });

@@ -28,7 +28,7 @@ public class TimeAndRoutineTests
     {
         var world = new TestWorld();
         Counter counter = null!;
-        world.Load("S", _ => counter = new SceneObject(world.Runtime, "c").AddComponent<Counter>());
+        world.Load("S", scene => counter = scene.Create("c").AddComponent<Counter>());
         return (world, counter);
     }
 
@@ -98,7 +98,7 @@ public class TimeAndRoutineTests
         using var world = new TestWorld();
         var log = new List<int>();
         Stepper stepper = null!;
-        world.Load("S", _ => stepper = new SceneObject(world.Runtime, "s").AddComponent<Stepper>());
+        world.Load("S", scene => stepper = scene.Create("s").AddComponent<Stepper>());
         stepper.Seen = log;
         world.Step(4);
         Assert.Equal(new[] { 1, 2, 3, 4 }, log);

@@ -16,7 +16,7 @@ public class TransformTests
     public void Euler_FollowsTheLeftHandedYUpFrame(float pitch, float yaw, float roll, float x, float y, float z)
     {
         using var world = new TestWorld();
-        var obj = new SceneObject(world.Runtime, "o");
+        var obj = world.Runtime.Scenes.Current.Create("o");
         obj.Transform.LocalEulerAngles = new Vector3(pitch, yaw, roll);
         Near(new Vector3(x, y, z), obj.Transform.Forward);
     }
@@ -25,7 +25,7 @@ public class TransformTests
     public void EulerAngles_RoundTrip()
     {
         using var world = new TestWorld();
-        var obj = new SceneObject(world.Runtime, "o");
+        var obj = world.Runtime.Scenes.Current.Create("o");
         obj.Transform.LocalEulerAngles = new Vector3(30, 250, 10);
         Near(new Vector3(30, 250, 10), obj.Transform.LocalEulerAngles);
     }
@@ -34,11 +34,11 @@ public class TransformTests
     public void Reparenting_KeepsTheWorldPose()
     {
         using var world = new TestWorld();
-        var parent = new SceneObject(world.Runtime, "parent");
+        var parent = world.Runtime.Scenes.Current.Create("parent");
         parent.Transform.Position = new Vector3(5, 0, 0);
         parent.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
         parent.Transform.LocalScale = new Vector3(2, 2, 2);
-        var child = new SceneObject(world.Runtime, "child");
+        var child = world.Runtime.Scenes.Current.Create("child");
         child.Transform.Position = new Vector3(1, 2, 3);
         child.Transform.LocalEulerAngles = new Vector3(0, 45, 0);
 
@@ -55,7 +55,7 @@ public class TransformTests
     public void Translate_InSelfSpaceFollowsTheObjectsAxes()
     {
         using var world = new TestWorld();
-        var obj = new SceneObject(world.Runtime, "o");
+        var obj = world.Runtime.Scenes.Current.Create("o");
         obj.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
         obj.Transform.Translate(new Vector3(0, 0, 2));
         Near(new Vector3(2, 0, 0), obj.Transform.Position);
@@ -67,7 +67,7 @@ public class TransformTests
     public void FindingComponents_ActiveDescendantsOnly_UnlessAsked()
     {
         using var world = new TestWorld();
-        var root = new SceneObject(world.Runtime, "root");
+        var root = world.Runtime.Scenes.Current.Create("root");
         var hidden = root.CreateChild("hidden");
         hidden.AddComponent<Marker>();
         hidden.SetActive(false);

@@ -9,7 +9,7 @@ internal static class NavigationScenes
 {
     public static NavigationAgent Agent(Runtime runtime, string name, Vector3 feet, float speed = 3f, float angularSpeed = 360f)
     {
-        var obj = new SceneObject(runtime, name);
+        var obj = runtime.Scenes.Current.Create(name);
         obj.Transform.Position = feet;
         var agent = obj.AddComponent<NavigationAgent>();
         agent.Speed = speed;

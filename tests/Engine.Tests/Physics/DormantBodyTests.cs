@@ -8,7 +8,7 @@ public sealed class DormantBodyTests
     // Two parts joined as a ragdoll's are, kinematic and left out of the simulation while so.
     private static (RigidBody upper, RigidBody lower, CharacterJoint joint) Limb(Runtime runtime)
     {
-        var upper = new SceneObject(runtime, "Upper");
+        var upper = runtime.Scenes.Current.Create("Upper");
         upper.Transform.Position = new Vector3(0, 2, 0);
         upper.AddComponent(new CapsuleCollider { Radius = 0.1f, Height = 0.5f, Center = new Vector3(0, -0.25f, 0) });
         var upperBody = new RigidBody { IsKinematic = true, SimulatedWhileKinematic = false, Mass = 3f };
@@ -27,7 +27,7 @@ public sealed class DormantBodyTests
     {
         using var world = new TestWorld();
         var limb = default((RigidBody upper, RigidBody lower, CharacterJoint joint));
-        world.Load("S", _ =>
+        world.Load("S", scene =>
         {
             PhysicsScenes.Floor(world.Runtime);
             limb = Limb(world.Runtime);

@@ -34,7 +34,7 @@ public class SceneWarmTests
         using var world = PhysicsScenes.Load(r =>
         {
             PhysicsScenes.Floor(r);
-            container = new SceneObject(r, "Pieces");
+            container = r.Scenes.Current.Create("Pieces");
             container.SetActive(false);
             for (var i = 0; i < scales.Length; i++)
             {

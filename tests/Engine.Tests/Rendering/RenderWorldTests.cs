@@ -15,7 +15,7 @@ public class RenderWorldTests
         MeshRenderer? arm = null;
         using var world = new HeadlessWorld(rt =>
         {
-            body = new SceneObject(rt, "Body");
+            body = rt.Scenes.Current.Create("Body");
             body.Transform.Position = new Vector3(10, 0, 0);
             var torso = body.CreateChild("Torso", new Vector3(0, 1, 0));
             torso.AddComponent<MeshRenderer>().Mesh = Cube;
@@ -31,7 +31,7 @@ public class RenderWorldTests
 
         arm!.Enabled = false;
         Assert.Equal(new Vector3(10.5f, 1.5f, 0.5f), render.BoundsOf(body!)!.Value.Max);
-        Assert.Null(render.BoundsOf(new SceneObject(world.Runtime, "Empty")));
+        Assert.Null(render.BoundsOf(world.Runtime.Scenes.Current.Create("Empty")));
     }
 
     [Fact]
@@ -40,10 +40,10 @@ public class RenderWorldTests
         ParticleEffect? burst = null, stream = null;
         using var world = new HeadlessWorld(rt =>
         {
-            burst = new SceneObject(rt, "Sparks").AddComponent<ParticleEffect>();
+            burst = rt.Scenes.Current.Create("Sparks").AddComponent<ParticleEffect>();
             burst.Count = 12;
             burst.Lifetime = 0.5f;
-            stream = new SceneObject(rt, "Glow").AddComponent<ParticleEffect>();
+            stream = rt.Scenes.Current.Create("Glow").AddComponent<ParticleEffect>();
             stream.Kind = ParticleKind.Glow;
             stream.Loop = true;
             stream.Count = 10;

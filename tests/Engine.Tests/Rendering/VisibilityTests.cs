@@ -22,8 +22,8 @@ public class VisibilityTests
         Camera? camera = null;
         var world = new HeadlessWorld(rt =>
         {
-            camera = new SceneObject(rt, "Camera").AddComponent<Camera>();
-            var target = new SceneObject(rt, "Target");
+            camera = rt.Scenes.Current.Create("Camera").AddComponent<Camera>();
+            var target = rt.Scenes.Current.Create("Target");
             target.Transform.Position = new Vector3(0, 0, 10);
             renderer = target.AddComponent<MeshRenderer>();
             renderer.Mesh = Cube;
@@ -60,8 +60,8 @@ public class VisibilityTests
         MeshRenderer? renderer = null;
         using var world = new HeadlessWorld(rt =>
         {
-            new SceneObject(rt, "Camera").AddComponent<Camera>();
-            var target = new SceneObject(rt, "Target");
+            rt.Scenes.Current.Create("Camera").AddComponent<Camera>();
+            var target = rt.Scenes.Current.Create("Target");
             target.Transform.Position = new Vector3(0, 0, 10);
             renderer = target.AddComponent<MeshRenderer>();
             renderer.Mesh = Cube;
@@ -96,7 +96,7 @@ public class VisibilityTests
     {
         var (world, renderer, counter, camera) = Setup();
         using var _w = world;
-        var back = new SceneObject(world.Runtime, "Rear Camera");
+        var back = world.Runtime.Scenes.Current.Create("Rear Camera");
         back.Transform.Rotation = MathX.FromEuler(0, 180, 0);
         var rear = back.AddComponent<Camera>();
         rear.IsMain = false;

@@ -32,7 +32,7 @@ public class HorizontalLayoutTests
 
         public SceneObject AddCell(int i)
         {
-            var cell = Row.Runtime.Resources.Instantiate(Row.Runtime.Resources.GetTemplate("Cell") ?? Row.Runtime.Resources.RegisterTemplate("Cell", Build), new Vector3(7, 7, 0), Quaternion.Identity);
+            var cell = Row.Runtime.Resources.Instantiate(Row.Runtime.Resources.GetTemplate("Cell") ?? Row.Runtime.Resources.RegisterTemplate("Cell", Build), Row.Scene!, new Vector3(7, 7, 0), Quaternion.Identity);
             cell.Transform.SetParent(Row.Transform, keepWorldPose: true);
             return cell;
         }

@@ -11,7 +11,7 @@ public sealed class MaterialEffectsTests
     private static readonly Vector3 Far = new(0, 0, 6);
 
     private static DamageableObject Place(Runtime runtime, string prop, Vector3 at) =>
-        BreakableFactory.Place(runtime, BreakableKinds.Get(prop), at, 0);
+        BreakableFactory.Place(runtime.Scenes.Current, BreakableKinds.Get(prop), at, 0);
 
     public static TheoryData<string, Material> Kinds()
     {

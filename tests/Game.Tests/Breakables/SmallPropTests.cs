@@ -17,7 +17,7 @@ public sealed class SmallPropTests
         Rotator? rotator = null;
         world.Load(r =>
         {
-            var obj = new SceneObject(r, "Spinner");
+            var obj = r.Scenes.Current.Create("Spinner");
             obj.Transform.Rotation = MathX.FromEuler(90, 0, 0);
             rotator = new Rotator { rotVector = new Vector3(0, 90, 0) };
             obj.AddComponent(rotator);
@@ -34,7 +34,7 @@ public sealed class SmallPropTests
     {
         using var world = new SmashWorld();
         FaceToCamera? face = null;
-        world.Load(r => face = new SceneObject(r, "Sign").AddComponent<FaceToCamera>());
+        world.Load(r => face = r.Scenes.Current.Create("Sign").AddComponent<FaceToCamera>());
         face!.Transform.Position = new Vector3(3, 1, 4);
         world.Controller.PlayerController!.Transform.Rotation = MathX.FromEuler(0, 30, 0);
         world.Step(2);

@@ -53,29 +53,29 @@ internal sealed class SmashWorld : IDisposable
 
     private void Build(Action<Runtime>? furnish, int targetScore, bool levelManager)
     {
-        var floor = new SceneObject(Runtime, "Floor");
+        var floor = Runtime.Scenes.Current.Create("Floor");
         floor.Transform.Position = new Vector3(0, -0.5f, 0);
         floor.AddComponent(new BoxCollider { Size = new Vector3(40, 1, 40) });
-        var touch = new SceneObject(Runtime, "Touch Controls");
+        var touch = Runtime.Scenes.Current.Create("Touch Controls");
         touch.AddComponent<TouchControls>();
         touch.CreateChild("Joystick").AddComponent<TouchJoystick>();
         touch.CreateChild("Interact Btn");
         if (levelManager)
         {
-            var level = new SceneObject(Runtime, "Level Manager").AddComponent<LevelManager>();
+            var level = Runtime.Scenes.Current.Create("Level Manager").AddComponent<LevelManager>();
             level.location = "Floor_1";
             level.TargetScore = targetScore;
             // As in the real levels, the player appears at a spawn point just above the floor.
-            var spawn = new SceneObject(Runtime, "Spawn Point");
+            var spawn = Runtime.Scenes.Current.Create("Spawn Point");
             spawn.Transform.Position = new Vector3(0, 0.05f, 0);
             level.spawnPoint = spawn.Transform;
         }
         furnish?.Invoke(Runtime);
-        var managers = new SceneObject(Runtime, "Managers");
+        var managers = Runtime.Scenes.Current.Create("Managers");
         managers.AddComponent<UIManager>();
         managers.AddComponent<ScenesController>();
         managers.AddComponent<WeaponManager>();
-        var canvas = new SceneObject(Runtime, "HUD");
+        var canvas = Runtime.Scenes.Current.Create("HUD");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<UIRect>();
         PickupsHud.Build(canvas, Runtime);
@@ -105,12 +105,13 @@ internal sealed class SmashWorld : IDisposable
 
     /// <summary>A box-shaped breakable split into <paramref name="pieces"/> pieces along x.</summary>
     public static DamageableObject Crate(Runtime runtime, Vector3 position, float maxHealth = 2f, int score = 100, int pieces = 4) =>
-        BreakableFactory.Place(runtime, BoxShatter.Crate("Crate", new Vector3(1f, 1f, 0.8f), Color.White, pieces, 1, 1, maxHealth, score, 2f), position, 0);
+        BreakableFactory.Place(runtime.Scenes.Current, BoxShatter.Crate("Crate", new Vector3(1f, 1f, 0.8f), Color.White, pieces, 1, 1, maxHealth, score, 2f), position, 0);
 
     /// <summary>A tall box in front of the player that the blade overlaps as soon as it is switched on.</summary>
     public static SceneObject Target(Runtime runtime, string tag, bool damagable, float z = 1.2f)
     {
-        var target = new SceneObject(runtime, "Target") { Tag = tag };
+        var target = runtime.Scenes.Current.Create("Target");
+        target.Tag = tag;
         target.Transform.Position = new Vector3(0.3f, 1.5f, z);
         target.AddComponent(new BoxCollider { Size = new Vector3(1.5f, 3f, 0.6f) });
         if (damagable) target.AddComponent<DamageRecorder>();

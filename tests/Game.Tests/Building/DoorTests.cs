@@ -23,13 +23,13 @@ public class DoorTests
         {
             World.Load("Level 1");
             var runtime = World.Runtime;
-            new SceneObject(runtime, "Dialogue").AddComponent<DialogueManager>();
+            runtime.Scenes.Current.Create("Dialogue").AddComponent<DialogueManager>();
             for (var i = 0; i < 2; i++)
             {
-                Open.Add(DoorTemplates.Place(runtime, null, new Vector3(-3 + i, 0, 0), 0));
-                Locked.Add(DoorTemplates.Place(runtime, null, new Vector3(3 + i, 0, 0), 90, locked: true));
+                Open.Add(DoorTemplates.Place(runtime.Scenes.Current, null, new Vector3(-3 + i, 0, 0), 0));
+                Locked.Add(DoorTemplates.Place(runtime.Scenes.Current, null, new Vector3(3 + i, 0, 0), 90, locked: true));
             }
-            Key = DoorTemplates.PlaceKey(runtime, null, new Vector3(0, 0, 2));
+            Key = DoorTemplates.PlaceKey(runtime.Scenes.Current, null, new Vector3(0, 0, 2));
             World.Step();
         }
 
@@ -125,7 +125,7 @@ public class DoorTests
     {
         using var world = new GameWorld();
         world.Load("Floor_1");
-        var door = DoorTemplates.Place(world.Runtime, null, new Vector3(0, 0, 3), 0, locked: true);
+        var door = DoorTemplates.Place(world.Runtime.Scenes.Current, null, new Vector3(0, 0, 3), 0, locked: true);
         world.Step();
 
         Assert.True(door.isLocked);
@@ -160,7 +160,7 @@ public class DoorTests
     public void DoorThatNeedsAKey_AsksForItThroughTheStars_AndOpensWithTheKeyItUsesUp()
     {
         using var level = new DoorLevelWorld();
-        var door = DoorTemplates.Place(level.World.Runtime, null, new Vector3(6, 0, 0), 90, DoorTemplates.DoorLock.Key);
+        var door = DoorTemplates.Place(level.World.Runtime.Scenes.Current, null, new Vector3(6, 0, 0), 90, DoorTemplates.DoorLock.Key);
         level.World.Step();
         door.Interact();
         Assert.Equal("I need a key.", Spoken(level));

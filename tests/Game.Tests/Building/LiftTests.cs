@@ -126,7 +126,7 @@ public class LiftTests
         using var world = new GameWorld();
         world.Load("Floor_2");
         var panel = UIManager.Of(world.Runtime)!.liftPanel!;
-        var crate = new SceneObject(world.Runtime, "Crate");
+        var crate = world.Runtime.Scenes.Current.Create("Crate");
         crate.Transform.Position = new Vector3(0, 0.5f, 0);
         crate.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
         var body = crate.AddComponent<RigidBody>();
@@ -147,7 +147,7 @@ public class LiftTests
     {
         using var world = new GameWorld();
         world.Load("Floor_1");
-        var broken = new SceneObject(world.Runtime, "Broken Lift");
+        var broken = world.Runtime.Scenes.Current.Create("Broken Lift");
         broken.AddComponent<Animator>();
         broken.AddComponent<BoxCollider>();
         var lift = broken.AddComponent<Lift>();
@@ -164,7 +164,7 @@ public class LiftTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var panel = new SceneObject(world.Runtime, "Stray Panel");
+        var panel = world.Runtime.Scenes.Current.Create("Stray Panel");
         panel.CreateChild("Floor 1").AddComponent<UIButton>().SceneObject.AddComponent<LiftPanelBtn>().floor = 1;
         panel.AddComponent<LiftPanel>();
         world.Step();

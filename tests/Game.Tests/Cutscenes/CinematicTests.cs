@@ -9,9 +9,9 @@ public sealed class CinematicTests
     private static CinematicCamera Camera(GameWorld world, Vector3 at, float speed)
     {
         CinematicCamera? camera = null;
-        world.Load("Camera Rig", () =>
+        world.Load("Camera Rig", scene =>
         {
-            var obj = new SceneObject(world.Runtime, "Rig");
+            var obj = scene.Create("Rig");
             obj.Transform.Position = at;
             camera = obj.AddComponent(new CinematicCamera { speed = speed }) as CinematicCamera;
         });
@@ -65,9 +65,9 @@ public sealed class CinematicTests
     {
         using var world = new GameWorld();
         Cinematic? cinematic = null;
-        world.Load("Skip Test", () =>
+        world.Load("Skip Test", scene =>
         {
-            var obj = new SceneObject(world.Runtime, "Intro Controls");
+            var obj = scene.Create("Intro Controls");
             cinematic = obj.AddComponent<Cinematic>();
             if (withController) obj.AddComponent<ScenesController>();
         });

@@ -65,7 +65,7 @@ public class DialogueTests
     {
         using var world = new GameWorld();
         world.Load("Level 1");
-        var text = new SceneObject(world.Runtime, "Sign").AddComponent(new LocalaizedText { slugs = ["door_locked", "need_key"] }) as LocalaizedText;
+        var text = world.Runtime.Scenes.Current.Create("Sign").AddComponent(new LocalaizedText { slugs = ["door_locked", "need_key"] }) as LocalaizedText;
 
         text!.GetText(stateID);
         Assert.Equal(shown != null, Subtitle(world).SceneObject.Active);

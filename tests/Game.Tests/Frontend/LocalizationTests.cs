@@ -18,7 +18,7 @@ public class LocalizationTests
     {
         if (text != null) world.Runtime.Resources.Register(LocalizationTable.Folder + name, text);
         LocalizationManager? manager = null;
-        world.Load("Texts", () => manager = new SceneObject(world.Runtime, "Texts").AddComponent(new LocalizationManager { ru = name }) as LocalizationManager);
+        world.Load("Texts", scene => manager = scene.Create("Texts").AddComponent(new LocalizationManager { ru = name }) as LocalizationManager);
         return manager!;
     }
 
@@ -68,9 +68,9 @@ public class LocalizationTests
         world.Runtime.Resources.Register("Localization/other", """{"items":[{"key":"only","value":"here"}]}""");
         LocalizationManager? early = null;
         string? beforeStart = null;
-        world.Load("Texts", () =>
+        world.Load("Texts", scene =>
         {
-            early = new SceneObject(world.Runtime, "Texts").AddComponent(new LocalizationManager { ru = "t" }) as LocalizationManager;
+            early = scene.Create("Texts").AddComponent(new LocalizationManager { ru = "t" }) as LocalizationManager;
             beforeStart = early!.GetLocalizedValue("door_locked");
         });
         Assert.Equal(LocalizationManager.MissingText, beforeStart);

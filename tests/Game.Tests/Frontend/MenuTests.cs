@@ -122,9 +122,9 @@ public sealed class MenuTests
     {
         using var world = new GameWorld();
         Menu? menu = null;
-        world.Load("Three Pages", () =>
+        world.Load("Three Pages", scene =>
         {
-            var root = new SceneObject(world.Runtime, "Menu");
+            var root = scene.Create("Menu");
             var pages = new SceneObject?[3];
             for (var i = 0; i < pages.Length; i++) pages[i] = root.CreateChild("Page " + i);
             menu = new Menu { pages = pages, leftBtn = root.CreateChild("Left"), rightBtn = root.CreateChild("Right") };

@@ -28,8 +28,8 @@ public sealed class RateAndSocialTests
         world.Runtime.Links = links;
         world.Load("Level 1");
         var ui = UIManager.Of(world.Runtime)!;
-        ui.ratePanel = new SceneObject(world.Runtime, "Level Rate Panel");
-        var own = new SceneObject(world.Runtime, "Own Rate Panel");
+        ui.ratePanel = world.Runtime.Scenes.Current.Create("Level Rate Panel");
+        var own = world.Runtime.Scenes.Current.Create("Own Rate Panel");
         var rate = own.AddComponent(new RatePanel { ratePanel = own, url = "https://store.example/rate" }) as RatePanel;
         foreach (var answer in answers.Split(' '))
         {
@@ -92,7 +92,7 @@ public sealed class RateAndSocialTests
         var links = new LinkRecorder();
         using var world = MenuWorld(false, links);
         var ui = UIManager.Of(world.Runtime)!;
-        ui.notEnoughMoneyPanel = new SceneObject(world.Runtime, "Not Enough Money Panel");
+        ui.notEnoughMoneyPanel = world.Runtime.Scenes.Current.Create("Not Enough Money Panel");
         var button = world.Runtime.Scenes.FindFirst<SocialBtn>()!;
         button.Tap();
         world.StepFor(3f);
@@ -109,9 +109,9 @@ public sealed class RateAndSocialTests
     {
         using var world = new GameWorld();
         RatePanel? rate = null;
-        world.Load("Bare", () =>
+        world.Load("Bare", scene =>
         {
-            var panel = new SceneObject(world.Runtime, "Rate Panel");
+            var panel = scene.Create("Rate Panel");
             rate = panel.AddComponent(new RatePanel { ratePanel = panel }) as RatePanel;
         });
         rate!.DontAskAgain();

@@ -9,11 +9,11 @@ public class SoundHubTests
 {
     private static readonly AudioClip Second = new("second", 16000, new float[16000]);
 
-    private static SoundManager Hub(GameWorld world) => new SceneObject(world.Runtime, "Hub").AddComponent<SoundManager>();
+    private static SoundManager Hub(GameWorld world) => world.Runtime.Scenes.Current.Create("Hub").AddComponent<SoundManager>();
 
     private static T Source<T>(GameWorld world, string name, T component) where T : MAudioSource
     {
-        var obj = new SceneObject(world.Runtime, name);
+        var obj = world.Runtime.Scenes.Current.Create(name);
         var source = obj.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
         source.Clip = Second;
@@ -27,7 +27,7 @@ public class SoundHubTests
         using var world = new GameWorld(content: false);
         SoundBase[] applause = [];
         SoundBase? swing = null;
-        world.Load("Hub", () =>
+        world.Load("Hub", scene =>
         {
             Hub(world);
             applause = [Source(world, "A", new SoundBase { SoundName = SoundName.Applause }), Source(world, "B", new SoundBase { SoundName = SoundName.Applause })];
@@ -51,7 +51,7 @@ public class SoundHubTests
     {
         using var world = new GameWorld(content: false);
         SoundBase? playing = null, silent = null;
-        world.Load("Hub", () =>
+        world.Load("Hub", scene =>
         {
             Hub(world);
             playing = Source(world, "Playing", new SoundBase { SoundName = SoundName.Hit });
@@ -75,7 +75,7 @@ public class SoundHubTests
     {
         using var world = new GameWorld(content: false);
         MusicBaseScript? first = null;
-        world.Load("One", () =>
+        world.Load("One", scene =>
         {
             Hub(world);
             first = Source(world, "Radio", new MusicBaseScript());
@@ -85,7 +85,7 @@ public class SoundHubTests
         Assert.Contains("\"MusicVolume\":0.5", File.ReadAllText(Path.Combine(world.DataDirectory, SettingsStore.FileName)));
 
         MusicBaseScript? later = null;
-        world.Load("Two", () => later = Source(world, "Radio", new MusicBaseScript()));
+        world.Load("Two", scene => later = Source(world, "Radio", new MusicBaseScript()));
         Assert.Equal(0.5f, later!.audioSource!.Volume);
         Assert.True(later.isSubscribed);
     }
@@ -94,7 +94,7 @@ public class SoundHubTests
     public void VolumeChange_WithNoSubscriberOfItsKind_IsNotStored()
     {
         using var world = new GameWorld(content: false);
-        world.Load("Hub", () =>
+        world.Load("Hub", scene =>
         {
             Hub(world);
             Source(world, "Radio", new MusicBaseScript());
@@ -115,7 +115,7 @@ public class SoundHubTests
         using var world = new GameWorld(content: false);
         if (stored is { } v) world.Settings.SetFloat(SoundVolumeKey, v);
         SoundBase? source = null;
-        world.Load("Hub", () =>
+        world.Load("Hub", scene =>
         {
             Hub(world);
             source = Source(world, "S", new SoundBase());
@@ -134,7 +134,7 @@ public class SoundHubTests
         using var world = new GameWorld(content: false);
         var clips = new[] { new AudioClip("level", 16000, new float[8000]), new AudioClip("win", 16000, new float[8000]) };
         MusicBaseScript? player = null;
-        world.Load("Hub", () =>
+        world.Load("Hub", scene =>
         {
             Hub(world);
             player = Source(world, "Radio", new MusicBaseScript { _musicClips = clips });
@@ -149,7 +149,7 @@ public class SoundHubTests
     {
         using var world = new GameWorld(content: false);
         SoundBase? lone = null;
-        world.Load("Lone", () => lone = Source(world, "Lone", new SoundBase()));
+        world.Load("Lone", scene => lone = Source(world, "Lone", new SoundBase()));
         Assert.False(lone!.isSubscribed);
         Assert.Null(lone.SoundManager);
         Assert.Equal(1f, lone.audioSource!.Volume);

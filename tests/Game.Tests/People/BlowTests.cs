@@ -17,7 +17,7 @@ public sealed class BlowTests
         EntityAI person = null!;
         world.Load(r =>
         {
-            var way = Crowd.Way(r, "Way", new Vector3(3, 0, 9), new Vector3(8, 0, 9));
+            var way = Crowd.Way(r.Scenes.Current, "Way", new Vector3(3, 0, 9), new Vector3(8, 0, 9));
             person = Folk.Person(r, Spot, state, way, walkSpeed: 0.6f);
         }, targetScore);
         world.StepFor(0.5f);
@@ -121,7 +121,7 @@ public sealed class BlowTests
     {
         var (world, corpse) = Level(EntityAI.State.Idle);
         using var _ = world;
-        var way = Crowd.Way(world.Runtime, "Through", Spot + new Vector3(0, 0, -3), Spot + new Vector3(0, 0, 3));
+        var way = Crowd.Way(world.Runtime.Scenes.Current, "Through", Spot + new Vector3(0, 0, -3), Spot + new Vector3(0, 0, 3));
         var walker = Folk.Person(world.Runtime, Spot + new Vector3(0, 0, -3), EntityAI.State.Patrolling, way, walkSpeed: 1.2f);
         corpse.Damage().TakeDamage(2f, Spot);
         var crossings = 0;

@@ -22,7 +22,7 @@ public sealed class BrokenFurnitureTests
             Wall(r, new Vector3(-6.6f, 1, 10), new Vector3(28, 2, 0.6f));
             Wall(r, new Vector3(14.6f, 1, 10), new Vector3(12, 2, 0.6f));
             crate = SmashWorld.Crate(r, new Vector3(8, 0, 10), maxHealth: 1f);
-            person = Folk.Person(r, new Vector3(8, 0, 6), EntityAI.State.Patrolling, Crowd.Way(r, "Way", goal));
+            person = Folk.Person(r, new Vector3(8, 0, 6), EntityAI.State.Patrolling, Crowd.Way(r.Scenes.Current, "Way", goal));
         });
         world.StepFor(3f);
         Assert.True(person.Agent().PathIsPartial);
@@ -37,7 +37,7 @@ public sealed class BrokenFurnitureTests
 
     private static void Wall(Runtime runtime, Vector3 centre, Vector3 size)
     {
-        var wall = new SceneObject(runtime, "Wall");
+        var wall = runtime.Scenes.Current.Create("Wall");
         wall.Transform.Position = centre;
         wall.AddComponent(new BoxCollider { Size = size });
     }

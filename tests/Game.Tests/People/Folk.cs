@@ -10,7 +10,7 @@ internal static class Folk
 {
     public static EntityAI Person(Runtime runtime, Vector3 position, EntityAI.State state = EntityAI.State.Idle, Way? way = null,
         float walkSpeed = 2f, string? idleClip = null, int score = 300, string look = "Accountant") =>
-        Crowd.Place(runtime, look, position, 0f, state, way, walkSpeed, idleClip, score);
+        Crowd.Place(runtime.Scenes.Current, look, position, 0f, state, way, walkSpeed, idleClip, score);
 
     public static EntityDamageController Damage(this EntityAI person) => person.DamageController!;
 

@@ -24,7 +24,7 @@ public sealed class KeepDistanceTests
         world.Load(r =>
         {
             there = Folk.Person(r, B - new Vector3(0.8f, 0, 0));
-            walker = Folk.Person(r, new Vector3(10, 0, 1), EntityAI.State.Patrolling, Crowd.Way(r, "Way", A, B, C));
+            walker = Folk.Person(r, new Vector3(10, 0, 1), EntityAI.State.Patrolling, Crowd.Way(r.Scenes.Current, "Way", A, B, C));
         });
         if (other == "corpse") there.Damage().TakeDamage(100f, there.Transform.Position + Vector3.UnitY);
         world.Step();

@@ -45,7 +45,7 @@ public sealed class PersonAnimationTests
     {
         using var world = new SmashWorld();
         EntityAI person = null!;
-        world.Load(r => person = Folk.Person(r, new Vector3(3, 0, 4), EntityAI.State.Patrolling, Crowd.Way(r, "Way", new Vector3(3, 0, 12))));
+        world.Load(r => person = Folk.Person(r, new Vector3(3, 0, 4), EntityAI.State.Patrolling, Crowd.Way(r.Scenes.Current, "Way", new Vector3(3, 0, 12))));
         world.StepFor(0.9f);
         var before = person.Animator().GetCurrentStateInfo(0);
         person.Anim!.ChangeClip(PeopleAnimations.Idle("Idle Look Round"));

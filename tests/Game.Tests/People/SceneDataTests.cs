@@ -20,7 +20,7 @@ public sealed class SceneDataTests
     // A person put together by hand, as a scene might, leaving one required part out.
     private static void Incomplete(Runtime runtime, Missing missing)
     {
-        var root = new SceneObject(runtime, "Half Person");
+        var root = runtime.Scenes.Current.Create("Half Person");
         root.Transform.Position = new Vector3(3, 0, 4);
         root.AddComponent<NavigationAgent>();
         if (missing != Missing.Capsule) root.AddComponent<CapsuleCollider>();
@@ -33,7 +33,7 @@ public sealed class SceneDataTests
         root.AddComponent<EntityMotor>();
         root.AddComponent<EntityDamageController>();
         root.AddComponent(new EntityAI { state = EntityAI.State.Patrolling });
-        Crowd.Way(runtime, "Way", new Vector3(3, 0, 9));
+        Crowd.Way(runtime.Scenes.Current, "Way", new Vector3(3, 0, 9));
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public sealed class SceneDataTests
     {
         using var world = new SmashWorld();
         EntityAI person = null!;
-        world.Load(r => person = Folk.Person(r, new Vector3(3, 0, 4), EntityAI.State.Patrolling, Crowd.Way(r, "Empty Way")));
+        world.Load(r => person = Folk.Person(r, new Vector3(3, 0, 4), EntityAI.State.Patrolling, Crowd.Way(r.Scenes.Current, "Empty Way")));
         world.StepFor(1f);
         person.Damage().TakeDamage(1f, person.Transform.Position);
         world.StepFor(1f);
@@ -74,10 +74,11 @@ public sealed class SceneDataTests
     {
         using var world = new GameWorld();
         EntityAI person = null!;
-        world.Load("Bare Room", () =>
+        world.Load("Bare Room", scene =>
         {
-            new SceneObject(world.Runtime, "Floor") { Transform = { Position = new Vector3(0, -0.5f, 0) } }
-                .AddComponent(new BoxCollider { Size = new Vector3(20, 1, 20) });
+            var floor = scene.Create("Floor");
+            floor.Transform.Position = new Vector3(0, -0.5f, 0);
+            floor.AddComponent(new BoxCollider { Size = new Vector3(20, 1, 20) });
             person = Folk.Person(world.Runtime, new Vector3(0, 0, 2));
         });
         person.Damage().TakeDamage(1f, Vector3.One);

@@ -31,7 +31,7 @@ public sealed class WayTests
     {
         using var world = new SmashWorld();
         EntityAI person = null!;
-        world.Load(r => person = Folk.Person(r, new Vector3(10, 0, -2), EntityAI.State.Patrolling, Crowd.Way(r, "Way", A, B, C)));
+        world.Load(r => person = Folk.Person(r, new Vector3(10, 0, -2), EntityAI.State.Patrolling, Crowd.Way(r.Scenes.Current, "Way", A, B, C)));
         var seen = Destinations(world, 14f, person)[0];
         Assert.Equal(new[] { A, B, C, A }, seen.Take(4));
     }
@@ -45,7 +45,7 @@ public sealed class WayTests
         EntityAI first = null!, second = null!;
         world.Load(r =>
         {
-            var way = Crowd.Way(r, "Way", A, B, C);
+            var way = Crowd.Way(r.Scenes.Current, "Way", A, B, C);
             first = Folk.Person(r, new Vector3(10, 0, 1), EntityAI.State.Patrolling, way);
             second = Folk.Person(r, new Vector3(16, 0, 8), EntityAI.State.Patrolling, way);
         });
@@ -68,7 +68,7 @@ public sealed class WayTests
     {
         using var world = new SmashWorld();
         EntityAI person = null!;
-        world.Load(r => person = Folk.Person(r, new Vector3(10, 0, 0), EntityAI.State.Patrolling, Crowd.Way(r, "Way", waypoints)));
+        world.Load(r => person = Folk.Person(r, new Vector3(10, 0, 0), EntityAI.State.Patrolling, Crowd.Way(r.Scenes.Current, "Way", waypoints)));
         world.StepFor(5f);
         var routines = world.Runtime.Routines.Count;
         var seen = Destinations(world, 3f, person)[0];

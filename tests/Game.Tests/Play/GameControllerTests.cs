@@ -199,7 +199,8 @@ public class GameControllerTests
         world.Load("Level 1");
         var controller = GameController.Of(world.Runtime)!;
         var eye = controller.PlayerInteraction!.Transform;
-        var thing = new SceneObject(world.Runtime, "Stapler") { Layer = SceneKit.InteractableLayer };
+        var thing = world.Runtime.Scenes.Current.Create("Stapler");
+        thing.Layer = SceneKit.InteractableLayer;
         thing.Transform.Position = eye.Position + eye.Forward * 1.5f;
         thing.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.4f, 0.4f);
         var item = isItem ? thing.AddComponent<Item>() : null;
@@ -273,9 +274,9 @@ public class GameControllerTests
     public void SceneWithoutTouchControls_SpawnsNoPlayer_ButKeepsItsTemplatesSoundAndRage()
     {
         using var world = new GameWorld();
-        world.Load("Bare", () =>
+        world.Load("Bare", scene =>
         {
-            var managers = new SceneObject(world.Runtime, "Managers");
+            var managers = scene.Create("Managers");
             managers.AddComponent<ScenesController>();
             managers.AddComponent<GameController>();
         });

@@ -49,9 +49,9 @@ public class LevelSetupTests
         using var world = new GameWorld(content: false);
         var template = world.Runtime.Resources.RegisterTemplate("Marker", _ => { });
         LevelSelector? selector = null;
-        world.Load("Hub", () =>
+        world.Load("Hub", scene =>
         {
-            selector = new SceneObject(world.Runtime, "Selector").AddComponent<LevelSelector>();
+            selector = scene.Create("Selector").AddComponent<LevelSelector>();
             selector.spawnpoints = new[]
             {
                 Point(world.Runtime, SpawnpointType.None, new Vector3(0, 0, 0)),
@@ -176,7 +176,7 @@ public class LevelSetupTests
 
     private static Spawnpoint Point(Runtime runtime, SpawnpointType type, Vector3 at)
     {
-        var obj = new SceneObject(runtime, "Point " + type);
+        var obj = runtime.Scenes.Current.Create("Point " + type);
         obj.Transform.Position = at;
         var point = obj.AddComponent<Spawnpoint>();
         point.spawnpointType = type;

@@ -65,9 +65,9 @@ public class SceneLoadingTests
         using var world = new GameWorld();
         world.Load("Level 1");
         var controller = ScenesController.Of(world.Runtime)!;
-        controller.loadingScreen = new SceneObject(world.Runtime, "Loading Screen");
+        controller.loadingScreen = world.Runtime.Scenes.Current.Create("Loading Screen");
         controller.loadingScreen.SetActive(false);
-        var own = new SceneObject(world.Runtime, "Own Loading Screen");
+        var own = world.Runtime.Scenes.Current.Create("Own Loading Screen");
         var bar = (way == "OwnLoadingScreen" ? own : controller.loadingScreen).AddComponent<UIImage>();
         controller.loadingSlider = way == "OwnLoadingScreen" ? null : bar;
         var raised = 0;
@@ -110,7 +110,7 @@ public class SceneLoadingTests
             world.Runtime.Lifecycle.DestroyComponent(ScenesController.Of(world.Runtime)!);
             world.Step();
         }
-        var end = new SceneObject(world.Runtime, "Intro End");
+        var end = world.Runtime.Scenes.Current.Create("Intro End");
         end.SetActive(false);
         end.AddComponent<SceneChanger>();
         world.Step();

@@ -127,7 +127,7 @@ public sealed class SwingTests
 
     private static Shatterhouse.Game.Population.DamageableObject Place(Runtime runtime, string prop, float z)
     {
-        var breakable = Content.BreakableFactory.Place(runtime, Content.BreakableKinds.Get(prop), new System.Numerics.Vector3(0, 0, z), -90f);
+        var breakable = Content.BreakableFactory.Place(runtime.Scenes.Current, Content.BreakableKinds.Get(prop), new System.Numerics.Vector3(0, 0, z), -90f);
         breakable.maxHealth = 10f;
         return breakable;
     }

@@ -27,8 +27,7 @@ internal sealed class SceneFileWatch : Component
     /// <summary>Watches <paramref name="folder"/> for the rest of the run.</summary>
     public static SceneFileWatch Start(Runtime runtime, string folder)
     {
-        var obj = new SceneObject(runtime, "Scene File Watch");
-        obj.KeepAcrossLoads();
+        var obj = runtime.Scenes.PersistentScene.Create("Scene File Watch");
         return (SceneFileWatch)obj.AddComponent(new SceneFileWatch { folder = Path.GetFullPath(folder) });
     }
 
