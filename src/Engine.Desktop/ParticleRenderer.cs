@@ -36,9 +36,10 @@ internal sealed class ParticleRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        drawn += Pass(effects, Look.Solid, right, up);
-        drawn += Pass(effects, Look.Additive, right, up);
-        drawn += Pass(effects, Look.Soft, right, up);
+        var eye = camera.Transform.Position;
+        drawn += Pass(effects, Look.Solid, right, up, eye);
+        drawn += Pass(effects, Look.Additive, right, up, eye);
+        drawn += Pass(effects, Look.Soft, right, up, eye);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -52,7 +53,7 @@ internal sealed class ParticleRenderer : IDisposable
         _ => Look.Soft,
     };
 
-    private int Pass(IReadOnlyList<ParticleEffect> effects, Look look, Vector3 right, Vector3 up)
+    private int Pass(IReadOnlyList<ParticleEffect> effects, Look look, Vector3 right, Vector3 up, Vector3 eye)
     {
         var drawn = 0;
         Raylib.BeginBlendMode(look == Look.Additive ? BlendMode.Additive : BlendMode.Alpha);
@@ -68,7 +69,7 @@ internal sealed class ParticleRenderer : IDisposable
             for (var i = 0; i < span.Length; i++)
             {
                 if (!span[i].Alive) continue;
-                Quad(span[i], effect.Kind, right, up);
+                Quad(span[i], effect.Kind, right, up, eye);
                 drawn++;
             }
         }
@@ -78,7 +79,7 @@ internal sealed class ParticleRenderer : IDisposable
         return drawn;
     }
 
-    private static void Quad(in Particle p, ParticleKind kind, Vector3 right, Vector3 up)
+    private static void Quad(in Particle p, ParticleKind kind, Vector3 right, Vector3 up, Vector3 eye)
     {
         var t = p.Progress;
         var (size, alpha) = kind switch
@@ -105,6 +106,8 @@ internal sealed class ParticleRenderer : IDisposable
             r = turnedRight * (size * width * (0.2f + 0.8f * roll));
             u = turnedUp * size;
             if (kind != ParticleKind.Glints) color = Shade(color, 0.6f + 0.4f * roll);
+            // Debris that flies past the lens would cover the screen in one flat square: it fades out close up.
+            alpha *= Math.Clamp((Vector3.Distance(p.Position, eye) - 0.25f) / 0.5f, 0f, 1f);
         }
         var c = RaylibMath.ToRl(color.WithAlpha(color.A * Math.Clamp(alpha, 0f, 1f)));
         var center = RaylibMath.Mirror(p.Position);

@@ -16,7 +16,7 @@ internal static class StorageProps
         CratePanel(s.Piece("Back"), new Vector3(0, 0.4f, 0.38f), MathX.FromEuler(0, 180, 0), 0.8f, 0.8f, PanelTrim.Braced);
         CratePanel(s.Piece("Left"), new Vector3(-0.38f, 0.4f, 0), MathX.FromEuler(0, 90, 0), 0.72f, 0.8f, PanelTrim.Braced);
         CratePanel(s.Piece("Right"), new Vector3(0.38f, 0.4f, 0), MathX.FromEuler(0, -90, 0), 0.72f, 0.8f, PanelTrim.Braced);
-        CratePanel(s.Piece("Lid"), new Vector3(0, 0.78f, 0), MathX.FromEuler(90, 0, 0), 0.72f, 0.72f, PanelTrim.Battens);
+        LooseLid(s, new Vector3(0, 0.78f, 0), MathX.FromEuler(90, 0, 0), 0.72f, 0.72f);
         CratePanel(s.Piece("Bottom"), new Vector3(0, 0.02f, 0), MathX.FromEuler(-90, 0, 0), 0.72f, 0.72f, PanelTrim.None);
         return s.Build();
     }
@@ -87,6 +87,20 @@ internal static class StorageProps
     }
 
     private enum PanelTrim { None, Battens, Braced }
+
+    /// <summary>
+    /// The crate's lid, drawn as <see cref="CratePanel"/> draws a battened panel, but coming apart at
+    /// the nails under a blow: its three boards and the pair of battens each fly on their own.
+    /// </summary>
+    private static void LooseLid(PropSketch s, Vector3 center, Quaternion turn, float width, float height)
+    {
+        Vector3 At(Vector3 local) => center + Vector3.Transform(local, turn);
+        var plank = height / 3;
+        for (var i = 0; i < 3; i++)
+            s.Piece($"Lid Board {i + 1}").Box(At(new Vector3(0, -height / 2 + plank * (i + 0.5f), 0)), new Vector3(width, plank - 0.006f, 0.04f), i % 2 == 0 ? Pine : PineDark, turn);
+        s.Piece("Lid Battens").Box(At(new Vector3(-width / 3, 0, -0.03f)), new Vector3(0.07f, height - 0.02f, 0.02f), PineDark, turn)
+            .Box(At(new Vector3(width / 3, 0, -0.03f)), new Vector3(0.07f, height - 0.02f, 0.02f), PineDark, turn);
+    }
 
     /// <summary>A row of books standing on a shelf, widths, heights and colours varied by a fixed seed.</summary>
     private static void BookRow(MeshBuilder b, float shelfTop, float maxHeight, int seed)

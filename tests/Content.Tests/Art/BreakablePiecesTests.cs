@@ -19,6 +19,7 @@ public class BreakablePiecesTests
         { PropCatalog.PottedPlant, "Pot Shard", 3, 4 }, { PropCatalog.PottedPlant, "Soil", 1, 1 }, { PropCatalog.PottedPlant, "Leaves", 2, 3 },
         { PropCatalog.Vase, "Shard", 6, 10 }, { PropCatalog.FloorLamp, "Shade Shard", 2, 4 },
         { PropCatalog.Keyboard, "Case", 2, 2 }, { PropCatalog.Keyboard, "Row", 4, 4 },
+        { PropCatalog.Crate, "Lid Board", 3, 3 }, { PropCatalog.Crate, "Front", 1, 1 },
     };
 
     public static TheoryData<string> Kinds()
