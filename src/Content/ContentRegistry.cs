@@ -64,7 +64,7 @@ public static class ContentRegistry
         runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
         for (var level = 1; level <= LevelCount; level++) runtime.Scenes.Register("Level " + level, FromFile);
         for (var floor = 1; floor <= FloorCount; floor++) runtime.Scenes.Register("Floor_" + floor, FromFile);
-        runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);
+        runtime.Scenes.Register(IntroScene.Name, FromFile);
     }
 
     private static void FromFile(Scene scene) => SceneLoader.Build(scene.Runtime, scene, SceneFiles.FileOf(scene.Name));

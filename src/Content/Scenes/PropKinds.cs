@@ -1,6 +1,7 @@
 using System.Collections.Frozen;
 using Shatterhouse.Content.Art;
 using Shatterhouse.Content.Scenes.Files;
+using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content.Scenes;
 
@@ -55,6 +56,10 @@ internal static class PropKinds
         new("vending-machine", 0, 1, false, FloorFurniture.VendingMachine),
         new("cafe-table", 0, 1, false, FloorFurniture.CafeTable),
         new("stool", 0, 1, false, FloorFurniture.Stool),
+        new("cross-wall", 1, 1, false, SetPieces.CrossWall),
+        new("floor-patch", 2, 1, false, SetPieces.FloorPatch),
+        new("firm-sign", 0, 0, false, SetPieces.FirmSign),
+        new("bat", 0, 0, false, SetPieces.Bat),
     }.ToFrozenDictionary(k => k.Name, StringComparer.Ordinal);
 
     public static bool TryGet(string? name, out PropKind kind)
@@ -66,10 +71,18 @@ internal static class PropKinds
             if (Slug(prop.Name) == name)
             {
                 var breakable = BreakableKinds.Get(prop.Name);
-                kind = new PropKind(name, 0, 0, false, (build, entry) => build.Place(breakable, SceneVectors.Three(entry.At, name), entry.Yaw, entry.Name), Breakable: true);
+                kind = new PropKind(name, 0, 0, false, (build, entry) => PlaceCatalogued(build, entry, prop.Name, breakable), Breakable: true);
                 return true;
             }
         return false;
+    }
+
+    // A set's props are the catalogue's meshes standing whole; anywhere else they are breakables.
+    private static void PlaceCatalogued(SceneBuild build, PropEntry entry, string prop, BreakableKind breakable)
+    {
+        var at = SceneVectors.Three(entry.At, entry.Kind);
+        if (!build.Still) build.Place(breakable, at, entry.Yaw, entry.Name);
+        else SceneKit.Visual(build.Scene, null, entry.Name ?? prop, at, PropCatalog.Get(prop).Intact, MathX.FromEuler(0, entry.Yaw, 0));
     }
 
     /// <summary>The catalogue prop a breakable kind names, or null.</summary>

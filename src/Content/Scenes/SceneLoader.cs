@@ -18,6 +18,7 @@ internal static class SceneLoader
     {
         ["level"] = LevelScene.Build,
         ["floor"] = BuildingFloor.Build,
+        ["intro"] = IntroScene.Build,
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Every kit a file can name.</summary>
