@@ -24,11 +24,13 @@ internal static class SetPieces
         SceneKit.Solid(scene, null, name + " W", new Vector3(-gap / 2 - side / 2, room.Y / 2, z), new Vector3(side, room.Y, 0.16f), color);
         SceneKit.Solid(scene, null, name + " E", new Vector3(gap / 2 + side / 2, room.Y / 2, z), new Vector3(side, room.Y, 0.16f), color);
         SceneKit.Solid(scene, null, name + " Top", new Vector3(0, (room.Y + 2.4f) / 2, z), new Vector3(gap, room.Y - 2.4f, 0.16f), color);
+        // The sill and the bars stand well proud of the wall: a ledge of a centimetre or two would be
+        // thinner than a pixel from across the room and break into a flickering dashed line.
         var frame = new MeshBuilder()
-            .Box(new Vector3(-gap / 2 - side / 2, 0.45f, 0), new Vector3(side, 0.9f, 0.2f), Palette.White)
-            .Box(new Vector3(gap / 2 + side / 2, 0.45f, 0), new Vector3(side, 0.9f, 0.2f), Palette.White);
+            .Box(new Vector3(-gap / 2 - side / 2, 0.45f, 0), new Vector3(side, 0.9f, 0.3f), Palette.White)
+            .Box(new Vector3(gap / 2 + side / 2, 0.45f, 0), new Vector3(side, 0.9f, 0.3f), Palette.White);
         for (var x = -room.X / 2; x <= room.X / 2 + 0.01f; x += 1.6f)
-            if (MathF.Abs(x) >= gap / 2) frame.Box(new Vector3(x, room.Y / 2, 0), new Vector3(0.08f, room.Y, 0.2f), Palette.White);
+            if (MathF.Abs(x) >= gap / 2) frame.Box(new Vector3(x, room.Y / 2, 0), new Vector3(0.08f, room.Y, 0.26f), Palette.White);
         SceneKit.Visual(scene, null, name + " Frame", new Vector3(0, 0, z), frame.Build(name + " Frame"));
     }
 
