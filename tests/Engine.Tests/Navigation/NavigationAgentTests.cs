@@ -84,6 +84,23 @@ public class NavigationAgentTests
         Assert.InRange(agent.Transform.Position.Y, -0.01f, 0.01f);
     }
 
+    // A person placed in a chair stands in the chair's cells: a top higher than a step is not a floor
+    // to be lifted onto, while a low step is still climbed.
+    [Theory]
+    [InlineData(0.9f, 0f)]
+    [InlineData(0.2f, 0.2f)]
+    public void AgentStandingInABlock_IsStoodOnItOnlyWhenItIsNoTallerThanAStep(float blockHeight, float expectedY)
+    {
+        NavigationAgent agent = null!;
+        using var world = Load(r =>
+        {
+            PhysicsScenes.Block(r, "Seat", new Vector3(0f, blockHeight / 2f, 0f), new Vector3(0.6f, blockHeight, 0.6f));
+            agent = Agent(r, "Sitter", new Vector3(0.05f, 0f, 0f));
+        });
+        world.StepFor(0.5f);
+        Assert.InRange(agent.Transform.Position.Y, expectedY - 0.01f, expectedY + 0.01f);
+    }
+
     [Fact]
     public void StoppedAgent_StaysPut_WhateverDestinationItIsGiven()
     {
