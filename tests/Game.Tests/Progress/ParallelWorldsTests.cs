@@ -89,7 +89,9 @@ public class ParallelWorldsTests
 
     // State kept in a static field is shared by every runtime of the process, whatever thread runs it.
     [Theory]
+    [InlineData(typeof(Runtime))]
     [InlineData(typeof(GameController))]
+    [InlineData(typeof(Content.ContentRegistry))]
     public void NoTypeOfTheGame_KeepsStateInAStaticField(Type inAssembly)
     {
         const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -125,8 +127,7 @@ public class ParallelWorldsTests
 
     private static Seen PlayOn(int index, Barrier meeting)
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         Data.Of(world.Runtime).Coins = 100 + index;
         meeting.SignalAndWait();
         world.Step(5);
