@@ -167,12 +167,12 @@ public sealed class PhysicsStepBenchmark : IBenchmark
         return pieces;
     }
 
-    /// <summary>A plain simulation world with copies of another world's bodies and joints.</summary>
+    /// <summary>A plain simulation world with copies of another world's bodies and joints, solving its contacts in the same order mode.</summary>
     private static class BareCopy
     {
         public static World Of(World source)
         {
-            var world = new World { SubstepCount = source.SubstepCount, Gravity = source.Gravity };
+            var world = new World { SubstepCount = source.SubstepCount, Gravity = source.Gravity, SolveMode = source.SolveMode };
             var copies = new Dictionary<JBody, JBody>();
             foreach (var body in source.RigidBodies) copies[body] = CopyBody(world, body);
             var joined = new JoinedPairs();

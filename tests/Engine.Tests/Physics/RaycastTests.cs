@@ -76,4 +76,25 @@ public class RaycastTests
         near.SceneObject.SetActive(true);
         Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _));
     }
+    // Two faces at exactly the same distance: the physics library keeps whichever its tree shows
+    // first, and its tree's layout changes from launch to launch; the hit is the one made first.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void RaycastOntoEquallyNearColliders_ReportsTheFirstMade_NearestFirstInRaycastAll(int count)
+    {
+        using var world = PhysicsScenes.Load(r =>
+        {
+            for (var i = 0; i < count; i++) PhysicsScenes.Block(r, $"Twin {i}", new Vector3(0f, 0f, 5f), Vector3.One);
+        });
+        world.Step();
+        var physics = world.Runtime.Physics();
+
+        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal("Twin 0", hit.SceneObject.Name);
+        var all = new List<RaycastHit>();
+        physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 100f, ~0, all);
+        Assert.Equal(Enumerable.Range(0, count).Select(i => $"Twin {i}"), all.Select(h => h.SceneObject.Name));
+    }
 }

@@ -115,4 +115,44 @@ public class TriggerVolumeTests
         Assert.True(s.Walker.Transform.Position.Z > 7f);
         Assert.Contains(bladeEvents.Events, e => e.Entered && e.Other.SceneObject.Name == "Target");
     }
+    // The physics tree lists what a volume overlaps in the order of its layout, which follows the
+    // order bodies joined it (and, between launches, the order of a hash table with its own seed).
+    // A blade stops at the first thing it enters, so that order would decide the game.
+    [Theory]
+    [InlineData("made order")]
+    [InlineData("reverse order")]
+    [InlineData("scrambled order")]
+    public void VolumeEnteringManyAtOnce_ReportsThemInTheOrderTheyWereMade_HoweverTheyJoinedTheWorld(string rejoin)
+    {
+        var crates = new List<RigidBody>();
+        BoxCollider volume = null!;
+        TriggerRecorder events = null!;
+        using var world = PhysicsScenes.Load(r =>
+        {
+            PhysicsScenes.Floor(r);
+            for (var i = 0; i < 8; i++) crates.Add(PhysicsScenes.Crate(r, $"Crate {i}", new Vector3((i % 4) * 0.8f - 1.2f, 0.25f, (i / 4) * 0.8f), 0.5f));
+            volume = PhysicsScenes.Block(r, "Volume", new Vector3(0f, 0.5f, 0.4f), new Vector3(4f, 1f, 3f));
+            volume.IsTrigger = true;
+            volume.Enabled = false;
+            events = volume.SceneObject.AddComponent<TriggerRecorder>();
+        });
+        world.Step(5);
+        foreach (var crate in crates) crate.SceneObject.SetActive(false);
+        world.Step();
+        int[] order = rejoin switch
+        {
+            "made order" => [0, 1, 2, 3, 4, 5, 6, 7],
+            "reverse order" => [7, 6, 5, 4, 3, 2, 1, 0],
+            _ => [5, 2, 7, 0, 3, 6, 1, 4],
+        };
+        foreach (var i in order)
+        {
+            crates[i].SceneObject.SetActive(true);
+            world.Step();
+        }
+        volume.Enabled = true;
+        world.Step();
+
+        Assert.Equal(crates.Select(c => c.SceneObject.Name), events.Events.Select(e => e.Other.SceneObject.Name));
+    }
 }
