@@ -54,9 +54,24 @@ public static class BreakableFactory
             obj.AddComponent(new MeshRenderer { Mesh = piece.Mesh });
             var shape = piece.ColliderSize is { } size ? ColliderMesh(Vector3.Zero, size) : piece.Mesh;
             obj.AddComponent(new MeshCollider { Mesh = shape });
-            obj.AddComponent(new RigidBody { Mass = kind.PieceMass });
+            obj.AddComponent(PieceBody(kind.PieceMass));
         }
     }
+
+    /// <summary>
+    /// A piece's body: rough enough to stop within a stride of where it lands, with a drag on its spin
+    /// so that a round piece stops rolling, a little bounce so a landing reads, swept so that a small fast piece cannot pass a wall between two steps, and quick
+    /// to rest, so a floor of broken things costs nothing once it lies still.
+    /// </summary>
+    public static RigidBody PieceBody(float mass) => new()
+    {
+        Mass = mass,
+        Friction = 0.7f,
+        AngularDrag = 0.08f,
+        Bounciness = 0.15f,
+        ContinuousCollision = true,
+        SleepDelay = 0.4f,
+    };
 
     /// <summary>
     /// Puts loose things on a breakable (papers, a mug...) under an <see cref="ExtraObjects"/> marker:

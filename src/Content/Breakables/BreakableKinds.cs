@@ -11,28 +11,30 @@ namespace Shatterhouse.Content;
 public static class BreakableKinds
 {
     // Light things break at one blow of the bat, furniture at two, the big storage pieces at three; the
-    // score follows the effort. Piece masses keep the blast of a break to a few metres per second.
+    // score follows the effort. The blast of a break is a fixed push, so a piece's mass sets how far it
+    // flies: at 6 to 8 kg a piece leaves at 2.5 to 3.5 m/s and lands one to four metres away, in the
+    // room and in sight, whether it came from a keyboard or a sofa.
     private static readonly (string Prop, float MaxHealth, int Score, float PieceMass, Material Material, bool PapersFly)[] Values =
     {
-        (PropCatalog.OfficeChair, 2f, 100, 3f, Material.Plastic, false),
-        (PropCatalog.Desk, 3f, 150, 5f, Material.Wood, true),
-        (PropCatalog.Monitor, 1f, 100, 2.5f, Material.Electronics, false),
-        (PropCatalog.Keyboard, 1f, 50, 2f, Material.Plastic, false),
-        (PropCatalog.Vase, 1f, 50, 2f, Material.Ceramic, false),
-        (PropCatalog.Crate, 2f, 100, 4f, Material.Wood, false),
-        (PropCatalog.WaterCooler, 2f, 150, 3f, Material.Plastic, false),
-        (PropCatalog.Bookshelf, 3f, 200, 5f, Material.Paper, true),
-        (PropCatalog.PottedPlant, 1f, 50, 2.5f, Material.Ceramic, false),
-        (PropCatalog.Sofa, 3f, 200, 6f, Material.Fabric, false),
-        (PropCatalog.FloorLamp, 1f, 50, 2f, Material.Glass, false),
-        (PropCatalog.FilingCabinet, 3f, 150, 5f, Material.Metal, true),
-        (PropCatalog.Printer, 2f, 150, 4f, Material.Electronics, true),
-        (PropCatalog.CoffeeTable, 2f, 100, 4f, Material.Wood, false),
-        (PropCatalog.Tv, 2f, 150, 3f, Material.Electronics, false),
-        (PropCatalog.FireExtinguisher, 1f, 150, 2f, Material.Metal, false),
-        (PropCatalog.GasBottle, 2f, 200, 3f, Material.Metal, false),
-        (PropCatalog.ServerCabinet, 3f, 250, 5f, Material.Electronics, false),
-        (PropCatalog.GlassScreen, 1f, 100, 1f, Material.Glass, false),
+        (PropCatalog.OfficeChair, 2f, 100, 6.5f, Material.Plastic, false),
+        (PropCatalog.Desk, 3f, 150, 7f, Material.Wood, true),
+        (PropCatalog.Monitor, 1f, 100, 6f, Material.Electronics, false),
+        (PropCatalog.Keyboard, 1f, 50, 6f, Material.Plastic, false),
+        (PropCatalog.Vase, 1f, 50, 6f, Material.Ceramic, false),
+        (PropCatalog.Crate, 2f, 100, 7f, Material.Wood, false),
+        (PropCatalog.WaterCooler, 2f, 150, 6.5f, Material.Plastic, false),
+        (PropCatalog.Bookshelf, 3f, 200, 7.5f, Material.Paper, true),
+        (PropCatalog.PottedPlant, 1f, 50, 6f, Material.Ceramic, false),
+        (PropCatalog.Sofa, 3f, 200, 8f, Material.Fabric, false),
+        (PropCatalog.FloorLamp, 1f, 50, 6f, Material.Glass, false),
+        (PropCatalog.FilingCabinet, 3f, 150, 7.5f, Material.Metal, true),
+        (PropCatalog.Printer, 2f, 150, 7f, Material.Electronics, true),
+        (PropCatalog.CoffeeTable, 2f, 100, 7f, Material.Wood, false),
+        (PropCatalog.Tv, 2f, 150, 6.5f, Material.Electronics, false),
+        (PropCatalog.FireExtinguisher, 1f, 150, 6f, Material.Metal, false),
+        (PropCatalog.GasBottle, 2f, 200, 7f, Material.Metal, false),
+        (PropCatalog.ServerCabinet, 3f, 250, 8f, Material.Electronics, false),
+        (PropCatalog.GlassScreen, 1f, 100, 6f, Material.Glass, false),
     };
 
     // What goes off when it breaks. The extinguisher's blow reaches 2 m and breaks what it reaches; the

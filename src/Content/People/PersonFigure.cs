@@ -109,7 +109,19 @@ public static class PersonFigure
         });
         // While the person lives the hit capsule is its body in the world; the limbs only follow the
         // animation and join the simulation when the ragdoll is let go.
-        obj.AddComponent(new RigidBody { Mass = Masses[part.Name] * look.Body.MassScale, IsKinematic = true, SimulatedWhileKinematic = false });
+        // A fallen body grips the floor instead of skating on it, and its parts are swept: the rage push
+        // throws one part at tens of metres a second.
+        obj.AddComponent(new RigidBody
+        {
+            Mass = Masses[part.Name] * look.Body.MassScale,
+            IsKinematic = true,
+            SimulatedWhileKinematic = false,
+            Friction = 0.8f,
+            AngularDrag = IsArm(part.Name) ? 0.3f : 0.15f,
+            ContinuousCollision = true,
+            SleepDelay = 0.4f,
+            SleepThreshold = (0.4f, 60f),
+        });
         if (part.Parent != null)
         {
             var (swing, twist) = Limits[part.Name];
@@ -123,6 +135,10 @@ public static class PersonFigure
         }
         return obj;
     }
+
+    // The arms are the lightest parts and swing longest against their limits.
+    private static bool IsArm(string part) =>
+        part is PeopleCatalog.LeftUpperArm or PeopleCatalog.RightUpperArm or PeopleCatalog.LeftLowerArm or PeopleCatalog.RightLowerArm;
 
     private static BodyPart Find(string name)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shatterhouse.Content.Scenes.Files;
 using Shatterhouse.Engine;
+using Shatterhouse.Game.Population;
 using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Shared;
 
@@ -28,6 +29,7 @@ internal static class LevelScene
         build.Worth = Worth(level);
         SceneLoader.Lighting(build);
         Room(scene, look, room);
+        Shell(scene, room, exit.X);
         var door = LevelExit.Build(scene, look, room, exit);
         SceneLoader.Triggers(build);
         var cutscene = LevelExit.Set(scene, room, exit.X, level, door);
@@ -59,6 +61,42 @@ internal static class LevelScene
         var columns = Math.Max(2, (int)(size.X / 4.5f));
         var rows = Math.Max(2, (int)(size.Z / 4.5f));
         SceneKit.CeilingLights(scene, t, size.Y, new Vector2(size.X / columns, size.Z / rows), columns, rows, look.Lights);
+    }
+
+    /// <summary>How far the room's hidden shell reaches below the floor and out behind the walls.</summary>
+    public const float ShellDepth = 1.5f;
+
+    // Thick hidden colliders behind the floor and the walls. The visible walls stand on the floor, so
+    // their boxes meet it in a seam at floor height, and a piece pressed a little into the floor slid
+    // under a wall's bottom edge, where the nearest way out of the wall is down. The shell's walls
+    // reach down through the floor, so at floor height there is only a wall's face, and both are thick
+    // enough that nothing crosses them in one step. The doorway in the north wall stays open.
+    private static void Shell(Scene scene, Vector3 size, float exitX)
+    {
+        var shell = scene.Create("Room Shell");
+        var watch = shell.AddComponent<LooseBodies>();
+        watch.wallsMin = new Vector2(-size.X / 2 - Wall, -size.Z / 2 - Wall);
+        watch.wallsMax = new Vector2(size.X / 2 + Wall, size.Z / 2 + Wall);
+        var t = shell.Transform;
+        var d = ShellDepth;
+        var height = size.Y + 2 * d;
+        var midY = size.Y / 2;
+        Collider(t, "Shell Floor", new Vector3(0, -d / 2, 0), new Vector3(size.X + 2 * d, d, size.Z + 2 * d));
+        Collider(t, "Shell Ceiling", new Vector3(0, size.Y + d / 2, 0), new Vector3(size.X + 2 * d, d, size.Z + 2 * d));
+        Collider(t, "Shell West", new Vector3(-size.X / 2 - d / 2, midY, 0), new Vector3(d, height, size.Z + 2 * d));
+        Collider(t, "Shell East", new Vector3(size.X / 2 + d / 2, midY, 0), new Vector3(d, height, size.Z + 2 * d));
+        Collider(t, "Shell South", new Vector3(0, midY, -size.Z / 2 - d / 2), new Vector3(size.X + 2 * d, height, d));
+        var doorWest = exitX - LevelExit.DoorWidth / 2;
+        var doorEast = exitX + LevelExit.DoorWidth / 2;
+        var west = doorWest + size.X / 2 + d;
+        var east = size.X / 2 + d - doorEast;
+        Collider(t, "Shell North W", new Vector3(doorWest - west / 2, midY, size.Z / 2 + d / 2), new Vector3(west, height, d));
+        Collider(t, "Shell North E", new Vector3(doorEast + east / 2, midY, size.Z / 2 + d / 2), new Vector3(east, height, d));
+    }
+
+    private static void Collider(Transform parent, string name, Vector3 center, Vector3 size)
+    {
+        parent.SceneObject.CreateChild(name, center).AddComponent<BoxCollider>().Size = size;
     }
 
     // The level's own spawn point is the one of its type; the manager puts the player there.

@@ -60,6 +60,7 @@ internal sealed class JointLink
         twist.Initialize(axis.ToJ(), axis.ToJ(), AngularLimit.FromDegree(-range, range));
         own.Ignored.Add(connected ?? own);
         connected?.Ignored.Add(own);
+        if (connected != null) JointGroup.Join(own, connected);
         return new JointLink(joint, own, connected, b1, socket, cone, twist,
             ToLocal(b1, anchor), ToLocal(b2, anchor));
     }

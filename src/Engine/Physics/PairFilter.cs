@@ -4,7 +4,7 @@ namespace Shatterhouse.Engine;
 
 /// <summary>
 /// Decides which shape pairs the simulation tests: never two bodies that cannot move, never two parts
-/// joined by a joint, and only layers that the collision matrix lets meet.
+/// of one jointed figure, and only layers that the collision matrix lets meet or a character pushes.
 /// </summary>
 internal sealed class PairFilter : IBroadPhaseFilter
 {
@@ -18,7 +18,8 @@ internal sealed class PairFilter : IBroadPhaseFilter
         var bodyA = a.Body;
         var bodyB = b.Body;
         if (!bodyA.IsDynamic && !bodyB.IsDynamic) return false;
-        if (!world.LayersCollide(a.Owner.SceneObject.Layer, b.Owner.SceneObject.Layer)) return false;
+        if (!world.ShapesMeet(a, b)) return false;
+        if (bodyA.Group != null && bodyA.Group == bodyB.Group) return false;
         var ignored = bodyA.Ignored;
         for (var i = 0; i < ignored.Count; i++)
             if (ignored[i] == bodyB) return false;

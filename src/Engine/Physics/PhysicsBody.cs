@@ -26,6 +26,9 @@ internal sealed class PhysicsBody
     public List<Collider> Colliders { get; } = new(1);
     public List<RigidBodyShape> Shapes { get; } = new(1);
 
+    /// <summary>The bodies this one is jointed to, directly or through others; they never collide with it.</summary>
+    public JointGroup? Group;
+
     /// <summary>Bodies joined to this one by a joint; they never collide with it.</summary>
     public List<PhysicsBody> Ignored { get; } = new(0);
 
@@ -34,6 +37,12 @@ internal sealed class PhysicsBody
     public bool DirtyQueued;
     public bool PoseRefused;
     public int Depth;
+
+    /// <summary>The rest delay last handed to the library body (NaN until the first step).</summary>
+    public float SleepDelay = float.NaN;
+
+    /// <summary>The still-speeds last handed to the library body.</summary>
+    public (float Linear, float Angular) SleepThreshold = (float.NaN, float.NaN);
 
     public bool IsDynamic => Handle != null && Handle.MotionType == MotionType.Dynamic;
 

@@ -263,7 +263,7 @@ public sealed partial class PhysicsWorld
         if (rebuild) MarkDirty(link.Joint);
     }
 
-    // Kinematic flags, gravity and mass are read from the components every step, so the game can set
+    // Kinematic flags, gravity, surface, sweeping and mass are read from the components every step, so the game can set
     // them at any time without a rebuild.
     private static void ApplySettings(PhysicsBody body)
     {
@@ -278,6 +278,20 @@ public sealed partial class PhysicsWorld
             handle.SetActivationState(true);
         }
         if (handle.AffectedByGravity != component.UseGravity) handle.AffectedByGravity = component.UseGravity;
+        if (handle.Friction != component.Friction) handle.Friction = component.Friction;
+        if (handle.Restitution != component.Bounciness) handle.Restitution = component.Bounciness;
+        if (handle.EnableCcd != component.ContinuousCollision) handle.EnableCcd = component.ContinuousCollision;
+        if (handle.Damping.angular != component.AngularDrag) handle.Damping = (handle.Damping.linear, component.AngularDrag);
+        if (body.SleepThreshold != component.SleepThreshold)
+        {
+            body.SleepThreshold = component.SleepThreshold;
+            handle.DeactivationThreshold = (component.SleepThreshold.Angular * MathX.Deg2Rad, component.SleepThreshold.Linear);
+        }
+        if (body.SleepDelay != component.SleepDelay)
+        {
+            body.SleepDelay = component.SleepDelay;
+            handle.DeactivationTime = TimeSpan.FromSeconds(component.SleepDelay);
+        }
         if (wanted == MotionType.Dynamic && MathF.Abs(handle.Mass - component.Mass) > 1e-6f * component.Mass)
             handle.SetMassInertia(component.Mass);
     }

@@ -43,6 +43,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             Gravity = new Vector3(0f, -9.81f, 0f).ToJ(),
         };
         world.BroadPhaseFilter = new PairFilter(this);
+        world.NarrowPhaseFilter = new DepenetrationLimit(this);
         InitLayers();
     }
 
@@ -215,6 +216,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             if (links[i].Touches(body)) DestroyLink(links[i], rebuild: true);
         if (body.Handle != null) world.Remove(body.Handle);
         body.Handle = null;
+        JointGroup.Leave(body);
         bodies.Remove(body);
         if (body.Kind == BodyKind.Rigid) rigidBodies.Remove(body);
     }

@@ -53,6 +53,64 @@ public sealed class RigidBody : Component
     /// <summary>Whether the world's gravity pulls this body.</summary>
     public bool UseGravity { get; set; } = true;
 
+    /// <summary>Coefficient of friction against what it touches (0 slides freely); default 0.2.</summary>
+    public float Friction
+    {
+        get => friction;
+        set => friction = float.IsFinite(value) ? Math.Max(0f, value) : friction;
+    }
+
+    /// <summary>How much of its speed into a surface it keeps on the way back out, 0 to 1; default 0.</summary>
+    public float Bounciness
+    {
+        get => bounciness;
+        set => bounciness = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : bounciness;
+    }
+
+    /// <summary>
+    /// Whether the body is swept from pose to pose each step, so that a small body thrown fast cannot
+    /// pass through a wall between two steps. It costs a little more to simulate; off by default.
+    /// </summary>
+    public bool ContinuousCollision { get; set; }
+
+    /// <summary>Seconds the body must stay almost still before the simulation puts it to rest; default 1.</summary>
+    public float SleepDelay
+    {
+        get => sleepDelay;
+        set => sleepDelay = float.IsFinite(value) ? Math.Max(0f, value) : sleepDelay;
+    }
+
+    /// <summary>
+    /// Share of the spin lost in each physics step, 0 to 1; default 0.005. A jointed body's light parts
+    /// need more to come to rest instead of trembling against their limits.
+    /// </summary>
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set => angularDrag = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : angularDrag;
+    }
+
+    private float angularDrag = 0.005f;
+    /// <summary>
+    /// Speeds under which the body counts as still: metres a second and degrees a second; default
+    /// about 0.32 m/s and 18°/s. A jointed body trembles a little against its limits as it lies, and
+    /// needs a looser bound to come to rest at all.
+    /// </summary>
+    public (float Linear, float Angular) SleepThreshold
+    {
+        get => sleepThreshold;
+        set
+        {
+            if (float.IsFinite(value.Linear) && float.IsFinite(value.Angular))
+                sleepThreshold = (Math.Max(0f, value.Linear), Math.Max(0f, value.Angular));
+        }
+    }
+
+    private (float Linear, float Angular) sleepThreshold = (0.316f, 18.1f);
+    private float friction = 0.2f;
+    private float bounciness;
+    private float sleepDelay = 1f;
+
     /// <summary>Velocity of the centre of mass, world units per second.</summary>
     public Vector3 Velocity
     {

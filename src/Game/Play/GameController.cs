@@ -27,6 +27,7 @@ public sealed class GameController : Component
     private Template? playerTemplate;
     private MaterialEffects? materialEffects;
     private LevelManager? levelManager;
+    private LooseBodies? looseBodies;
     private LevelSelector? levelSelector;
     private AudioManager? audioManager;
     private UIManager? uiManager;
@@ -55,6 +56,9 @@ public sealed class GameController : Component
     public int LevelIndex => levelIndex;
     public bool RageModeOn => rageModeOn;
 
+    /// <summary>The count of the scene's loose pieces and ragdoll parts; the scene's own, or one without walls.</summary>
+    public LooseBodies? LooseBodies => looseBodies;
+
     internal AudioManager? AudioManagerFound => audioManager;
     internal UIManager? UIManagerFound => uiManager;
     internal ScenesController? ScenesManagerFound => scenesManager;
@@ -73,6 +77,7 @@ public sealed class GameController : Component
         LoadTemplates();
         EnsureAudioManager();
         levelManager = FindFirst<LevelManager>();
+        looseBodies = FindFirst<LooseBodies>() ?? SceneObject.AddComponent<LooseBodies>();
         levelSelector = FindFirst<LevelSelector>();
         levelIndex = Runtime.Scenes.Active.BuildIndex;
         if (hasControls) SpawnPlayer();

@@ -74,7 +74,11 @@ public sealed class DamageableObject : Component, IDamagable
     public void TakeDamage(float damage, Vector3 pos)
     {
         health -= damage;
-        if (explosion != null) explosion.blow = pos;
+        if (explosion != null)
+        {
+            explosion.blow = pos;
+            explosion.striker = GameController.Of(Runtime)?.PlayerController?.Transform.Position;
+        }
         if (health <= 0f) Destroy();
         if (sparksFX != null) Instantiate(sparksFX, pos, Quaternion.Identity);
         if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.PlaySound("Hit");

@@ -108,11 +108,36 @@ public sealed class EntityDamageController : Component, IDamagable
         if (currentHealth <= 0f)
         {
             Die();
+            KnockDown(pos);
             return;
         }
         OnHit?.Invoke();
         if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.PlaySound("Punch");
         if (fx != null) Instantiate(fx, pos, Quaternion.Identity);
+    }
+
+    /// <summary>Speed the fatal blow gives the part it lands on, in metres a second.</summary>
+    public const float KnockSpeed = 2.5f;
+
+    // The fatal blow lands: the part nearest to it is knocked away from the striker. A figure let go
+    // standing upright otherwise balances on its feet for seconds before it topples.
+    private void KnockDown(Vector3 pos)
+    {
+        RigidBody? struck = null;
+        var nearest = float.PositiveInfinity;
+        foreach (var body in bodies)
+        {
+            var distance = Vector3.DistanceSquared(body.WorldCenterOfMass, pos);
+            if (distance >= nearest) continue;
+            nearest = distance;
+            struck = body;
+        }
+        if (struck == null) return;
+        var from = GameController.Of(Runtime)?.PlayerController?.Transform.Position ?? pos;
+        var away = struck.WorldCenterOfMass - from;
+        away.Y = 0f;
+        if (away.LengthSquared() < 1e-6f) away = Transform.Forward;
+        struck.AddForce(Vector3.Normalize(away) * KnockSpeed, ForceMode.VelocityChange);
     }
 
     private void Die()
@@ -126,6 +151,7 @@ public sealed class EntityDamageController : Component, IDamagable
         RampageRecord.Of(Runtime)?.KnockedDown();
         FindInDescendants<ParticleEffect>()?.Play();
         SceneObject.Layer = Runtime.Layers.NameToLayer("Pieces");
+        GameController.Of(Runtime)?.LooseBodies?.AddRagdoll(bodies);
     }
 
     private void ShowScorePopUp()

@@ -6,7 +6,8 @@ namespace Shatterhouse.Game.Population;
 /// <summary>
 /// Detaches a breakable's pieces and pushes them away from its centre, or, when the breaking blow is
 /// known, away from the side it came from: pieces blown back at the striker would fly through the
-/// camera and fill the view.
+/// camera and fill the view. The side is the striker's when known: a player pressed up against what
+/// they strike has the blade past its middle when the blow lands.
 /// </summary>
 public sealed class Explosion : Component
 {
@@ -19,6 +20,9 @@ public sealed class Explosion : Component
 
     /// <summary>Where the breaking blow landed, if a blow broke it.</summary>
     internal Vector3? blow;
+
+    /// <summary>Where the one who struck it stood, if known.</summary>
+    internal Vector3? striker;
 
     public void AddCollider(MeshCollider collider) => colliders.Add(collider);
 
@@ -37,8 +41,9 @@ public sealed class Explosion : Component
     {
         var centre = Transform.Position;
         if (blow is not { } at) return centre;
-        var back = new Vector3(at.X - centre.X, 0, at.Z - centre.Z);
+        var reach = new Vector3(at.X - centre.X, 0, at.Z - centre.Z);
+        var back = striker is { } from ? new Vector3(from.X - centre.X, 0, from.Z - centre.Z) : reach;
         if (back.LengthSquared() < 1e-6f) return centre;
-        return new Vector3(at.X, centre.Y, at.Z) + Vector3.Normalize(back) * BlastBehindBlow;
+        return centre + Vector3.Normalize(back) * (reach.Length() + BlastBehindBlow);
     }
 }

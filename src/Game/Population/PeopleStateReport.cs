@@ -5,7 +5,9 @@ namespace Shatterhouse.Game.Population;
 
 /// <summary>
 /// Adds the scene's people to the state dump: how many are alive, how many of those panic, how many are
-/// dead, and how many living people on a way have reached no waypoint for <see cref="StuckAfter"/> seconds.
+/// dead, how many living people on a way have reached no waypoint for <see cref="StuckAfter"/> seconds,
+/// and how many of the dead lost a part out of the room; and the pieces of broken things: how many are
+/// still there, how many of those lie at rest, and how many pieces and parts were lost.
 /// </summary>
 public static class PeopleStateReport
 {
@@ -28,6 +30,8 @@ public static class PeopleStateReport
                 if (motor != null && motor.OnWay && motor.SinceArrival > StuckAfter) stuck++;
             }
         }
-        state["people"] = new JsonObject { ["alive"] = alive, ["panicking"] = panicking, ["dead"] = dead, ["stuck"] = stuck };
+        var loose = Play.GameController.Of(runtime)?.LooseBodies;
+        state["people"] = new JsonObject { ["alive"] = alive, ["panicking"] = panicking, ["dead"] = dead, ["stuck"] = stuck, ["lost"] = loose?.LostPeople ?? 0 };
+        state["pieces"] = new JsonObject { ["live"] = loose?.LivePieces ?? 0, ["resting"] = loose?.Resting ?? 0, ["lost"] = loose?.Lost ?? 0 };
     }
 }

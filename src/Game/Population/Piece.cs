@@ -15,6 +15,13 @@ public sealed class Piece : Component
     public bool isReadyToVanish;
     public MeshCollider? meshCollider;
 
+    private LooseBodies? watch;
+
+    /// <summary>Counted as lost: it left the room at some point.</summary>
+    internal bool lost;
+
+    internal RigidBody? Body { get; private set; }
+
     // The creation hook runs when the container is activated at the break, not when the level loads.
     protected override void OnCreated()
     {
@@ -23,7 +30,12 @@ public sealed class Piece : Component
         meshCollider = GetComponent<MeshCollider>();
         if (meshCollider != null) meshCollider.Convex = true;
         Destroy(SceneObject, LifeTime);
+        Body = GetComponent<RigidBody>();
+        watch = Play.GameController.Of(Runtime)?.LooseBodies;
+        watch?.Add(this);
     }
+
+    protected override void OnDestroyed() => watch?.Remove(this);
 
     private IEnumerator<Wait> ReadyToVanshRoutine()
     {
