@@ -13,12 +13,12 @@ internal sealed class HeadlessWorld : IDisposable
     public const float FrameSeconds = 0.1f;
     private readonly string folder = Path.Combine(Path.GetTempPath(), "shatterhouse-tests-" + Guid.NewGuid().ToString("N"));
 
-    public HeadlessWorld(Action<Runtime> build, string? script = null, Vector2? screen = null)
+    public HeadlessWorld(Action<Scene> build, string? script = null, Vector2? screen = null)
     {
         Directory.CreateDirectory(folder);
         Runtime = new Runtime(new RuntimeOptions { DataDirectory = folder });
         Runtime.Input.ScreenSize = screen ?? new Vector2(1280, 720);
-        Runtime.Scenes.Register("Test", _ => build(Runtime));
+        Runtime.Scenes.Register("Test", build);
         if (script != null) Runtime.InputSource = new ScriptedInput(InputScript.Parse(script));
         WorldSteps.LoadNow(Runtime, "Test");
     }
@@ -30,9 +30,9 @@ internal sealed class HeadlessWorld : IDisposable
     public void Step(int frames = 1) => WorldSteps.Advance(Runtime, frames, FrameSeconds);
 
     /// <summary>A screen canvas object with a full-canvas rectangle.</summary>
-    public static SceneObject Canvas(Runtime runtime, int sortOrder = 0)
+    public static SceneObject Canvas(Scene scene, int sortOrder = 0)
     {
-        var obj = runtime.Scenes.Current.Create("Canvas");
+        var obj = scene.Create("Canvas");
         obj.AddComponent<Canvas>().SortOrder = sortOrder;
         obj.AddComponent<UIRect>();
         return obj;

@@ -7,9 +7,9 @@ namespace Shatterhouse.Engine.Tests.Physics;
 internal static class PhysicsScenes
 {
     /// <summary>A static floor box whose top face is at y = 0.</summary>
-    public static BoxCollider Floor(Runtime runtime, float size = 40f)
+    public static BoxCollider Floor(Scene scene, float size = 40f)
     {
-        var floor = runtime.Scenes.Current.Create("Floor");
+        var floor = scene.Create("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         var box = floor.AddComponent<BoxCollider>();
         box.Size = new Vector3(size, 1f, size);
@@ -17,9 +17,9 @@ internal static class PhysicsScenes
     }
 
     /// <summary>A static box of the given size centred at a point.</summary>
-    public static BoxCollider Block(Runtime runtime, string name, Vector3 centre, Vector3 size, int layer = 0)
+    public static BoxCollider Block(Scene scene, string name, Vector3 centre, Vector3 size, int layer = 0)
     {
-        var obj = runtime.Scenes.Current.Create(name);
+        var obj = scene.Create(name);
         obj.Layer = layer;
         obj.Transform.Position = centre;
         var box = obj.AddComponent<BoxCollider>();
@@ -28,9 +28,9 @@ internal static class PhysicsScenes
     }
 
     /// <summary>A falling box with a rigid body.</summary>
-    public static RigidBody Crate(Runtime runtime, string name, Vector3 position, float size = 0.5f, float mass = 1f)
+    public static RigidBody Crate(Scene scene, string name, Vector3 position, float size = 0.5f, float mass = 1f)
     {
-        var obj = runtime.Scenes.Current.Create(name);
+        var obj = scene.Create(name);
         obj.Transform.Position = position;
         obj.AddComponent<BoxCollider>().Size = new Vector3(size);
         var body = obj.AddComponent<RigidBody>();
@@ -39,19 +39,19 @@ internal static class PhysicsScenes
     }
 
     /// <summary>A character body standing with its feet at a point.</summary>
-    public static CharacterBody Walker(Runtime runtime, Vector3 feet, int layer = LayerNames.Player)
+    public static CharacterBody Walker(Scene scene, Vector3 feet, int layer = LayerNames.Player)
     {
-        var obj = runtime.Scenes.Current.Create("Walker");
+        var obj = scene.Create("Walker");
         obj.Layer = layer;
         obj.Tag = "Player";
         obj.Transform.Position = feet;
         return obj.AddComponent<CharacterBody>();
     }
 
-    public static TestWorld Load(Action<Runtime> build)
+    public static TestWorld Load(Action<Scene> build)
     {
         var world = new TestWorld();
-        world.Load("Physics Test", scene => build(world.Runtime));
+        world.Load("Physics Test", build);
         return world;
     }
 }

@@ -16,7 +16,7 @@ public class DeterminismTests
             PhysicsScenes.Floor(r);
             for (var i = 0; i < 24; i++)
                 bodies.Add(PhysicsScenes.Crate(r, "Crate" + i, new Vector3((i % 4) * 0.3f, 1f + i * 0.6f, (i % 3) * 0.25f)));
-            ragdoll = PhysicsDemoRagdoll.Build(r.Scenes.Current, "Ragdoll", new Vector3(0.5f, 2f, 0.5f));
+            ragdoll = PhysicsDemoRagdoll.Build(r, "Ragdoll", new Vector3(0.5f, 2f, 0.5f));
         });
         PhysicsDemoRagdoll.SetKinematic(ragdoll, false);
         world.Step(90);

@@ -14,7 +14,7 @@ public class RagdollTests
         using var world = PhysicsScenes.Load(r =>
         {
             PhysicsScenes.Floor(r, 200f);
-            ragdoll = PhysicsDemoRagdoll.Build(r.Scenes.Current, "Ragdoll", new Vector3(0f, 0.5f, 0f));
+            ragdoll = PhysicsDemoRagdoll.Build(r, "Ragdoll", new Vector3(0f, 0.5f, 0f));
         });
         var bodies = new List<RigidBody>();
         ragdoll.FindAllInDescendants(bodies);

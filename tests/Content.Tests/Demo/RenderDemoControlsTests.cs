@@ -9,8 +9,8 @@ public class RenderDemoControlsTests
 {
     private static HeadlessWorld Demo(string script) => new(rt =>
     {
-        UiSpriteSheet.Register(rt);
-        RenderDemoScene.Build(rt.Scenes.Current, RenderDemoLayout.Showcase);
+        UiSpriteSheet.Register(rt.Runtime);
+        RenderDemoScene.Build(rt, RenderDemoLayout.Showcase);
     }, script);
 
     private static Transform Camera(HeadlessWorld world) => world.Runtime.System<RenderWorld>().MainCamera!.Transform;

@@ -84,9 +84,9 @@ public class FrameTableTests
         world.Runtime.Scenes.Register("Table", _ =>
         {
             // A character body standing inside a trigger volume: the first physics step reports it entering.
-            var volume = PhysicsScenes.Block(world.Runtime, "Volume", new Vector3(0f, 1f, 0f), new Vector3(3f, 3f, 3f));
+            var volume = PhysicsScenes.Block(world.Runtime.Scenes.Current, "Volume", new Vector3(0f, 1f, 0f), new Vector3(3f, 3f, 3f));
             volume.IsTrigger = true;
-            var walker = PhysicsScenes.Walker(world.Runtime, Vector3.Zero);
+            var walker = PhysicsScenes.Walker(world.Runtime.Scenes.Current, Vector3.Zero);
             walker.SceneObject.AddComponent<Noter>().Journal = journal;
         });
         world.Load("Before", scene => scene.Create("Loader").AddComponent<LoadNext>());

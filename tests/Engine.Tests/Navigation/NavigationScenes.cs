@@ -7,9 +7,9 @@ namespace Shatterhouse.Engine.Tests.Navigation;
 /// <summary>A floor with whatever blocks a test needs, and agents standing on it.</summary>
 internal static class NavigationScenes
 {
-    public static NavigationAgent Agent(Runtime runtime, string name, Vector3 feet, float speed = 3f, float angularSpeed = 360f)
+    public static NavigationAgent Agent(Scene scene, string name, Vector3 feet, float speed = 3f, float angularSpeed = 360f)
     {
-        var obj = runtime.Scenes.Current.Create(name);
+        var obj = scene.Create(name);
         obj.Transform.Position = feet;
         var agent = obj.AddComponent<NavigationAgent>();
         agent.Speed = speed;
@@ -19,7 +19,7 @@ internal static class NavigationScenes
         return agent;
     }
 
-    public static TestWorld Load(Action<Runtime> build) => PhysicsScenes.Load(r =>
+    public static TestWorld Load(Action<Scene> build) => PhysicsScenes.Load(r =>
     {
         PhysicsScenes.Floor(r, size: 20f);
         build(r);

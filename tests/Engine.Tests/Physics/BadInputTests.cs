@@ -29,7 +29,7 @@ public class BadInputTests
         using var world = PhysicsScenes.Load(r =>
         {
             PhysicsScenes.Floor(r);
-            make(r.Scenes.Current.Create("Broken " + name));
+            make(r.Create("Broken " + name));
             crate = PhysicsScenes.Crate(r, "Crate", new Vector3(0f, 2f, 0f));
         });
         world.StepFor(2f);
@@ -43,7 +43,7 @@ public class BadInputTests
     [Fact]
     public void FlatMesh_AsStaticTriangles_IsAccepted()
     {
-        using var world = PhysicsScenes.Load(r => r.Scenes.Current.Create("Ground").AddComponent<MeshCollider>().Mesh = FlatMesh());
+        using var world = PhysicsScenes.Load(r => r.Create("Ground").AddComponent<MeshCollider>().Mesh = FlatMesh());
         world.Step();
         Assert.Empty(world.Sink.Errors);
         Assert.True(world.Runtime.Physics().Raycast(new Vector3(0.3f, 1f, 0.2f), -Vector3.UnitY, out var hit));

@@ -5,7 +5,7 @@ namespace Shatterhouse.Engine.Tests.Physics;
 public class CharacterBodyTests
 {
     // A wall along the X axis whose near face is at z = 2, 0.4 thick.
-    private static void Wall(Runtime r) => PhysicsScenes.Block(r, "Wall", new Vector3(0f, 1.5f, 2.2f), new Vector3(20f, 3f, 0.4f));
+    private static void Wall(Scene r) => PhysicsScenes.Block(r, "Wall", new Vector3(0f, 1.5f, 2.2f), new Vector3(20f, 3f, 0.4f));
 
     [Fact]
     public void WalkedIntoWall_SlidesAlongItAndDoesNotPassThrough()

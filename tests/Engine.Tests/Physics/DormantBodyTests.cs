@@ -29,7 +29,7 @@ public sealed class DormantBodyTests
         var limb = default((RigidBody upper, RigidBody lower, CharacterJoint joint));
         world.Load("S", scene =>
         {
-            PhysicsScenes.Floor(world.Runtime);
+            PhysicsScenes.Floor(world.Runtime.Scenes.Current);
             limb = Limb(world.Runtime);
         });
         world.StepFor(0.2f);

@@ -63,7 +63,7 @@ public class HullShapeTests
         using var world = PhysicsScenes.Load(r =>
         {
             PhysicsScenes.Floor(r);
-            var obj = r.Scenes.Current.Create("Bar");
+            var obj = r.Create("Bar");
             obj.Transform.Position = new Vector3(0f, 0.3f, 0f);
             obj.AddComponent(new MeshCollider { Mesh = bar, Convex = true });
             obj.AddComponent(new RigidBody { Mass = 1f });

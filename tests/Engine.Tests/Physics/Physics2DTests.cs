@@ -12,7 +12,7 @@ public class Physics2DTests
         {
             for (var i = 0; i < 3; i++)
             {
-                var slot = r.Scenes.Current.Create("Slot" + i);
+                var slot = r.Create("Slot" + i);
                 slot.Transform.Position = new Vector3(2f * i, 0f, 0f);
                 boxes[i] = slot.AddComponent<BoxCollider2D>();
                 boxes[i].Size = new Vector2(1.5f, 1f);

@@ -34,7 +34,7 @@ public class SceneWarmTests
         using var world = PhysicsScenes.Load(r =>
         {
             PhysicsScenes.Floor(r);
-            container = r.Scenes.Current.Create("Pieces");
+            container = r.Create("Pieces");
             container.SetActive(false);
             for (var i = 0; i < scales.Length; i++)
             {

@@ -15,7 +15,7 @@ public class RenderWorldTests
         MeshRenderer? arm = null;
         using var world = new HeadlessWorld(rt =>
         {
-            body = rt.Scenes.Current.Create("Body");
+            body = rt.Create("Body");
             body.Transform.Position = new Vector3(10, 0, 0);
             var torso = body.CreateChild("Torso", new Vector3(0, 1, 0));
             torso.AddComponent<MeshRenderer>().Mesh = Cube;
@@ -40,10 +40,10 @@ public class RenderWorldTests
         ParticleEffect? burst = null, stream = null;
         using var world = new HeadlessWorld(rt =>
         {
-            burst = rt.Scenes.Current.Create("Sparks").AddComponent<ParticleEffect>();
+            burst = rt.Create("Sparks").AddComponent<ParticleEffect>();
             burst.Count = 12;
             burst.Lifetime = 0.5f;
-            stream = rt.Scenes.Current.Create("Glow").AddComponent<ParticleEffect>();
+            stream = rt.Create("Glow").AddComponent<ParticleEffect>();
             stream.Kind = ParticleKind.Glow;
             stream.Loop = true;
             stream.Count = 10;

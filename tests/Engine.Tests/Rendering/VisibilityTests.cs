@@ -22,8 +22,8 @@ public class VisibilityTests
         Camera? camera = null;
         var world = new HeadlessWorld(rt =>
         {
-            camera = rt.Scenes.Current.Create("Camera").AddComponent<Camera>();
-            var target = rt.Scenes.Current.Create("Target");
+            camera = rt.Create("Camera").AddComponent<Camera>();
+            var target = rt.Create("Target");
             target.Transform.Position = new Vector3(0, 0, 10);
             renderer = target.AddComponent<MeshRenderer>();
             renderer.Mesh = Cube;
@@ -60,8 +60,8 @@ public class VisibilityTests
         MeshRenderer? renderer = null;
         using var world = new HeadlessWorld(rt =>
         {
-            rt.Scenes.Current.Create("Camera").AddComponent<Camera>();
-            var target = rt.Scenes.Current.Create("Target");
+            rt.Create("Camera").AddComponent<Camera>();
+            var target = rt.Create("Target");
             target.Transform.Position = new Vector3(0, 0, 10);
             renderer = target.AddComponent<MeshRenderer>();
             renderer.Mesh = Cube;

@@ -27,7 +27,7 @@ public class ControlBindingTests
             return world;
         }
 
-        private void Build(Runtime rt)
+        private void Build(Scene rt)
         {
             var canvas = HeadlessWorld.Canvas(rt);
             var controls = TouchControlsLayout.Create(canvas, sheet: null);
