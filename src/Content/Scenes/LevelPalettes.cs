@@ -23,8 +23,6 @@ internal static class LevelPalettes
             Door: Color.FromHex(0x7A2E2E), HallFloor: Palette.Marble, HallWalls: Color.FromHex(0xE8D9B0), Lights: Palette.GoldLight),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
-    public static IEnumerable<string> Names => All.Keys;
-
     public static bool TryGet(string? name, out LevelLook look)
     {
         look = null!;

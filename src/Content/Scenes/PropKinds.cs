@@ -33,9 +33,6 @@ internal static class PropKinds
         new("server-hum", 0, 0, false, (build, _) => HubSources.ServerHum(build.Scene)),
     }.ToFrozenDictionary(k => k.Name, StringComparer.Ordinal);
 
-    /// <summary>Every fixed kind's name, and every breakable's.</summary>
-    public static IEnumerable<string> Names => Fixed.Keys.Concat(PropCatalog.All.Select(p => Slug(p.Name)));
-
     public static bool TryGet(string? name, out PropKind kind)
     {
         kind = null!;

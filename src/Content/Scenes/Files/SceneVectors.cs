@@ -13,6 +13,4 @@ public static class SceneVectors
 
     /// <summary>The file's form of a point.</summary>
     public static float[] Of(Vector3 v) => [v.X, v.Y, v.Z];
-
-    public static float[] Of(Vector2 v) => [v.X, v.Y];
 }
