@@ -81,6 +81,7 @@ public sealed class RouletteBenchmark : IBenchmark
 
         public void Dispose()
         {
+            runtime.Dispose();
             try
             {
                 Directory.Delete(data, recursive: true);

@@ -26,7 +26,7 @@ internal static class Launcher
         var log = CreateLog(options);
         var seed = options.ResolveSeed();
         if (!options.Headless) log.Info($"Seed {seed} (--seed {seed} draws the same again).");
-        var runtime = CreateRuntime(options, log);
+        using var runtime = CreateRuntime(options, log);
         ContentRegistry.Register(runtime);
         if (options.Development) ContentRegistry.RegisterDemoScenes(runtime);
         if (options.WatchScenes != null) ContentRegistry.WatchSceneFiles(runtime, options.WatchScenes);

@@ -55,7 +55,7 @@ internal sealed class GameWorld : IDisposable
     public void Dispose()
     {
         // A settings write still on its way would put the folder back after it is deleted.
-        Runtime.Shutdown();
+        Runtime.Dispose();
         DeleteFolder(DataDirectory);
     }
 

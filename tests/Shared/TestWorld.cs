@@ -40,7 +40,7 @@ internal sealed class TestWorld : IDisposable
     public void Dispose()
     {
         // A write still on its way would put the folder back after it is deleted.
-        Runtime.Shutdown();
+        Runtime.Dispose();
         try
         {
             Directory.Delete(DataDirectory, recursive: true);

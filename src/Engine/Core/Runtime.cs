@@ -6,10 +6,11 @@ namespace Shatterhouse.Engine;
 /// The engine: owns the clock, scenes, resources, settings, input, log, random source and the
 /// subsystems, and runs one frame at a time in a fixed order (see <see cref="Frame"/>).
 /// </summary>
-public sealed partial class Runtime
+public sealed partial class Runtime : IDisposable
 {
     private readonly SystemSchedule systems = new();
     private float physicsBacklog;
+    private bool disposed;
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -209,4 +210,13 @@ public sealed partial class Runtime
 
     /// <summary>Orderly shutdown: writes the settings store and waits until its writes are on disk.</summary>
     public void Shutdown() => Settings.Flush();
+
+    /// <summary>Shuts down, then frees what the systems hold outside the managed heap; the runtime runs no more frames.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Shutdown();
+        systems.DisposeAll();
+    }
 }

@@ -70,5 +70,11 @@ internal sealed class SystemSchedule
     private static IEnumerable<string> Unplaced(List<EngineSystem> systems, bool[] placed) =>
         systems.Where((_, i) => !placed[i]).Select(s => s.GetType().Name);
 
+    public void DisposeAll()
+    {
+        foreach (var system in all)
+            if (system is IDisposable owned) owned.Dispose();
+    }
+
     private EngineSystem[] Overriding(string phase) => all.Where(s => HookTable.Overrides(s.GetType(), phase)).ToArray();
 }

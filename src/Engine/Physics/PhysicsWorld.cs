@@ -10,7 +10,7 @@ namespace Shatterhouse.Engine;
 /// once, writes the bodies it moved back into their transforms and raises trigger events. Stepping is
 /// single-threaded, so the same inputs give the same motion.
 /// </summary>
-public sealed partial class PhysicsWorld : EngineSystem
+public sealed partial class PhysicsWorld : EngineSystem, IDisposable
 {
     private readonly Runtime runtime;
     private readonly World world;
@@ -46,6 +46,9 @@ public sealed partial class PhysicsWorld : EngineSystem
         world.NarrowPhaseFilter = new DepenetrationLimit(this);
         InitLayers();
     }
+
+    /// <summary>Frees the simulation's memory, which the library keeps outside the managed heap.</summary>
+    public void Dispose() => world.Dispose();
 
     /// <summary>Gravity for every body that uses it, and for character bodies that ask for it; default (0, −9.81, 0).</summary>
     public Vector3 Gravity

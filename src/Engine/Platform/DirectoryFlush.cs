@@ -34,7 +34,8 @@ public static class DirectoryFlush
         }
         finally
         {
-            Close(fd);
+            // The flush has succeeded or thrown by now; a failed close loses nothing on disk.
+            _ = Close(fd);
         }
     }
 

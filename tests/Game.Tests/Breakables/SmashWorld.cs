@@ -127,7 +127,7 @@ internal sealed class SmashWorld : IDisposable
 
     public void Dispose()
     {
-        Runtime.Shutdown();
+        Runtime.Dispose();
         GameWorld.DeleteFolder(DataDirectory);
     }
 }

@@ -89,7 +89,9 @@ public class ParallelWorldsTests
 
     // State kept in a static field is shared by every runtime of the process, whatever thread runs it.
     [Theory]
+    [InlineData(typeof(Runtime))]
     [InlineData(typeof(GameController))]
+    [InlineData(typeof(Content.ContentRegistry))]
     public void NoTypeOfTheGame_KeepsStateInAStaticField(Type inAssembly)
     {
         const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

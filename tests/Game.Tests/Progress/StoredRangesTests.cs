@@ -34,7 +34,7 @@ public class StoredRangesTests
 
         public void Dispose()
         {
-            Runtime.Shutdown();
+            Runtime.Dispose();
             GameWorld.DeleteFolder(Folder);
         }
     }

@@ -9,6 +9,7 @@ namespace Shatterhouse.Content.Scenes.Files;
 /// read, checked and the scene built again from it. A file that does not parse or names what does
 /// not exist is reported line by line and the scene stays as it was, so a slip costs no restart.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "A component's life ends in its destroyed hook, which disposes the watcher.")]
 internal sealed class SceneFileWatch : Component
 {
     public const Key ReloadKey = Key.F5;
