@@ -62,18 +62,12 @@ public static class ContentRegistry
     private static void RegisterScenes(Runtime runtime)
     {
         runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
-        for (var level = 1; level <= LevelCount; level++)
-        {
-            var n = level;
-            runtime.Scenes.Register("Level " + n, scene => SceneLoader.Build(runtime, scene, SceneFiles.FileOf(scene.Name)));
-        }
-        for (var floor = 1; floor <= FloorCount; floor++)
-        {
-            var f = floor;
-            runtime.Scenes.Register("Floor_" + f, scene => BuildingFloor.Build(scene, f, 2 * f - 1));
-        }
-        runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);
+        for (var level = 1; level <= LevelCount; level++) runtime.Scenes.Register("Level " + level, FromFile);
+        for (var floor = 1; floor <= FloorCount; floor++) runtime.Scenes.Register("Floor_" + floor, FromFile);
+        runtime.Scenes.Register(IntroScene.Name, FromFile);
     }
+
+    private static void FromFile(Scene scene) => SceneLoader.Build(scene.Runtime, scene, SceneFiles.FileOf(scene.Name));
 
     /// <summary>
     /// A development run: the current scene is built again from its file in <paramref name="folder"/>

@@ -34,19 +34,32 @@ internal static class BuildingFloor
     /// <summary>The middle of the stairwell's opening in the east wall.</summary>
     public static readonly Vector3 StairsOpening = new(Width / 2, 0, 2f);
 
-    private sealed record Theme(Color Walls, Color Floor, Color Tile, Color Trim, Color Sun);
+    /// <summary>The floor's surfaces by the palette its file names: walls, floor, floor tiles, trim.</summary>
+    private sealed record Theme(Color Walls, Color Floor, Color Tile, Color Trim);
 
-    private static readonly Theme[] Themes =
+    private static readonly Dictionary<string, Theme> Themes = new(StringComparer.Ordinal)
     {
-        new(Color.FromHex(0x7CC8B8), Palette.Marble, Palette.TileDark, Palette.TealDark, Color.FromHex(0xFFF1DC)),
-        new(Color.FromHex(0xE9D8BE), Palette.CarpetBlue, Color.FromHex(0x445F92), Palette.NavyLight, Color.FromHex(0xFFF4E4)),
-        new(Color.FromHex(0xF3C9A8), Color.FromHex(0xB9895E), Color.FromHex(0xA57850), Palette.OrangeDark, Color.FromHex(0xFFE9CC)),
+        ["lobby"] = new(Color.FromHex(0x7CC8B8), Palette.Marble, Palette.TileDark, Palette.TealDark),
+        ["offices"] = new(Color.FromHex(0xE9D8BE), Palette.CarpetBlue, Color.FromHex(0x445F92), Palette.NavyLight),
+        ["break-room"] = new(Color.FromHex(0xF3C9A8), Color.FromHex(0xB9895E), Color.FromHex(0xA57850), Palette.OrangeDark),
     };
 
-    public static void Build(Scene scene, int floor, int firstLevel)
+    /// <summary>Every palette a floor's file can name.</summary>
+    public static IEnumerable<string> PaletteNames => Themes.Keys;
+
+    /// <summary>
+    /// The kit of the building's floors: the shell, lift, stairwell, windows, the two level doors with
+    /// their spawn points, the signs, the level selector and the panels, round the furniture of the
+    /// floor's file. Floor F has build index <see cref="ContentRegistry.LevelCount"/> + F.
+    /// </summary>
+    public static void Build(SceneBuild build)
     {
-        var theme = Themes[(floor - 1) % Themes.Length];
-        SceneKit.Lighting(scene, new Vector3(50, 30, 0), theme.Sun, 1.1f, Color.FromHex(0xB4B8CC), Color.FromHex(0xE6E2F0), 22f, 70f);
+        var scene = build.Scene;
+        var floor = scene.BuildIndex - ContentRegistry.LevelCount;
+        var firstLevel = 2 * floor - 1;
+        if (build.File.Palette is not { } palette || !Themes.TryGetValue(palette, out var theme))
+            throw new FormatException($"{build.File.Name} names no known floor palette (\"{build.File.Palette}\").");
+        SceneLoader.Lighting(build);
         Shell(scene, theme);
         BuildingLift.Build(scene, LiftDoorway, theme.Trim);
         BuildingStairs.Build(scene, StairsOpening, floor, theme.Walls);
@@ -64,22 +77,12 @@ internal static class BuildingFloor
         }
         AtEntranceForOtherFloors(scene, spawnpoints);
         Signs(scene, floor);
-        Furnish(scene, floor);
+        SceneLoader.Props(build);
         var selector = scene.Create("Level Selector").AddComponent<LevelSelector>();
         selector.floor = floor;
         selector.spawnpoints = spawnpoints.ToArray();
         var managers = Managers.Add(scene);
         BuildingPanels.Build(scene, managers.GetComponent<UIManager>()!, floor, ContentRegistry.FloorCount);
-    }
-
-    private static void Furnish(Scene scene, int floor)
-    {
-        switch (floor)
-        {
-            case 1: BuildingLobby.Furnish(scene); break;
-            case 2: BuildingOffices.Furnish(scene); break;
-            default: BuildingBreakRoom.Furnish(scene); break;
-        }
     }
 
     private static void Shell(Scene scene, Theme theme)

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Shatterhouse.Content.Art;
 using Shatterhouse.Content.Cutscenes;
+using Shatterhouse.Content.Scenes.Files;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Frontend;
 using Shatterhouse.Game.Progress;
-using static Shatterhouse.Content.Art.PropCatalog;
 
 namespace Shatterhouse.Content.Scenes;
 
@@ -18,136 +18,57 @@ internal static class IntroScene
 {
     public const string Name = "Intro";
 
-    private static readonly Vector3 Room = new(16f, 3.2f, 24f);
-    private static readonly Vector3 BatDesk = new(5.6f, 0, -3.2f);
-
-    public static readonly IntroShot[] Shots =
+    /// <summary>
+    /// The kit of the intro: the room, the caption band, the skip button and question and the director
+    /// that plays the file's shots in order; the file places the set, the people and the props.
+    /// </summary>
+    public static void Build(SceneBuild build)
     {
-        new(new Vector3(0, 1.7f, -11f), new Vector3(0, 1.7f, -6.8f), new Vector3(0, 1.3f, 0), 6f, "levels_intro_caption_1"),
-        new(new Vector3(-6.3f, 2.3f, -4.2f), new Vector3(-6.3f, 2.0f, 3.6f), new Vector3(0, 1.0f, 0), 6.5f, "levels_intro_caption_2"),
-        new(new Vector3(-1.8f, 1.6f, 2.6f), new Vector3(-0.7f, 1.6f, 4.2f), new Vector3(0, 1.7f, 8.2f), 6f, "levels_intro_caption_3"),
-        new(new Vector3(5.0f, 1.65f, -0.6f), new Vector3(5.3f, 1.35f, -2.0f), BatDesk + new Vector3(0, 0.8f, 0), 6f, "levels_intro_caption_4"),
-        new(new Vector3(5.3f, 1.35f, -2.0f), new Vector3(0.5f, 2.9f, -4.6f), new Vector3(0, 0.9f, 3f), 6f, "levels_intro_caption_5"),
-    };
-
-    public static void Build(Scene scene)
-    {
-        SceneKit.Lighting(scene, new Vector3(50, 30, 0), Color.FromHex(0xFFF1DC), 1.1f, Color.FromHex(0xA2A8C4), Color.FromHex(0xE6E2F0), 14f, 45f);
-        Set(scene);
-        Lobby(scene);
-        Office(scene);
-        BossOffice(scene);
+        var scene = build.Scene;
+        var room = SceneVectors.Three(build.File.Room?.Size, build.File.Name + "'s room");
+        build.Room = room;
+        build.Still = true;
+        SceneLoader.Lighting(build);
+        var firm = SceneKit.Room(scene, "Firm", room, Palette.CarpetBlue, Color.FromHex(0xE9EEF3), Palette.CeilingWhite, Palette.Graphite);
+        SceneKit.CeilingLights(scene, firm.Transform, room.Y, new Vector2(4f, 4f), 4, 6, Palette.LightPanel);
+        SceneLoader.Props(build);
+        Figures(build);
         var controller = scene.Create("Scenes Controller");
         controller.AddComponent<ScenesController>();
         var changer = controller.AddComponent(new SceneChanger { Enabled = false }) as SceneChanger;
         var canvas = UIKit.Canvas(scene, "Intro Canvas", 0);
         var caption = Caption(canvas);
         SkipControls(scene, canvas);
-        Director(scene, caption, changer!);
+        Director(scene, caption, changer!, Shots(build.File));
     }
 
-    private static void Set(Scene scene)
+    /// <summary>The file's people as figures of the set: a look by outfit and tone, an idle clip, or the boss's rant.</summary>
+    private static void Figures(SceneBuild build)
     {
-        var room = SceneKit.Room(scene, "Firm", Room, Palette.CarpetBlue, Color.FromHex(0xE9EEF3), Palette.CeilingWhite, Palette.Graphite);
-        SceneKit.CeilingLights(scene, room.Transform, Room.Y, new Vector2(4f, 4f), 4, 6, Palette.LightPanel);
-        SceneKit.Visual(scene, null, "Lobby Marble", new Vector3(0, 0.004f, -8.5f), new MeshBuilder()
-            .Box(Vector3.Zero, new Vector3(Room.X, 0.008f, 7f), Palette.Marble).Build("Lobby Marble"));
-        Wall(scene, "Lobby Wall", -5f, 2.4f, Color.FromHex(0xE9EEF3));
-        Wall(scene, "Boss Glass", 5f, 2.4f, Color.FromHex(0xBFE3F2));
+        var people = build.File.People ?? [];
+        for (var i = 0; i < people.Count; i++)
+        {
+            var person = people[i];
+            var model = IntroLooks.Model(person.Look);
+            var at = SceneVectors.Three(person.At, person.Look);
+            if (person.Idle == IntroLooks.Rant) IntroPeople.Boss(build.Scene, model, at, person.Yaw);
+            // Each figure starts its clip at its own point, so the room does not move in step.
+            else IntroPeople.Worker(build.Scene, person.Look + " " + (i + 1), model, at, person.Yaw, i * 0.37f % 1f, person.Idle ?? "Idle Typing");
+        }
     }
 
-    // A cross wall with a doorway in the middle.
-    private static void Wall(Scene scene, string name, float z, float gap, Color color)
+    private static IntroShot[] Shots(SceneFile file)
     {
-        var side = (Room.X - gap) / 2;
-        SceneKit.Solid(scene, null, name + " W", new Vector3(-gap / 2 - side / 2, Room.Y / 2, z), new Vector3(side, Room.Y, 0.16f), color);
-        SceneKit.Solid(scene, null, name + " E", new Vector3(gap / 2 + side / 2, Room.Y / 2, z), new Vector3(side, Room.Y, 0.16f), color);
-        SceneKit.Solid(scene, null, name + " Top", new Vector3(0, (Room.Y + 2.4f) / 2, z), new Vector3(gap, Room.Y - 2.4f, 0.16f), color);
-        // The sill and the glazing bars stop at the doorway: none runs across it, or through whoever stands behind it.
-        var frame = new MeshBuilder()
-            .Box(new Vector3(-gap / 2 - side / 2, 0.45f, 0), new Vector3(side, 0.9f, 0.2f), Palette.White)
-            .Box(new Vector3(gap / 2 + side / 2, 0.45f, 0), new Vector3(side, 0.9f, 0.2f), Palette.White);
-        for (var x = -Room.X / 2; x <= Room.X / 2 + 0.01f; x += 1.6f)
-            if (MathF.Abs(x) >= gap / 2) frame.Box(new Vector3(x, Room.Y / 2, 0), new Vector3(0.08f, Room.Y, 0.2f), Palette.White);
-        SceneKit.Visual(scene, null, name + " Frame", new Vector3(0, 0, z), frame.Build(name + " Frame"));
+        var shots = file.Shots ?? [];
+        var result = new IntroShot[shots.Count];
+        for (var i = 0; i < shots.Count; i++)
+        {
+            var shot = shots[i];
+            result[i] = new IntroShot(SceneVectors.Three(shot.From, "A shot's from"), SceneVectors.Three(shot.To, "A shot's to"),
+                SceneVectors.Three(shot.Look, "A shot's look"), shot.Seconds, shot.Caption ?? "");
+        }
+        return result;
     }
-
-    private static void Lobby(Scene scene)
-    {
-        SceneKit.Prop(scene, null, "Reception", new Vector3(3.2f, 0, -8.5f), 180, Props.ReceptionDesk(Palette.Teal, Palette.White), new Vector3(3.3f, 1.15f, 0.8f));
-        IntroPeople.Worker(scene, "Receptionist", PeopleCatalog.Get(Outfit.OfficeWorker, 1), new Vector3(3.2f, 0, -7.7f), 180, 0.3f, "Idle Phone");
-        IntroPeople.Worker(scene, "Guard", PeopleCatalog.Get(Outfit.SecurityGuard, 2), new Vector3(-4.5f, 0, -7.5f), 120, 0.9f, "Idle Arms Crossed");
-        Decor(scene, PottedPlant, new Vector3(-1.6f, 0, -5.6f), 0);
-        Decor(scene, PottedPlant, new Vector3(1.6f, 0, -5.6f), 0);
-        Decor(scene, Sofa, new Vector3(-6.5f, 0, -10f), 90);
-        Decor(scene, CoffeeTable, new Vector3(-5.2f, 0, -10f), 90);
-        SceneKit.Visual(scene, null, "Firm Sign", new Vector3(0, 2.75f, -5.1f), new MeshBuilder()
-            .Box(Vector3.Zero, new Vector3(3.2f, 0.5f, 0.06f), Palette.Navy)
-            .Box(new Vector3(0, 0, -0.035f), new Vector3(2.8f, 0.14f, 0.01f), Palette.Gold)
-            .Build("Firm Sign"), MathX.FromEuler(0, 180, 0));
-    }
-
-    // What each desk's worker is doing, by row and seat: most type in their chairs, one leans over
-    // the desk to read, one stands taking a call.
-    private static readonly string[,] DeskIdles =
-    {
-        { "Idle Typing", "Idle Typing", "Idle Lean Desk" },
-        { "Idle Typing", "Idle Phone", "Idle Typing" },
-        { "Idle Lean Desk", "Idle Typing", "Idle Typing" },
-    };
-
-    private static void Office(Scene scene)
-    {
-        var tone = 0;
-        var seats = new[] { -3.5f, 0f, 3.5f };
-        for (var row = 0; row < 3; row++)
-            for (var seat = 0; seat < seats.Length; seat++)
-            {
-                var x = seats[seat];
-                var z = -3f + row * 3f;
-                Workstation(scene, new Vector3(x, 0, z));
-                var idle = DeskIdles[row, seat];
-                var model = PeopleCatalog.Get((Outfit)(tone % 2 == 0 ? 0 : tone % 3), tone);
-                var at = new Vector3(x, 0, z - (idle == "Idle Lean Desk" ? 0.72f : 0.78f));
-                if (idle == "Idle Typing") Decor(scene, OfficeChair, at + new Vector3(0, 0, -0.05f), 0);
-                else if (idle == "Idle Phone") at += new Vector3(-0.55f, 0, -0.3f);
-                IntroPeople.Worker(scene, $"Worker {row} {x:0.#}", model, at, idle == "Idle Phone" ? 30 : 0, (tone * 0.37f) % 1f, idle);
-                tone++;
-            }
-        // Two by the printer, talking shop, and one at the water cooler with a cup.
-        IntroPeople.Worker(scene, "Talker 1", PeopleCatalog.Get(Outfit.OfficeWorker, 5), new Vector3(5.9f, 0, 1.3f), 90, 0.2f, "Idle Talking");
-        IntroPeople.Worker(scene, "Talker 2", PeopleCatalog.Get(Outfit.OfficeWorker, 6), new Vector3(6.75f, 0, 1.3f), -90, 0.65f, "Idle Talking");
-        IntroPeople.Worker(scene, "Coffee Drinker", PeopleCatalog.Get(Outfit.Cleaner, 4), new Vector3(-7.1f, 0, 1.85f), 200, 0.45f, "Idle Coffee");
-        Workstation(scene, BatDesk);
-        // Lying across the front of the desk, where nobody could miss it.
-        var bat = SceneKit.Visual(scene, null, "The Bat", BatDesk + new Vector3(0.5f, 0.8f, 0.3f), WeaponModels.Bat(), MathX.FromEuler(0, -15, 90));
-        bat.Transform.LocalScale = new Vector3(1.15f, 1.15f, 1.15f);
-        Decor(scene, WaterCooler, new Vector3(-7.4f, 0, 1f), 90);
-        Decor(scene, Printer, new Vector3(7.3f, 0, 2.5f), -90);
-        Decor(scene, Bookshelf, new Vector3(-7.6f, 0, -2.5f), 90);
-    }
-
-    private static void Workstation(Scene scene, Vector3 at)
-    {
-        Decor(scene, Desk, at, 0);
-        Decor(scene, PropCatalog.Monitor, at + new Vector3(0, 0.75f, 0.15f), 0);
-        Decor(scene, Keyboard, at + new Vector3(0, 0.75f, -0.15f), 0);
-    }
-
-    private static void BossOffice(Scene scene)
-    {
-        Decor(scene, Desk, new Vector3(-0.7f, 0, 9.6f), 180);
-        Decor(scene, Desk, new Vector3(0.7f, 0, 9.6f), 180);
-        Decor(scene, OfficeChair, new Vector3(0, 0, 10.6f), 180);
-        Decor(scene, Tv, new Vector3(3.5f, 0, 11.4f), 180);
-        Decor(scene, Bookshelf, new Vector3(-3.5f, 0, 11.6f), 180);
-        Decor(scene, PottedPlant, new Vector3(2.4f, 0, 9.5f), 0);
-        IntroPeople.Boss(scene, PeopleCatalog.Get(Outfit.OfficeWorker, 0), new Vector3(0, 0, 8.2f), 180);
-        IntroPeople.Worker(scene, "Scolded Worker", PeopleCatalog.Get(Outfit.Cleaner, 3), new Vector3(0.9f, 0, 6.6f), -20, 0.5f, "Idle Arms Crossed");
-    }
-
-    private static void Decor(Scene scene, string prop, Vector3 at, float yaw) =>
-        SceneKit.Visual(scene, null, prop, at, PropCatalog.Get(prop).Intact, MathX.FromEuler(0, yaw, 0));
 
     private static UIText Caption(SceneObject canvas)
     {
@@ -187,17 +108,17 @@ internal static class IntroScene
         return controller;
     }
 
-    private static void Director(Scene scene, UIText caption, SceneChanger changer)
+    private static void Director(Scene scene, UIText caption, SceneChanger changer, IntroShot[] shots)
     {
         var eye = scene.Create("Intro Camera");
-        eye.Transform.Position = Shots[0].From;
+        eye.Transform.Position = shots.Length > 0 ? shots[0].From : Vector3.Zero;
         eye.AddComponent(new Camera { FieldOfView = 60, Near = 0.05f, Far = 80 });
         var mover = eye.AddComponent<CinematicCamera>();
         var director = scene.Create("Intro Director").AddComponent<IntroDirector>();
         director.cinematicCamera = mover;
         director.caption = caption;
         director.sceneChanger = changer;
-        director.shots = Shots;
+        director.shots = shots;
         director.captionText = slug => Texts.Get(scene.Runtime, slug);
     }
 }

@@ -23,6 +23,9 @@ internal sealed class SceneBuild
     /// <summary>The room's width, height and depth; zero for a scene without one.</summary>
     public Vector3 Room { get; set; }
 
+    /// <summary>Whether catalogue props stand here as a set dressing, whole and unbreakable (a cutscene's set).</summary>
+    public bool Still { get; set; }
+
     /// <summary>The factor on every breakable's score here.</summary>
     public float Worth { get; set; } = 1f;
 

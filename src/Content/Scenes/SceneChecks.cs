@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Shatterhouse.Content.Cutscenes;
 using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes.Files;
 using Shatterhouse.Game.Frontend;
@@ -20,6 +21,7 @@ internal static class SceneChecks
         void Problem(string text) => problems.Add(text);
         if (!SceneLoader.KitNames.Contains(file.Kit)) Problem($"kit \"{file.Kit}\" does not exist");
         if (file.Kit == "level") Level(file, Problem);
+        if (file.Kit == "floor" && !BuildingFloor.PaletteNames.Contains(file.Palette)) Problem($"floor palette \"{file.Palette}\" does not exist");
         if (file.Light is { } light)
         {
             Numbers(light.Sun, 3, "the sun", Problem);
@@ -51,13 +53,13 @@ internal static class SceneChecks
             if (way.Points.Count == 0) Problem($"way \"{way.Name}\" has no points");
             foreach (var point in way.Points) Numbers(point, 3, $"a point of way \"{way.Name}\"", Problem);
         }
-        foreach (var person in file.People ?? []) Person(person, ways, Problem);
+        foreach (var person in file.People ?? []) Person(person, ways, file.Kit == "intro", Problem);
+        var slugs = CaptionSlugs();
         foreach (var prop in file.Props ?? [])
         {
             Named(prop.Name, "prop");
-            Prop(prop, Problem);
+            Prop(prop, slugs, Problem);
         }
-        var slugs = CaptionSlugs();
         foreach (var shot in file.Shots ?? [])
         {
             Numbers(shot.From, 3, "a shot's from", Problem);
@@ -82,17 +84,19 @@ internal static class SceneChecks
         }
     }
 
-    private static void Person(PersonEntry person, HashSet<string> ways, Action<string> problem)
+    // A cutscene's figures are looks of the catalogue by outfit and tone, and the boss rants.
+    private static void Person(PersonEntry person, HashSet<string> ways, bool figure, Action<string> problem)
     {
-        if (!OfficeLooks.All.Any(l => l.Name == person.Look)) problem($"look \"{person.Look}\" does not exist");
+        var known = figure ? IntroLooks.TryParse(person.Look, out _, out _) : OfficeLooks.All.Any(l => l.Name == person.Look);
+        if (!known) problem($"look \"{person.Look}\" does not exist");
         Numbers(person.At, 3, $"{person.Look}'s at", problem);
         if (person.State != null && !Enum.GetNames<EntityAI.State>().Contains(person.State)) problem($"{person.Look}'s state \"{person.State}\" does not exist");
         if (person.Way != null && !ways.Contains(person.Way)) problem($"{person.Look}'s way \"{person.Way}\" does not exist");
         if (person.State == nameof(EntityAI.State.Patrolling) && person.Way == null) problem($"{person.Look} patrols no way");
-        if (person.Idle != null && !PeopleAnimations.IdleClips.Any(c => c.Name == person.Idle)) problem($"{person.Look}'s idle clip \"{person.Idle}\" does not exist");
+        if (person.Idle != null && !(figure && person.Idle == IntroLooks.Rant) && !PeopleAnimations.IdleClips.Any(c => c.Name == person.Idle)) problem($"{person.Look}'s idle clip \"{person.Idle}\" does not exist");
     }
 
-    private static void Prop(PropEntry prop, Action<string> problem)
+    private static void Prop(PropEntry prop, HashSet<string> slugs, Action<string> problem)
     {
         var what = $"prop \"{prop.Name ?? prop.Kind}\"";
         if (!PropKinds.TryGet(prop.Kind, out var kind))
@@ -112,6 +116,8 @@ internal static class SceneChecks
         else if (prop.Colors != null) problem($"{what}: a {prop.Kind} takes no colours");
         if (kind.TakesTrack != (prop.Track != null)) problem($"{what}: a {prop.Kind} {(kind.TakesTrack ? "needs" : "takes no")} track");
         else if (prop.Track != null && !Enum.GetNames<SoundManager.MusicName>().Contains(prop.Track)) problem($"{what}: track \"{prop.Track}\" does not exist");
+        if (kind.TakesText != (prop.Text != null)) problem($"{what}: a {prop.Kind} {(kind.TakesText ? "needs" : "takes no")} text");
+        else if (prop.Text != null && !slugs.Contains(prop.Text)) problem($"{what}: text slug \"{prop.Text}\" is in no language file");
     }
 
     private static void Numbers(float[]? values, int count, string what, Action<string> problem)

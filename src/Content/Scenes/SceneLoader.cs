@@ -17,6 +17,8 @@ internal static class SceneLoader
     private static readonly FrozenDictionary<string, Action<SceneBuild>> Kits = new Dictionary<string, Action<SceneBuild>>
     {
         ["level"] = LevelScene.Build,
+        ["floor"] = BuildingFloor.Build,
+        ["intro"] = IntroScene.Build,
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Every kit a file can name.</summary>

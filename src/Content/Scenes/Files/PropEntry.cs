@@ -23,4 +23,7 @@ public sealed class PropEntry
 
     /// <summary>A music track by name, for the kinds that play one.</summary>
     public string? Track { get; set; }
+
+    /// <summary>A text by its slug, for the kinds that show one (a sign).</summary>
+    public string? Text { get; set; }
 }
