@@ -4,6 +4,7 @@ namespace Shatterhouse.Engine;
 public sealed class GameTime
 {
     private float timeScale = 1f;
+    private float holdLeft;
 
     /// <summary>Scaled duration of this frame; inside a physics-step hook, the fixed step.</summary>
     public float DeltaTime => InPhysicsStep ? FixedDeltaTime * (timeScale > 0 ? 1 : 0) : FrameDeltaTime;
@@ -19,6 +20,20 @@ public sealed class GameTime
     {
         get => timeScale;
         set => timeScale = value < 0 || float.IsNaN(value) ? 0 : value;
+    }
+
+    /// <summary>Real seconds of game time still held by <see cref="Hold"/>.</summary>
+    public float HoldLeft => holdLeft;
+
+    /// <summary>
+    /// Holds game time still for <paramref name="seconds"/> of real time, as the time scale 0 would, and
+    /// lets it run on by itself afterwards, to the fraction of a frame. The time scale is left alone, so
+    /// a pause set or lifted meanwhile is what holds once the hold ends. A hold asked for while one runs
+    /// lasts until the later of the two ends.
+    /// </summary>
+    public void Hold(float seconds)
+    {
+        if (float.IsFinite(seconds) && seconds > holdLeft) holdLeft = seconds;
     }
 
     /// <summary>Length of one physics step in seconds of game time.</summary>
@@ -45,7 +60,9 @@ public sealed class GameTime
     {
         if (float.IsNaN(realSeconds) || realSeconds < 0) realSeconds = 0;
         UnscaledDeltaTime = MathF.Min(realSeconds, MaxFrameDuration);
-        FrameDeltaTime = UnscaledDeltaTime * timeScale;
+        var held = MathF.Min(holdLeft, UnscaledDeltaTime);
+        holdLeft -= held;
+        FrameDeltaTime = (UnscaledDeltaTime - held) * timeScale;
         TimeSinceStart += FrameDeltaTime;
         UnscaledTime += UnscaledDeltaTime;
         FrameCount++;
