@@ -23,6 +23,14 @@ internal sealed class GameWorld : IDisposable
         if (content) ContentRegistry.Register(Runtime);
     }
 
+    /// <summary>A world with a scene of the build loaded and its first frame run.</summary>
+    public static GameWorld In(string scene)
+    {
+        var world = new GameWorld();
+        world.Load(scene);
+        return world;
+    }
+
     public Runtime Runtime { get; }
     public MemoryLogSink Sink { get; } = new();
     public string DataDirectory { get; }
@@ -49,6 +57,10 @@ internal sealed class GameWorld : IDisposable
     public void StepFor(float seconds) => WorldSteps.AdvanceFor(Runtime, seconds);
 
     public string ActiveScene => Runtime.Scenes.Active.Name;
+
+    public UIManager UI => UIManager.Of(Runtime)!;
+
+    public AudioManager Audio => AudioManager.Of(Runtime)!;
 
     public PlayerController Player => GameController.Of(Runtime)!.PlayerController!;
 

@@ -26,8 +26,7 @@ public sealed class PieceFlightTests
     [MemberData(nameof(KindsAndRage))]
     public void BrokenByABlowOrARageBlow_EveryPieceEndsInTheRoomOnTheFloor_AtRest(string kind, bool rage)
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         var breakable = BreakableFactory.Place(world.Runtime.Scenes.Active, BreakableKinds.Get(kind), new Vector3(-5.6f, 0, -1.5f), 30f);
         world.Step(3);
         var controller = GameController.Of(world.Runtime)!;

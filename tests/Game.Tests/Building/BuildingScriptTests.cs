@@ -30,7 +30,7 @@ public class BuildingScriptTests
             foreach (var (key, value) in settings)
                 if (key.StartsWith("Weapon ", StringComparison.Ordinal) && (int)value! == 1) unlocked++;
             Assert.Equal(2, unlocked);
-            Assert.False(Shatterhouse.Game.Frontend.UIManager.Of(world.Runtime)!.weaponShopPanel!.GetComponent<Shatterhouse.Game.Progress.WeaponShopPanel>()!.dropWeaponPanel!.Active, "the prize was taken");
+            Assert.False(world.UI.weaponShopPanel!.GetComponent<Shatterhouse.Game.Progress.WeaponShopPanel>()!.dropWeaponPanel!.Active, "the prize was taken");
             Assert.Empty(world.Sink.Errors);
         }
     }

@@ -123,8 +123,7 @@ public class DoorTests
     [Fact]
     public void LockedDoorInAFloorWithoutALevel_StaysLockedUntilUnlockAndOpen()
     {
-        using var world = new GameWorld();
-        world.Load("Floor_1");
+        using var world = GameWorld.In("Floor_1");
         var door = DoorTemplates.Place(world.Runtime.Scenes.Current, null, new Vector3(0, 0, 3), 0, locked: true);
         world.Step();
 
@@ -181,8 +180,7 @@ public class DoorTests
     [Fact]
     public void LevelFive_KeepsItsStockRoomBehindADoorThatTheKeyLyingInTheLevelOpens()
     {
-        using var world = new GameWorld();
-        world.Load("Level 5");
+        using var world = GameWorld.In("Level 5");
         var doors = new List<Door>();
         world.Runtime.Scenes.FindAll(doors);
         var door = Assert.Single(doors, d => d.needsKey);

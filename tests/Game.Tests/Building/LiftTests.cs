@@ -31,10 +31,9 @@ public class LiftTests
     [Fact]
     public void EnteringAShutLift_OpensItWithoutThePanel_EnteringAnOpenOne_ShowsIt_LeavingShutsAndHides()
     {
-        using var world = new GameWorld();
-        world.Load("Floor_1");
+        using var world = GameWorld.In("Floor_1");
         var lift = LiftOf(world);
-        var panel = UIManager.Of(world.Runtime)!.liftPanel!;
+        var panel = world.UI.liftPanel!;
         Walk(world, OnTheFloor);
         Assert.False(lift.isOpen);
         Assert.True(lift.boxCollider!.Enabled);
@@ -63,8 +62,7 @@ public class LiftTests
     [Fact]
     public void ShutLift_KeepsThePlayerOut_AndAnOpenOneLetsThePlayerWalkIn()
     {
-        using var world = new GameWorld();
-        world.Load("Floor_1");
+        using var world = GameWorld.In("Floor_1");
         var lift = LiftOf(world);
         Walk(world, OnTheFloor);
         world.Input.SetAxis("Joystick", new Vector2(0, 1));
@@ -75,7 +73,7 @@ public class LiftTests
         lift.Interact();
         world.StepFor(2f);
         Assert.True(world.Player.Transform.Position.X < BuildingFloor.LiftDoorway.X - 0.5f, "the player walked into the cabin");
-        Assert.True(UIManager.Of(world.Runtime)!.liftPanel!.Active);
+        Assert.True(world.UI.liftPanel!.Active);
     }
 
     [Theory]
@@ -86,10 +84,10 @@ public class LiftTests
     {
         using var world = new GameWorld();
         world.Load(scene);
-        UIManager.Of(world.Runtime)!.ShowLiftPanel();
+        world.UI.ShowLiftPanel();
         world.Step();
 
-        var buttons = UIManager.Of(world.Runtime)!.liftPanel!.GetComponent<LiftPanel>()!.btns;
+        var buttons = world.UI.liftPanel!.GetComponent<LiftPanel>()!.btns;
         Assert.Equal(ContentRegistry.FloorCount, buttons.Length);
         foreach (var b in buttons) Assert.Equal(b.Floor != floor, b.btn!.Interactable);
         world.Runtime.TapHandler!(BuildingPanels.FloorButton(floor));
@@ -101,9 +99,8 @@ public class LiftTests
     [Fact]
     public void TappingFloorThree_AfterTheDelay_LoadsItAndStoresItsLiftSpawnPoint_ThePlayerArrivingInItsCabin()
     {
-        using var world = new GameWorld();
-        world.Load("Floor_1");
-        UIManager.Of(world.Runtime)!.ShowLiftPanel();
+        using var world = GameWorld.In("Floor_1");
+        world.UI.ShowLiftPanel();
         world.Step();
 
         world.Runtime.TapHandler!(BuildingPanels.FloorButton(3));
@@ -123,9 +120,8 @@ public class LiftTests
     [Fact]
     public void AnyBodyOnTheStairs_ShowsTheFloorPanel_AndLeavingHidesIt()
     {
-        using var world = new GameWorld();
-        world.Load("Floor_2");
-        var panel = UIManager.Of(world.Runtime)!.liftPanel!;
+        using var world = GameWorld.In("Floor_2");
+        var panel = world.UI.liftPanel!;
         var crate = world.Runtime.Scenes.Current.Create("Crate");
         crate.Transform.Position = new Vector3(0, 0.5f, 0);
         crate.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
@@ -145,8 +141,7 @@ public class LiftTests
     [Fact]
     public void ALiftWithoutItsCabinVolume_IsRefusedWithOneLineNamingIt_AndStaysShut()
     {
-        using var world = new GameWorld();
-        world.Load("Floor_1");
+        using var world = GameWorld.In("Floor_1");
         var broken = world.Runtime.Scenes.Current.Create("Broken Lift");
         broken.AddComponent<Animator>();
         broken.AddComponent<BoxCollider>();
@@ -162,8 +157,7 @@ public class LiftTests
     [Fact]
     public void AFloorPanelInASceneWithoutALevelSelector_IsRefusedWithOneLineNamingIt()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         var panel = world.Runtime.Scenes.Current.Create("Stray Panel");
         panel.CreateChild("Floor 1").AddComponent<UIButton>().SceneObject.AddComponent<LiftPanelBtn>().floor = 1;
         panel.AddComponent<LiftPanel>();

@@ -9,9 +9,9 @@ public class PanelTests
 {
     private static SceneObject Panel(GameWorld world, string which) => which switch
     {
-        "lift" => UIManager.Of(world.Runtime)!.liftPanel!,
-        "shop" => UIManager.Of(world.Runtime)!.weaponShopPanel!,
-        _ => UIManager.Of(world.Runtime)!.notEnoughMoneyPanel!,
+        "lift" => world.UI.liftPanel!,
+        "shop" => world.UI.weaponShopPanel!,
+        _ => world.UI.notEnoughMoneyPanel!,
     };
 
     [Theory]
@@ -26,8 +26,7 @@ public class PanelTests
     [InlineData("money", "gamepad press Select")]
     public void EveryBuildingPanel_ClosesWithItsButton_TheKeyboardAndTheGamepad(string which, string press)
     {
-        using var world = new GameWorld();
-        world.Load("Floor_1");
+        using var world = GameWorld.In("Floor_1");
         var panel = Panel(world, which);
         panel.SetActive(true);
         world.Step();
@@ -48,9 +47,8 @@ public class PanelTests
     [InlineData("lift", "key", true)]
     public void OpenPanel_KeepsTheWalkingKeysAndPadFromMovingThePlayer_WhereItCoversTheStick(string which, string device, bool walks)
     {
-        using var world = new GameWorld();
-        world.Load("Floor_1");
-        var panel = which == "settings" ? UIManager.Of(world.Runtime)!.settingsPanel! : Panel(world, which);
+        using var world = GameWorld.In("Floor_1");
+        var panel = which == "settings" ? world.UI.settingsPanel! : Panel(world, which);
         panel.SetActive(true);
         world.Step();
         var start = world.Player.Transform.Position;
@@ -74,9 +72,8 @@ public class PanelTests
     [InlineData("gamepad press DPadUp", "Floor_2")]
     public void AFloorButton_IsPressedByItsKeyAndPadButton(string press, string floor)
     {
-        using var world = new GameWorld();
-        world.Load("Floor_1");
-        UIManager.Of(world.Runtime)!.ShowLiftPanel();
+        using var world = GameWorld.In("Floor_1");
+        world.UI.ShowLiftPanel();
         world.Step();
 
         world.Runtime.InputSource = new ScriptedInput(InputScript.Parse("0 " + press));

@@ -82,8 +82,7 @@ public sealed class CinematicTests
     [Fact]
     public void SkipButton_AsksFirst_AndGoingBackBringsTheButtonAgain()
     {
-        using var world = new GameWorld();
-        world.Load("Intro");
+        using var world = GameWorld.In("Intro");
         var cinematic = world.Runtime.Scenes.FindFirst<Cinematic>()!;
         var panel = cinematic.skipPanel!;
         var button = cinematic.skipBtn!;

@@ -126,7 +126,7 @@ public sealed class CutsceneTests
             GameController.Of(world.Runtime)!.LevelCompleted();
             world.StepFor(3.6f);
             Assert.True(cutscene.cam!.Active, "level " + level);
-            Assert.True(Shatterhouse.Game.Frontend.UIManager.Of(world.Runtime)!.levelEndPanel!.Active, "level " + level);
+            Assert.True(world.UI.levelEndPanel!.Active, "level " + level);
         }
         Assert.Empty(world.Sink.Errors);
     }

@@ -11,8 +11,7 @@ public sealed class IntroTests
     [Fact]
     public void Intro_TellsItsStoryInCaptions_ThenStartsTheFirstLevel()
     {
-        using var world = new GameWorld();
-        world.Load("Intro");
+        using var world = GameWorld.In("Intro");
         var director = world.Runtime.Scenes.FindFirst<IntroDirector>()!;
         Assert.InRange(director.Length, 20f, 40f);
 
@@ -48,8 +47,7 @@ public sealed class IntroTests
     [Fact]
     public void SkipQuestion_AnsweredNoTwiceDuringItsHide_OpensNormallyTheNextTime()
     {
-        using var world = new GameWorld();
-        world.Load("Intro");
+        using var world = GameWorld.In("Intro");
         var tap = world.Runtime.TapHandler!;
         var panel = world.Runtime.Scenes.FindFirst<Cinematic>()!.skipPanel!;
         Assert.True(tap("Skip Btn"));

@@ -72,8 +72,7 @@ public sealed class ActionBindingsTests
     [Fact]
     public void RebindingThroughTheControlsPage_TakesEffectAtOnce()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         world.Runtime.InputSource = new ScriptedInput(InputScript.Parse(
             "0.1 tap Settings Btn\n+0.3 tap Controls Btn\n+0.3 tap Bind Attack Btn\n+0.3 key press K\n+0.3 tap Controls Back Btn\n+0.3 tap Close Btn\n"));
         world.StepFor(2.2f);

@@ -8,9 +8,8 @@ public class AudioManagerTests
     [Fact]
     public void WrongNames_LogTheirLineAndLeaveTheMusicPlaying()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
-        var audio = AudioManager.Of(world.Runtime)!;
+        using var world = GameWorld.In("Level 1");
+        var audio = world.Audio;
         var level = audio.CurrentMusic!;
 
         audio.PlaySound("Whistle");
@@ -25,9 +24,8 @@ public class AudioManagerTests
     [Fact]
     public void PlayMusic_StopsTheOldTrack_AndTheSameNameStartsOver()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
-        var audio = AudioManager.Of(world.Runtime)!;
+        using var world = GameWorld.In("Level 1");
+        var audio = world.Audio;
         var level = Track(audio, "Level");
         var rage = Track(audio, "Rage");
         Assert.Same(level, audio.CurrentMusic);
@@ -51,10 +49,9 @@ public class AudioManagerTests
     [Fact]
     public void PauseAndUnPause_HoldAndResumeOnlyTheSoundsThatWerePlaying()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
-        var audio = AudioManager.Of(world.Runtime)!;
-        var ui = UIManager.Of(world.Runtime)!;
+        using var world = GameWorld.In("Level 1");
+        var audio = world.Audio;
+        var ui = world.UI;
         var finished = Sound(audio, "Coin Collected");
         var playing = Sound(audio, "Applause");
         var never = Sound(audio, "Swing");
@@ -90,9 +87,8 @@ public class AudioManagerTests
     [InlineData("Music")]
     public void SettingsSwitch_SendsZeroThenOneToItsMixerParameter_AndStoresNothing(string parameter)
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
-        var settings = UIManager.Of(world.Runtime)!.settingsPanel!.FindInDescendants<Settings>(includeInactive: true)!;
+        using var world = GameWorld.In("Level 1");
+        var settings = world.UI.settingsPanel!.FindInDescendants<Settings>(includeInactive: true)!;
         var mixer = settings.masterMixer!;
         var sent = new List<float>();
 
@@ -112,18 +108,17 @@ public class AudioManagerTests
     [Fact]
     public void SwitchTurnedOffInOneScene_ReadsOffInTheNextScenesPanel_AndItsFirstPressTurnsItBackOn()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         SettingsOf(world).SwitchSounds();
         var mixer = SettingsOf(world).masterMixer!;
 
         world.Load("Level 1");
-        UIManager.Of(world.Runtime)!.ShowSettingsPanel();
+        world.UI.ShowSettingsPanel();
         world.Step();
         var settings = SettingsOf(world);
         Assert.False(settings.soundsTurnOn);
         Assert.True(settings.musicTurnOn);
-        var label = UIManager.Of(world.Runtime)!.settingsPanel!.FindChild("Body/Sounds Btn/Label")!.GetComponent<UIText>()!;
+        var label = world.UI.settingsPanel!.FindChild("Body/Sounds Btn/Label")!.GetComponent<UIText>()!;
         Assert.Equal("Sounds: off", label.Text);
 
         settings.SwitchSounds();
@@ -132,7 +127,7 @@ public class AudioManagerTests
     }
 
     private static Settings SettingsOf(GameWorld world) =>
-        UIManager.Of(world.Runtime)!.settingsPanel!.FindInDescendants<Settings>(includeInactive: true)!;
+        world.UI.settingsPanel!.FindInDescendants<Settings>(includeInactive: true)!;
 
     private static Music Track(AudioManager audio, string name) => Array.Find(audio.music, m => m.name == name)!;
 

@@ -8,15 +8,14 @@ public class DialogueTests
 {
     private static AudioSource Voice(GameWorld world) => DialogueManager.Of(world.Runtime)!.audioSource!;
 
-    private static UIText Subtitle(GameWorld world) => UIManager.Of(world.Runtime)!.dialogueTxt!;
+    private static UIText Subtitle(GameWorld world) => world.UI.dialogueTxt!;
 
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
     public void PlayDialogue_AlwaysShowsTheSubtitle_AndSpeaksOnlyWithVoicesOn(bool voices, bool heard)
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         GameController.Of(world.Runtime)!.voiceTurnOn = voices;
 
         DialogueManager.Of(world.Runtime)!.PlayDialogue("door_locked");
@@ -28,8 +27,7 @@ public class DialogueTests
     [Fact]
     public void UnknownSlug_ShowsTextIsMissing_AndSilencesTheLineBefore()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         DialogueManager.Of(world.Runtime)!.PlayDialogue("door_locked");
         DialogueManager.Of(world.Runtime)!.PlayDialogue("no_such_line");
         Assert.Equal(LocalizationManager.MissingText, Subtitle(world).Text);
@@ -39,8 +37,7 @@ public class DialogueTests
     [Fact]
     public void SecondLine_CutsTheFirstVoice_AndItsSubtitleGetsAFreshTime()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         var dialogue = DialogueManager.Of(world.Runtime)!;
         dialogue.PlayDialogue("level_locked"); // 27 characters: 2.7 s
         world.StepFor(0.3f);
@@ -63,8 +60,7 @@ public class DialogueTests
     [InlineData(2, null)] // equal to the number of slugs
     public void GetText_ShowsTheLineAtItsIndex_WithoutVoice(int stateID, string? shown)
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         var text = world.Runtime.Scenes.Current.Create("Sign").AddComponent(new LocalaizedText { slugs = ["door_locked", "need_key"] }) as LocalaizedText;
 
         text!.GetText(stateID);

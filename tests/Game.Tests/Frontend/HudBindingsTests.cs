@@ -24,8 +24,7 @@ public class HudBindingsTests
     [InlineData("gamepad press RightTrigger")]
     public void InLevel1_TheAttackBindingSwingsTheWeapon(string press)
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         var weapon = world.Player.SceneObject.GetComponent<PlayerAttack>()!.currentWeapon!;
         Assert.True(weapon.IsReady);
 

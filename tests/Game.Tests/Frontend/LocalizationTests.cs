@@ -84,8 +84,7 @@ public class LocalizationTests
     [Fact]
     public void LanguageChoice_TakesEffectAtTheNextSceneLoad()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         Assert.Equal("The door is locked.", LocalizationManager.Of(world.Runtime)!.GetLocalizedValue("door_locked"));
 
         GameLanguage.Store(world.Settings, GameLanguage.Russian);
@@ -111,5 +110,5 @@ public class LocalizationTests
     }
 
     private static string PanelTitle(GameWorld world) =>
-        UIManager.Of(world.Runtime)!.settingsPanel!.FindChild("Body")!.FindChild("Title")!.GetComponent<UIText>()!.Text;
+        world.UI.settingsPanel!.FindChild("Body")!.FindChild("Title")!.GetComponent<UIText>()!.Text;
 }

@@ -27,7 +27,7 @@ public sealed class RateAndSocialTests
         using var world = new GameWorld();
         world.Runtime.Links = links;
         world.Load("Level 1");
-        var ui = UIManager.Of(world.Runtime)!;
+        var ui = world.UI;
         ui.ratePanel = world.Runtime.Scenes.Current.Create("Level Rate Panel");
         var own = world.Runtime.Scenes.Current.Create("Own Rate Panel");
         var rate = own.AddComponent(new RatePanel { ratePanel = own, url = "https://store.example/rate" }) as RatePanel;
@@ -50,7 +50,7 @@ public sealed class RateAndSocialTests
         var links = new LinkRecorder();
         using var world = MenuWorld(true, links);
         Assert.True(world.Runtime.TapHandler!("Rate Btn"));
-        var prompt = UIManager.Of(world.Runtime)!.ratePanel!;
+        var prompt = world.UI.ratePanel!;
         Assert.True(prompt.Active);
         Assert.True(world.Runtime.TapHandler!("Rate Now Btn"));
         Assert.False(prompt.Active);
@@ -91,7 +91,7 @@ public sealed class RateAndSocialTests
     {
         var links = new LinkRecorder();
         using var world = MenuWorld(false, links);
-        var ui = UIManager.Of(world.Runtime)!;
+        var ui = world.UI;
         ui.notEnoughMoneyPanel = world.Runtime.Scenes.Current.Create("Not Enough Money Panel");
         var button = world.Runtime.Scenes.FindFirst<SocialBtn>()!;
         button.Tap();

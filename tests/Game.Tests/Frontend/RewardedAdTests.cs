@@ -92,8 +92,7 @@ public sealed class RewardedAdTests
     [Fact]
     public void FirstManager_StaysTheInstanceAcrossLoads_AndACopyRemovesItself()
     {
-        using var world = new GameWorld();
-        world.Load("Menu");
+        using var world = GameWorld.In("Menu");
         var first = AdsManager.Of(world.Runtime)!;
         foreach (var scene in new[] { "Level 1", "Menu", "Floor_1" }) world.Load(scene);
         Assert.Same(first, AdsManager.Of(world.Runtime));

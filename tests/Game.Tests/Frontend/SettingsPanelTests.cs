@@ -25,7 +25,7 @@ public class SettingsPanelTests
         world.Load(scene);
         var feed = new Feed();
         world.Runtime.InputSource = feed;
-        UIManager.Of(world.Runtime)!.ShowSettingsPanel();
+        world.UI.ShowSettingsPanel();
         world.Step();
         return feed;
     }
@@ -71,7 +71,7 @@ public class SettingsPanelTests
         var feed = Open(world);
         var controls = world.Runtime.Scenes.FindFirst<TouchControls>()!;
         var mouse = controls.MouseLookSensitivity;
-        var swing = Array.Find(AudioManager.Of(world.Runtime)!.sounds, s => s.name == "Swing")!.Source!;
+        var swing = Array.Find(world.Audio.sounds, s => s.name == "Swing")!.Source!;
         var before = swing.EffectiveVolume;
 
         Press(world, feed, Key.Down, 2);
@@ -104,7 +104,7 @@ public class SettingsPanelTests
         Assert.Equal(LookOptions.MaxFieldOfView, PlayerCamera(world).FieldOfView);
         Assert.Equal(new TouchControls().GamepadLookSpeed * 2f, controls.GamepadLookSpeed, 3);
         Assert.True(controls.InvertLookY);
-        var music = AudioManager.Of(world.Runtime)!.CurrentMusic!.Source!;
+        var music = world.Audio.CurrentMusic!.Source!;
         Assert.Equal(music.Volume * 0.25f, music.EffectiveVolume, 3);
     }
 
@@ -144,7 +144,7 @@ public class SettingsPanelTests
         Assert.Equal(0f, music);
 
         Press(world, feed, GamepadButton.East);
-        Assert.False(UIManager.Of(world.Runtime)!.settingsPanel!.Active);
+        Assert.False(world.UI.settingsPanel!.Active);
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public class SettingsPanelTests
     {
         using var world = new GameWorld();
         var feed = Open(world);
-        var track = UIManager.Of(world.Runtime)!.settingsPanel!.FindChild("Body")!.FindChild("Field Of View")!.FindChild("Track")!.GetComponent<UIRect>()!;
+        var track = world.UI.settingsPanel!.FindChild("Body")!.FindChild("Field Of View")!.FindChild("Track")!.GetComponent<UIRect>()!;
         var screen = world.Input.ScreenSize;
         Vector2 At(float t) => track.Canvas!.CanvasToScreen(track.CanvasMin + new Vector2(track.CanvasSize.X * t, track.CanvasSize.Y / 2), screen);
 
@@ -167,15 +167,14 @@ public class SettingsPanelTests
     [Fact]
     public void OpenPanel_FreesALockedPointer_AndKeepsTheArrowsFromWalking_UntilItCloses()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         world.Input.PointerLocked = true;
         var controls = world.Runtime.Scenes.FindFirst<TouchControls>()!;
-        UIManager.Of(world.Runtime)!.ShowSettingsPanel();
+        world.UI.ShowSettingsPanel();
         Assert.False(world.Input.PointerLocked);
         Assert.False(controls.KeyboardFeedsJoystick);
 
-        UIManager.Of(world.Runtime)!.HideSettingsPanel();
+        world.UI.HideSettingsPanel();
         Assert.True(world.Input.PointerLocked);
         Assert.True(controls.KeyboardFeedsJoystick);
     }
@@ -194,7 +193,7 @@ public class SettingsPanelTests
         world.Step(60);
         Assert.True(Vector3.Distance(start, world.Player.Transform.Position) < 0.05f, $"the {device} walked the player with the panel open");
 
-        UIManager.Of(world.Runtime)!.HideSettingsPanel();
+        world.UI.HideSettingsPanel();
         world.Step(60);
         Assert.True(Vector3.Distance(start, world.Player.Transform.Position) > 0.5f, $"the {device} did not walk the player once the panel closed");
     }
@@ -215,7 +214,7 @@ public class SettingsPanelTests
     {
         using var world = new GameWorld();
         var feed = Open(world);
-        var canvas = UIManager.Of(world.Runtime)!.settingsPanel!.Transform.Parent!.SceneObject;
+        var canvas = world.UI.settingsPanel!.Transform.Parent!.SceneObject;
         var notice = canvas.CreateChild("Notice"); // drawn over the settings, as a later panel is
         notice.AddComponent<UIRect>().Set(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 400));
         notice.AddComponent<UIImage>();
@@ -237,7 +236,7 @@ public class SettingsPanelTests
         Press(world, feed, Key.Up, 2); // wraps round to the language row
         Press(world, feed, Key.Enter);
         Assert.Equal(GameLanguage.Russian, world.Settings.GetInt(GameLanguage.Key));
-        var label = UIManager.Of(world.Runtime)!.settingsPanel!.FindChild("Body")!.FindChild("Language Btn")!.FindChild("Label")!.GetComponent<UIText>()!;
+        var label = world.UI.settingsPanel!.FindChild("Body")!.FindChild("Language Btn")!.FindChild("Label")!.GetComponent<UIText>()!;
         Assert.Equal("Language: Русский", label.Text);
     }
 }

@@ -158,9 +158,8 @@ public class SoundHubTests
     [Fact]
     public void GamePause_RaisesTheHubsPauseBeforeTheAudioManagerPauses()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
-        var music = AudioManager.Of(world.Runtime)!.CurrentMusic!.Source!;
+        using var world = GameWorld.In("Level 1");
+        var music = world.Audio.CurrentMusic!.Source!;
         bool? musicPlayingAtPause = null, musicPausedAtResume = null;
         SoundManager.Of(world.Runtime)!.AudioPause += () => musicPlayingAtPause = music.IsPlaying;
         SoundManager.Of(world.Runtime)!.AudioResume += () => musicPausedAtResume = music.IsPaused;
@@ -198,8 +197,7 @@ public class SoundHubTests
     [Fact]
     public void ServerHum_AnswersOnlyToItsOwnName()
     {
-        using var world = new GameWorld();
-        world.Load("Level 3");
+        using var world = GameWorld.In("Level 3");
         var sounds = new List<SoundBase>();
         world.Runtime.Scenes.FindAll(sounds);
         var hum = sounds.Single(s => s.SceneObject.Name == "Server Hum");

@@ -11,7 +11,7 @@ public class UIPanelTests
     {
         using var world = new GameWorld();
         world.Load(scene);
-        var ui = UIManager.Of(world.Runtime)!;
+        var ui = world.UI;
         Assert.Equal(score, ui.scorePanel!.ActiveInTree);
         Assert.Equal(coins, ui.coinsPanel!.ActiveInTree);
         Assert.Equal(rage, ui.ragePanel!.ActiveInTree);
@@ -21,9 +21,8 @@ public class UIPanelTests
     [Fact]
     public void WeaponPanel_ClosesFiveSecondsAfterOpening_AndGivesTheButtonBack()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
-        var ui = UIManager.Of(world.Runtime)!;
+        using var world = GameWorld.In("Level 1");
+        var ui = world.UI;
 
         ui.ShowWeaponPanel();
         Assert.True(ui.weaponPanel!.Active);
@@ -38,9 +37,8 @@ public class UIPanelTests
     [Fact]
     public void SecondOpen_LeavesTheFirstAutoHideRunning_WhichThenStopsTheSecond()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
-        var ui = UIManager.Of(world.Runtime)!;
+        using var world = GameWorld.In("Level 1");
+        var ui = world.UI;
 
         ui.ShowWeaponPanel();
         world.StepFor(2f);
@@ -64,9 +62,8 @@ public class UIPanelTests
     [InlineData("Ten chars!", 0.25f)]
     public void Subtitle_StaysItsDelayPerCharacter_ThenHides(string text, float perCharacter)
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
-        var ui = UIManager.Of(world.Runtime)!;
+        using var world = GameWorld.In("Level 1");
+        var ui = world.UI;
         ui.showDialogueTxtDelay = perCharacter;
         var line = ui.dialogueTxt!;
         var seconds = perCharacter * text.Length;
@@ -87,9 +84,8 @@ public class UIPanelTests
     [Fact]
     public void SubtitleShownWhilePaused_WaitsForTheGameToResume()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
-        var ui = UIManager.Of(world.Runtime)!;
+        using var world = GameWorld.In("Level 1");
+        var ui = world.UI;
         var line = ui.dialogueTxt!;
 
         ui.Pause();
@@ -106,9 +102,8 @@ public class UIPanelTests
     [Fact]
     public void NewSubtitle_ReplacesTheShownOne_AndRestartsTheDelayFromItsLength()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
-        var ui = UIManager.Of(world.Runtime)!;
+        using var world = GameWorld.In("Level 1");
+        var ui = world.UI;
         var line = ui.dialogueTxt!;
 
         ui.ShowDialogueText("0123456789");
@@ -135,7 +130,7 @@ public class NoticeOverPanelTests
     {
         using var world = new GameWorld();
         world.Load(scene);
-        var ui = UIManager.Of(world.Runtime)!;
+        var ui = world.UI;
         var canvas = ui.noInternetPanel!.Transform.Parent!.SceneObject;
         // A first start opens the menu on the privacy notice; out of the way for the other panels.
         if (scene == "Menu") FindRoot(canvas, "Privacy Panel").SetActive(false);

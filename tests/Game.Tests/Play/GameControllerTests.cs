@@ -35,8 +35,7 @@ public class GameControllerTests
     [Fact]
     public void HoldingEscape_TogglesThePointerLockOnEveryFrame()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         var keys = new KeyFeed();
         world.Runtime.InputSource = keys;
         var controller = GameController.Of(world.Runtime)!;
@@ -63,11 +62,10 @@ public class GameControllerTests
     [InlineData("Menu", "Menu")]
     public void RestartOrMenuWhilePaused_ResumesTimeBeforeTheSceneChanges(string button, string expectedScene)
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
-        var ui = UIManager.Of(world.Runtime)!;
+        using var world = GameWorld.In("Level 1");
+        var ui = world.UI;
         var level = world.Runtime.Scenes.Active;
-        var audio = AudioManager.Of(world.Runtime)!;
+        var audio = world.Audio;
         var applause = Array.Find(audio.sounds, s => s.name == "Applause")!;
         audio.PlaySound("Applause");
 
@@ -96,8 +94,7 @@ public class GameControllerTests
     [InlineData("Menu")]
     public void RestartOrMenuWithoutAScenesController_LogsTheMissingControllerAndStays(string button)
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         world.Runtime.Lifecycle.DestroyComponent(ScenesController.Of(world.Runtime)!);
         world.Step();
         GameController.Of(world.Runtime)!.Pause();
@@ -115,8 +112,7 @@ public class GameControllerTests
     [InlineData(1.2f, true, false)]
     public void AttackButton_IsRefusedWhileADoorIsAimedAt(float walkSeconds, bool aimsAtDoor, bool swings)
     {
-        using var world = new GameWorld();
-        world.Load("Floor_1");
+        using var world = GameWorld.In("Floor_1");
         var controller = GameController.Of(world.Runtime)!;
         var weapon = controller.PlayerAttack!.currentWeapon!;
         Assert.True(weapon.IsReady);
@@ -129,7 +125,7 @@ public class GameControllerTests
         Assert.Equal(aimsAtDoor, controller.PlayerInteraction!.LookAtInteractiveObject);
         Assert.Equal(aimsAtDoor, InteractButton(controller).Active);
         var interaction = controller.PlayerInteraction;
-        Assert.Same(aimsAtDoor ? interaction.aimInteract : interaction.aimDefault, UIManager.Of(world.Runtime)!.Aim!.Sprite);
+        Assert.Same(aimsAtDoor ? interaction.aimInteract : interaction.aimDefault, world.UI.Aim!.Sprite);
 
         controller.PlayerController!.Attack();
         Assert.Equal(swings, !weapon.IsReady);
@@ -138,8 +134,7 @@ public class GameControllerTests
     [Fact]
     public void InteractPress_UsesTheDoorOnlyWhenAimedAtInTheSameStep_AndIsNotKeptForLater()
     {
-        using var world = new GameWorld();
-        world.Load("Floor_1");
+        using var world = GameWorld.In("Floor_1");
         var controller = GameController.Of(world.Runtime)!;
         var button = InteractButton(controller).GetComponent<InteractBtn>()!;
 
@@ -166,8 +161,7 @@ public class GameControllerTests
     [InlineData(true, true, true)]
     public void MouseRestingOnTheHud_FreezesTheAimAndLosesThePress_ButAHeldPressCountsAsATouch(bool pointerOnHud, bool held, bool aims)
     {
-        using var world = new GameWorld();
-        world.Load("Floor_1");
+        using var world = GameWorld.In("Floor_1");
         var controller = GameController.Of(world.Runtime)!;
         var interaction = controller.PlayerInteraction!;
         Assert.False(interaction.LookAtInteractiveObject);
@@ -182,7 +176,7 @@ public class GameControllerTests
         world.Input.SetAxis("Joystick", Vector2.Zero);
         world.Step(2);
         Assert.Equal(aims, interaction.LookAtInteractiveObject);
-        Assert.Same(aims ? interaction.aimInteract : interaction.aimDefault, UIManager.Of(world.Runtime)!.Aim!.Sprite);
+        Assert.Same(aims ? interaction.aimInteract : interaction.aimDefault, world.UI.Aim!.Sprite);
 
         interaction.IsInteract = true;
         world.Step(2);
@@ -195,8 +189,7 @@ public class GameControllerTests
     [InlineData(false)]
     public void InteractPress_PicksUpTheAimedItem_OrReportsAColliderWithNothingToUse(bool isItem)
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         var controller = GameController.Of(world.Runtime)!;
         var eye = controller.PlayerInteraction!.Transform;
         var thing = world.Runtime.Scenes.Current.Create("Stapler");
@@ -217,8 +210,7 @@ public class GameControllerTests
     [Fact]
     public void EnteringTheLevelEndTwice_CompletesTheLevelTwice()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         // A level's cutscene takes the player away at the first entry; without one the player stays to walk out and in.
         LevelManager.Of(world.Runtime)!.cutscene = null;
         world.Input.SetAxis("Joystick", new Vector2(0, 1));
@@ -237,10 +229,9 @@ public class GameControllerTests
     [Fact]
     public void RageSwitch_SetsTheSpeedAndMusic_AndASecondTurnOnStartsTheRageTrackAgain()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         var controller = GameController.Of(world.Runtime)!;
-        var audio = AudioManager.Of(world.Runtime)!;
+        var audio = world.Audio;
 
         controller.TurnOnRage();
         Assert.Equal(10f, controller.PlayerController!.Speed);
@@ -261,11 +252,10 @@ public class GameControllerTests
     [Fact]
     public void SceneWithoutAudioManager_GetsOneFromTheTemplateAtTheControllersPosition()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         var controller = GameController.Of(world.Runtime)!;
         Assert.Null(controller.AudioManagerFound);
-        var audio = AudioManager.Of(world.Runtime)!;
+        var audio = world.Audio;
         Assert.Equal(controller.Transform.Position, audio.Transform.Position);
         Assert.Equal(Quaternion.Identity, audio.Transform.Rotation);
     }
@@ -290,7 +280,7 @@ public class GameControllerTests
 
         controller.TurnOnRage();
         Assert.True(controller.RageModeOn);
-        Assert.Equal("Rage", AudioManager.Of(world.Runtime)!.CurrentMusic!.name);
+        Assert.Equal("Rage", world.Audio.CurrentMusic!.name);
         controller.LevelCompleted();
         world.Step();
         Assert.False(world.Settings.HasKey("Last Level"));

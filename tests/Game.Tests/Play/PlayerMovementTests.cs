@@ -12,8 +12,7 @@ public class PlayerMovementTests
     [InlineData(0.001f, 0f)]
     public void AnyStickDeflection_WalksAtFullSpeedInTheStickDirection_WithGravityAdded(float x, float y)
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         var motor = world.Player.GetComponent<PlayerMotor>()!;
 
         world.Input.SetAxis("Joystick", new Vector2(x, y));
@@ -30,8 +29,7 @@ public class PlayerMovementTests
     [InlineData(true, 10f)]
     public void EachPhysicsStep_MovesTheBodyByTheFramesWalk_AtWalkOrRageSpeed(bool rage, float speed)
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         if (rage) Shatterhouse.Game.Progress.ScoreManager.Of(world.Runtime)!.AddRage(1000);
         Assert.Equal(rage, GameController.Of(world.Runtime)!.RageModeOn);
 
@@ -53,8 +51,7 @@ public class PlayerMovementTests
     [Fact]
     public void CentredStick_GivesNoWalk_ButTheBodyStaysPressedOnTheFloor()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         var start = world.Player.Transform.Position;
         world.StepFor(1f);
         var end = world.Player.Transform.Position;
@@ -69,8 +66,7 @@ public class PlayerMovementTests
     [InlineData(-100f, 85f)]
     public void LongDrags_StopThePitchAtTheLimit_AndADragBackLeavesItAtOnce(float drag, float limit)
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         var motor = world.Player.GetComponent<PlayerMotor>()!;
 
         world.Input.SetAxis("Touchpad", new Vector2(0, drag));
@@ -86,8 +82,7 @@ public class PlayerMovementTests
     [Fact]
     public void WithoutACamera_TheBodyStillYaws_AndThePitchIsIgnored()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         var motor = world.Player.GetComponent<PlayerMotor>()!;
         motor.cam = null;
 

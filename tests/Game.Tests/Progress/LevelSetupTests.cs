@@ -83,7 +83,7 @@ public class LevelSetupTests
         Assert.Equal(locked, door.IsLocked);
         Assert.Equal(locked, door.lockImg!.Active);
         Assert.Equal(!locked, door.starsPanel!.Active);
-        var filled = UIManager.Of(world.Runtime)!.StarFilled;
+        var filled = world.UI.StarFilled;
         Assert.NotNull(filled);
         var shownFilled = Array.FindAll(door.stars, s => s.Sprite == filled).Length;
         Assert.Equal(locked ? 0 : 2, shownFilled);
@@ -124,10 +124,9 @@ public class LevelSetupTests
     [Fact]
     public void LevelCompletion_StopsTheMusicPlaysApplause_ClearsTheHudAndShowsTheEndPanelAfterThreeAndAHalfSeconds()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
-        var audio = AudioManager.Of(world.Runtime)!;
-        var ui = UIManager.Of(world.Runtime)!;
+        using var world = GameWorld.In("Level 1");
+        var audio = world.Audio;
+        var ui = world.UI;
         Assert.Equal("Level", audio.CurrentMusic!.name);
         Assert.True(audio.CurrentMusic.Source!.IsPlaying);
 
@@ -150,8 +149,7 @@ public class LevelSetupTests
     [Fact]
     public void GoalAchieved_RaisesTheGoalEventOnlyForCurrentSubscribers()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         var level = LevelManager.Of(world.Runtime)!;
         var raised = 0;
         LevelManager.GoalAchievedAction count = () => raised++;

@@ -127,8 +127,7 @@ public class ParallelWorldsTests
 
     private static Seen PlayOn(int index, Barrier meeting)
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         Data.Of(world.Runtime).Coins = 100 + index;
         meeting.SignalAndWait();
         world.Step(5);

@@ -10,8 +10,7 @@ public class SceneLoadingTests
     [Fact]
     public void SceneChange_TakesEffectAfterTheFrame_SoWhatIsStoredAfterTheRequestReachesTheNewScene()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
 
         // The lift's order: ask for the floor first, store the spawn point afterwards.
         ScenesController.Of(world.Runtime)!.LoadLevelByName("Floor_1");
@@ -34,8 +33,7 @@ public class SceneLoadingTests
     [InlineData("LoadMenu", "Menu", 1)]
     public void ImmediateLoads_ReachTheirSceneAndRaiseOnLoadLevelWhereTheyShould(string operation, string expectedScene, int events)
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         var controller = ScenesController.Of(world.Runtime)!;
         var raised = 0;
         ScenesController.LoadLevelAction count = () => raised++;
@@ -62,8 +60,7 @@ public class SceneLoadingTests
     [InlineData("OwnLoadingScreen")]
     public void BackgroundLoad_FillsTheBarFromTheProgress_FullOnceBuilt_AndRaisesNoEvent(string way)
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         var controller = ScenesController.Of(world.Runtime)!;
         controller.loadingScreen = world.Runtime.Scenes.Current.Create("Loading Screen");
         controller.loadingScreen.SetActive(false);
@@ -103,8 +100,7 @@ public class SceneLoadingTests
     [InlineData(false, "Floor_1")]
     public void EnablingASceneChanger_StartsTheFirstLevel_WhenTheSceneCanChangeScene(bool withController, string expectedScene)
     {
-        using var world = new GameWorld();
-        world.Load("Floor_1");
+        using var world = GameWorld.In("Floor_1");
         if (!withController)
         {
             world.Runtime.Lifecycle.DestroyComponent(ScenesController.Of(world.Runtime)!);
@@ -125,15 +121,14 @@ public class SceneLoadingTests
     [Fact]
     public void LevelWithoutACutscene_CompletesWithoutOne()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         // A scene built without a cutscene set.
         LevelManager.Of(world.Runtime)!.cutscene = null;
 
         GameController.Of(world.Runtime)!.LevelCompleted();
         world.StepFor(3.6f);
         Assert.Equal(2, world.Settings.GetInt("Last Level"));
-        Assert.True(Shatterhouse.Game.Frontend.UIManager.Of(world.Runtime)!.levelEndPanel!.Active);
+        Assert.True(world.UI.levelEndPanel!.Active);
         Assert.Empty(world.Sink.Errors);
     }
 }

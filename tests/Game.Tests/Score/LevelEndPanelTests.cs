@@ -16,7 +16,7 @@ public sealed class LevelEndPanelTests
         scores.currentLevelCoins = coins;
         GameController.Of(world.Runtime)!.LevelCompleted();
         world.StepFor(3.6f);
-        var panel = UIManager.Of(world.Runtime)!.levelEndPanel!;
+        var panel = world.UI.levelEndPanel!;
         Assert.True(panel.ActiveInTree);
         return panel.GetComponent<LevelEndPanel>()!;
     }
@@ -42,7 +42,7 @@ public sealed class LevelEndPanelTests
         var panel = FinishLevelOne(world, 1, 17);
         panel.GetDoubleCoins();
         world.Step(2);
-        Assert.True(UIManager.Of(world.Runtime)!.noInternetPanel!.Active);
+        Assert.True(world.UI.noInternetPanel!.Active);
         Assert.Equal(0, Data.Of(world.Runtime).DoubleCoinsToAdd);
         Assert.Equal("Level 1", world.ActiveScene);
     }

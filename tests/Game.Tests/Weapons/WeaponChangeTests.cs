@@ -14,8 +14,7 @@ public sealed class WeaponChangeTests
     [Fact]
     public void FirstStart_HoldsWeaponZero_AndStoresItAsUnlocked()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         Assert.Equal("Bat", Attack(world).currentWeapon!.Name);
         Assert.Equal(1, world.Settings.GetInt("Weapon 0"));
         Assert.Equal(8, WeaponManager.Of(world.Runtime)!.weapons.Length);
@@ -28,8 +27,7 @@ public sealed class WeaponChangeTests
     [InlineData(Key.Alpha8, 0, "Bat", false)]
     public void DigitKeys_ChangeBehindTheOneSecondAnimation_TheWeaponInHandStoresItsIdWithoutOne(Key key, int id, string name, bool animates)
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         Data.Of(world.Runtime).CurrentWeaponID = 5;
         Press(world, key);
         Assert.Equal(id, Data.Of(world.Runtime).CurrentWeaponID);
@@ -68,8 +66,7 @@ public sealed class WeaponChangeTests
     [InlineData(true)]
     public void Swaps_LeaveExactlyOneWeaponInHand(bool firstChildIsNoWeapon)
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         var weapons = WeaponManager.Of(world.Runtime)!.weapons;
         var holder = Attack(world).weaponHolder!;
         if (firstChildIsNoWeapon)
@@ -100,8 +97,7 @@ public sealed class WeaponChangeTests
     [Fact]
     public void ASwingDuringAChange_UsesTheWeaponStillInHand()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
+        using var world = GameWorld.In("Level 1");
         var bat = Attack(world).currentWeapon!;
         Press(world, Key.Alpha4);
         world.StepFor(0.3f);
@@ -115,9 +111,8 @@ public sealed class WeaponChangeTests
     [Fact]
     public void LockedButtons_ShowTheirLockAndIgnoreTaps_UntilQUnlocksThemForTheNextOpening()
     {
-        using var world = new GameWorld();
-        world.Load("Level 1");
-        var ui = UIManager.Of(world.Runtime)!;
+        using var world = GameWorld.In("Level 1");
+        var ui = world.UI;
         ui.ShowWeaponPanel();
         var buttons = new List<ChangeWeaponBtn>();
         ui.weaponPanel!.FindAllInDescendants(buttons);
