@@ -177,6 +177,7 @@ public sealed class PhysicsStepBenchmark : IBenchmark
             foreach (var body in source.RigidBodies) copies[body] = CopyBody(world, body);
             var joined = new JoinedPairs();
             world.BroadPhaseFilter = joined;
+            world.NarrowPhaseFilter = new DepthCap();
             foreach (var joint in FindJoints(source))
                 Join(world, joined, copies[joint.ConnectedBody!.SceneObject.GetComponent<Engine.RigidBody>()!.body!.Handle!], copies[joint.GetComponent<Engine.RigidBody>()!.body!.Handle!], joint);
             return world;
@@ -198,6 +199,17 @@ public sealed class PhysicsStepBenchmark : IBenchmark
             copy.AffectedByGravity = source.AffectedByGravity;
             copy.Friction = source.Friction;
             copy.Restitution = source.Restitution;
+            // Our world hands a rigid body's settings to the simulation at its first step, after this
+            // copy is made: the copy takes them from the component, so that it comes to rest as ours does.
+            if (component != null && !component.IsKinematic)
+            {
+                copy.Friction = component.Friction;
+                copy.Restitution = component.Bounciness;
+                copy.EnableCcd = component.ContinuousCollision;
+                copy.Damping = (copy.Damping.linear, component.AngularDrag);
+                copy.DeactivationThreshold = (component.SleepThreshold.Angular * MathX.Deg2Rad, component.SleepThreshold.Linear);
+                copy.DeactivationTime = TimeSpan.FromSeconds(component.SleepDelay);
+            }
             return copy;
         }
 
@@ -232,6 +244,26 @@ public sealed class PhysicsStepBenchmark : IBenchmark
             world.CreateConstraint<TwistAngle>(parent, part).Initialize(axis, axis, AngularLimit.FromDegree(-joint.TwistLimit, joint.TwistLimit));
             joined.Add(parent, part);
         }
+    }
+
+    /// <summary>
+    /// Our world shows the solver no contact deeper than a few centimetres between moving bodies (pieces
+    /// made inside one another part slowly rather than fly); the copy does the same, so that its pile
+    /// settles and falls asleep as ours does. The bench has no characters, whose contacts ours leaves alone.
+    /// </summary>
+    private sealed class DepthCap : INarrowPhaseFilter
+    {
+        public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+        {
+            if (penetration <= DepenetrationLimit.MaxDepth || Kinematic(shapeA.RigidBody) || Kinematic(shapeB.RigidBody)) return true;
+            var excess = (penetration - DepenetrationLimit.MaxDepth) * 0.5f;
+            pointA -= normal * excess;
+            pointB += normal * excess;
+            penetration = DepenetrationLimit.MaxDepth;
+            return true;
+        }
+
+        private static bool Kinematic(JBody body) => body.MotionType == MotionType.Kinematic;
     }
 
     /// <summary>Joined parts of a ragdoll do not collide, as in any ragdoll built on the simulation.</summary>
