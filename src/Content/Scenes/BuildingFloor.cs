@@ -61,7 +61,7 @@ internal static class BuildingFloor
             throw new FormatException($"{build.File.Name} names no known floor palette (\"{build.File.Palette}\").");
         SceneLoader.Lighting(build);
         Shell(scene, theme);
-        BuildingLift.Build(scene, LiftDoorway, theme.Trim);
+        BuildingLift.Build(scene, LiftDoorway, theme.Trim, floor);
         BuildingStairs.Build(scene, StairsOpening, floor, theme.Walls);
         BuildingWindows.Row(scene, "Windows", new Vector3(-1f, 2.05f, -Depth / 2 + 0.005f), 180, 4, new Vector2(2.2f, 1.5f), 0.9f, floor);
         var spawnpoints = new List<Spawnpoint>
@@ -89,8 +89,11 @@ internal static class BuildingFloor
     {
         var room = scene.Create("Floor").Transform;
         var half = new Vector2(Width / 2, Depth / 2);
-        BuildingShell.Slab(scene, room, "Ground", -half - Vector2.One, half + Vector2.One, 0, false, theme.Floor);
-        BuildingShell.Slab(scene, room, "Ceiling", -half - Vector2.One, half + Vector2.One, Height, true, Palette.CeilingWhite);
+        // Ground and ceiling end under the walls' outer faces, where the cabin's and the stairwell's
+        // own begin: slabs that overlapped there would fight over the same plane.
+        var shell = half + new Vector2(BuildingShell.Thickness);
+        BuildingShell.Slab(scene, room, "Ground", -shell, shell, 0, false, theme.Floor);
+        BuildingShell.Slab(scene, room, "Ceiling", -shell, shell, Height, true, Palette.CeilingWhite);
         BuildingShell.Wall(scene, room, "Wall North", new Vector2(-half.X - 0.3f, half.Y), new Vector2(half.X + 0.3f, half.Y), Height, theme.Walls, Vector2.UnitY);
         BuildingShell.Wall(scene, room, "Wall South", new Vector2(-half.X - 0.3f, -half.Y), new Vector2(half.X + 0.3f, -half.Y), Height, theme.Walls, -Vector2.UnitY);
         BuildingShell.Wall(scene, room, "Wall West", new Vector2(-half.X, -half.Y), new Vector2(-half.X, half.Y), Height, theme.Walls, -Vector2.UnitX,

@@ -39,9 +39,15 @@ internal static class BuildingPanels
     {
         // Top left: clear of the stick below it and of the coins, pause and settings on the right.
         var panel = UIKit.Image(canvas, "Lift Panel", new Vector2(0, 1), new Vector2(40, -40), new Vector2(500, 250 + floorCount * 115), "panel", UIKit.PanelTint, catchesPointer: true).SceneObject;
-        panel.AddComponent<LiftPanel>();
-        UIKit.Text(panel, "Title", new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(440, 80), Texts.Get(panel.Runtime, "building_lift_title"), 60);
-        UIKit.Text(panel, "Hint", new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(440, 50), Texts.Get(panel.Runtime, "building_lift_choose"), 32).Color = Palette.SteelLight;
+        var lift = panel.AddComponent<LiftPanel>();
+        lift.liftTitle = Texts.Get(panel.Runtime, "building_lift_title");
+        lift.stairsTitle = Texts.Get(panel.Runtime, "building_stairs_title");
+        lift.title = UIKit.Text(panel, "Title", new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(440, 80), lift.liftTitle, 60);
+        lift.hint = UIKit.Text(panel, "Hint", new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(440, 50), Texts.Get(panel.Runtime, "building_lift_choose"), 32);
+        lift.hint.Color = Palette.SteelLight;
+        var going = Texts.Get(panel.Runtime, "building_lift_going");
+        lift.goingTo = new string[floorCount];
+        for (var f = 1; f <= floorCount; f++) lift.goingTo[f - 1] = going + " " + f.ToString(System.Globalization.CultureInfo.InvariantCulture);
         for (var f = floorCount; f >= 1; f--)
         {
             var y = -160 - (floorCount - f) * 115;
@@ -51,6 +57,7 @@ internal static class BuildingPanels
             btn.floor = f;
             btn.spawnpoint = SpawnpointType.LiftFloor1 + (f - 1);
             FloorLabel(button.SceneObject, f, f == floor);
+            btn.chosenMark = ChosenMark(button.SceneObject);
         }
         UIKit.Button(panel, CloseButton, new Vector2(0.5f, 0), new Vector2(0, 25), new Vector2(280, 80), Texts.Get(panel.Runtime, "building_close"), Palette.Plum, ui.HideLiftPanel);
         panel.SetActive(false);
@@ -68,6 +75,25 @@ internal static class BuildingPanels
         var note = UIKit.Text(button, "Here", new Vector2(0, 0.5f), new Vector2(120, -30), new Vector2(300, 40), Texts.Get(button.Runtime, "building_lift_here"), 28, TextAlign.Left);
         note.SceneObject.GetComponent<UIRect>()!.Pivot = new Vector2(0, 0.5f);
         note.Color = Palette.GoldLight;
+    }
+
+    // A gold frame round the chosen floor's button, and a note where "You are here" sits on the current one.
+    private static SceneObject ChosenMark(SceneObject button)
+    {
+        var mark = UIKit.Node(button, "Chosen", Center, Vector2.Zero, new Vector2(440, 100));
+        foreach (var (anchor, size) in new[]
+        {
+            (new Vector2(0.5f, 1), new Vector2(456, 8)),
+            (new Vector2(0.5f, 0), new Vector2(456, 8)),
+            (new Vector2(0, 0.5f), new Vector2(8, 116)),
+            (new Vector2(1, 0.5f), new Vector2(8, 116)),
+        })
+            UIKit.Image(mark, "Edge", anchor, Vector2.Zero, size, null, Palette.GoldLight).RaycastTarget = false;
+        var note = UIKit.Text(mark, "Note", new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(150, 40), Texts.Get(button.Runtime, "building_lift_chosen"), 28, TextAlign.Right);
+        note.SceneObject.GetComponent<UIRect>()!.Pivot = new Vector2(1, 0.5f);
+        note.Color = Palette.GoldLight;
+        mark.SetActive(false);
+        return mark;
     }
 
     private static SceneObject Roulette(SceneObject canvas, UIManager ui)

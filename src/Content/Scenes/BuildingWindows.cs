@@ -5,11 +5,19 @@ using Shatterhouse.Engine;
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>
-/// Windows with a view of the city: a sky, a sun, clouds and two rows of towers with lit windows behind
-/// the glass, drawn in layers just in front of the wall. The higher the floor, the lower the skyline sits.
+/// Windows with a view of the city in the morning: a clear sky paling to a warm haze, the low sun,
+/// clouds and two rows of towers whose glass catches the daylight, drawn in layers just in front of the
+/// wall. The higher the floor, the lower the skyline sits.
 /// </summary>
 internal static class BuildingWindows
 {
+    private static readonly Color MorningHaze = Color.FromHex(0xFBE6C4);
+    private static readonly Color MorningGlow = Color.FromHex(0xFFD9A0);
+    private static readonly Color Sun = Color.FromHex(0xFFF6DA);
+    private static readonly Color FarTower = Color.FromHex(0xC4D2DE);
+    private static readonly Color FarGlass = Color.FromHex(0xE4F0F7);
+    private static readonly Color NearTower = Color.FromHex(0x8FA6BE);
+
     /// <summary>A row of windows on a wall; <paramref name="center"/> is the row's middle on the wall's inner face, which faces the room along <paramref name="yaw"/>.</summary>
     public static void Row(Scene scene, string name, Vector3 center, float yaw, int count, Vector2 size, float gap, int floor)
     {
@@ -28,14 +36,17 @@ internal static class BuildingWindows
     private static void Window(MeshBuilder m, Vector3 c, Vector2 size, int floor, Rng rng)
     {
         var half = size / 2;
-        m.Box(c + new Vector3(0, half.Y * 0.35f, 0), new Vector3(size.X, size.Y * 0.65f, 0.01f), Palette.SkyDeep);
-        m.Box(c + new Vector3(0, -half.Y * 0.32f, 0), new Vector3(size.X, size.Y * 0.36f, 0.01f), Palette.Sky);
-        m.Box(c + new Vector3(half.X * 0.5f, half.Y * 0.62f, -0.01f), new Vector3(0.22f, 0.22f, 0.01f), Palette.GoldLight);
+        m.Box(c + new Vector3(0, half.Y * 0.35f, 0), new Vector3(size.X, size.Y * 0.65f, 0.01f), Palette.Sky);
+        m.Box(c + new Vector3(0, -half.Y * 0.32f, 0), new Vector3(size.X, size.Y * 0.36f, 0.01f), MorningHaze);
+        // The morning sun, still low and warm, with its glow round it.
+        m.Box(c + new Vector3(half.X * 0.55f, half.Y * 0.5f, -0.008f), new Vector3(0.42f, 0.34f, 0.004f), MorningGlow);
+        m.Box(c + new Vector3(half.X * 0.55f, half.Y * 0.5f, -0.01f), new Vector3(0.22f, 0.22f, 0.004f), Sun);
         Cloud(m, c + new Vector3(-half.X * 0.45f, half.Y * 0.55f, -0.012f), size.X * 0.22f);
-        Cloud(m, c + new Vector3(half.X * 0.1f, half.Y * 0.3f, -0.012f), size.X * 0.16f);
+        Cloud(m, c + new Vector3(-half.X * 0.05f, half.Y * 0.3f, -0.012f), size.X * 0.16f);
         var horizon = -half.Y * (0.15f + floor * 0.12f);
-        Towers(m, c, size, horizon, -0.02f, 0.55f, Palette.Steel, Palette.SteelLight, rng);
-        Towers(m, c, size, horizon - 0.15f, -0.03f, 0.85f, Palette.NavyLight, Palette.GoldLight, rng);
+        // Daylight towers: the far row pale in the haze, the near one in steel blue, their glass catching the sky.
+        Towers(m, c, size, horizon, -0.02f, 0.55f, FarTower, FarGlass, rng);
+        Towers(m, c, size, horizon - 0.15f, -0.03f, 0.85f, NearTower, Palette.Sky, rng);
         var frame = Palette.White;
         m.Box(c + new Vector3(0, half.Y, -0.05f), new Vector3(size.X + 0.16f, 0.08f, 0.1f), frame);
         m.Box(c + new Vector3(0, -half.Y, -0.06f), new Vector3(size.X + 0.24f, 0.1f, 0.16f), frame);

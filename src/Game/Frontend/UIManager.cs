@@ -73,7 +73,12 @@ public sealed class UIManager : Component
         return null;
     }
 
-    public void ShowLiftPanel() => Show(liftPanel);
+    public void ShowLiftPanel(bool stairs = false)
+    {
+        liftPanel?.GetComponent<Play.Building.LiftPanel>()?.TitleFor(stairs);
+        Show(liftPanel);
+    }
+
     public void HideLiftPanel() => Hide(liftPanel);
     public void ShowScorePanel() => Show(scorePanel);
     public void HideScorePanel() => Hide(scorePanel);

@@ -25,7 +25,7 @@ public sealed class ViewClearanceTests
             case "wall": SceneKit.Solid(runtime.Scenes.Current, null, "Wall", new Vector3(0, 1.5f, 2.5f), new Vector3(8, 3, 0.2f), Color.White); break;
             case "cabinet": BreakableFactory.Place(runtime.Scenes.Current, BreakableKinds.Get(PropCatalog.FilingCabinet), new Vector3(0, 0, 2.5f), 180f); break;
             case "door": DoorTemplates.Place(runtime.Scenes.Current, null, new Vector3(0, 0, 2.5f), 0f, locked: true); break;
-            case "lift doors": BuildingLift.Build(runtime.Scenes.Current, new Vector3(-2.5f, 0, 0), Color.White); break;
+            case "lift doors": BuildingLift.Build(runtime.Scenes.Current, new Vector3(-2.5f, 0, 0), Color.White, 1); break;
             case "person": Folk.Person(runtime, new Vector3(0, 0, 2.5f)); break;
         }
     }

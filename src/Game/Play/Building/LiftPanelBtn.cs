@@ -13,6 +13,9 @@ public sealed class LiftPanelBtn : Component
     public int floor;
     public SpawnpointType spawnpoint;
 
+    /// <summary>Shown on the button once its floor is chosen.</summary>
+    public SceneObject? chosenMark;
+
     public int Floor => floor;
 
     protected override void OnCreated()
@@ -21,7 +24,14 @@ public sealed class LiftPanelBtn : Component
         btn?.AddListener(Tap);
     }
 
-    public void Tap() => StartRoutine(LiftRoutine());
+    public void Tap()
+    {
+        var panel = FindInAncestors<LiftPanel>();
+        if (panel != null && !panel.Choose(this)) return;
+        StartRoutine(LiftRoutine());
+    }
+
+    public void MarkChosen() => chosenMark?.SetActive(true);
 
     public void Deactivate()
     {
