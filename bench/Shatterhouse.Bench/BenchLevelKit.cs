@@ -18,6 +18,10 @@ internal static class BenchLevelKit
             Solid(runtime, "Wall X", new Vector3(side * 20.5f, 2, 0), new Vector3(1, 5, 42));
             Solid(runtime, "Wall Z", new Vector3(0, 2, side * 20.5f), new Vector3(42, 5, 1));
         }
+        // What crosses the walls' outer faces or drops a metre under the floor counts as lost.
+        var watch = runtime.Scenes.Current.Create("Loose Bodies").AddComponent<Game.Population.LooseBodies>();
+        watch.wallsMin = new Vector2(-21f);
+        watch.wallsMax = new Vector2(21f);
     }
 
     /// <summary>The level manager with its spawn point, and the touch controls the player is steered by.</summary>

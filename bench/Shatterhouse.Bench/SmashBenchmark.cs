@@ -42,6 +42,7 @@ public sealed class SmashBenchmark : IBenchmark
         context.Report("smash-settled-frame-ms", settled.FrameMs, "ms");
         context.Report("smash-score", ScoreManager.Of(runtime)!.score, "");
         context.Report("smash-coins", ScoreManager.Of(runtime)!.CurrentLevelCoins, "");
+        context.Report("pieces-lost", Game.Play.GameController.Of(runtime)!.LooseBodies!.Lost, "");
         LevelFigures.Report(context);
         try
         {
