@@ -14,51 +14,14 @@ public static class PlayerActions
     public static readonly PlayerAction Left = Walk("Move Left", "controls_left", Key.A, StickDirection.Left);
     public static readonly PlayerAction Right = Walk("Move Right", "controls_right", Key.D, StickDirection.Right);
 
-    public static readonly PlayerAction Attack = new()
-    {
-        Name = "Attack",
-        Slug = "controls_attack",
-        DefaultKey = Key.F,
-        DefaultButton = GamepadButton.RightTrigger,
-        Controls = ["Attack Btn"],
-    };
+    public static readonly PlayerAction Attack = Press("Attack", "controls_attack", Key.F, GamepadButton.RightTrigger, "Attack Btn");
+    public static readonly PlayerAction Use = Press("Use", "controls_use", Key.E, GamepadButton.South, TouchControls.InteractButtonName);
+    public static readonly PlayerAction Weapon = Press("Weapon", "controls_weapon", Key.Tab, GamepadButton.North, "Change Weapon Btn");
 
-    public static readonly PlayerAction Use = new()
-    {
-        Name = "Use",
-        Slug = "controls_use",
-        DefaultKey = Key.E,
-        DefaultButton = GamepadButton.South,
-        Controls = [TouchControls.InteractButtonName],
-    };
-
-    public static readonly PlayerAction Weapon = new()
-    {
-        Name = "Weapon",
-        Slug = "controls_weapon",
-        DefaultKey = Key.Tab,
-        DefaultButton = GamepadButton.North,
-        Controls = ["Change Weapon Btn"],
-    };
-
-    // The pause button and the pause panel's resume button share the binding: only the one on top can be pressed.
-    public static readonly PlayerAction Pause = new()
-    {
-        Name = "Pause",
-        Slug = "controls_pause",
-        DefaultKey = Key.Enter,
-        DefaultButton = GamepadButton.Start,
-        Controls = ["Pause Btn", "Resume Btn"],
-    };
-
-    public static readonly PlayerAction Settings = new()
-    {
-        Name = "Settings",
-        Slug = "controls_settings",
-        DefaultKey = Key.O,
-        DefaultButton = GamepadButton.Select,
-        Controls = ["Settings Btn", "Close Btn"],
-    };
+    // The pause button and the pause panel's resume button share a binding, as do the settings button and
+    // the settings panel's close button: only the one on top can be pressed.
+    public static readonly PlayerAction Pause = Press("Pause", "controls_pause", Key.Enter, GamepadButton.Start, "Pause Btn", "Resume Btn");
+    public static readonly PlayerAction Settings = Press("Settings", "controls_settings", Key.O, GamepadButton.Select, "Settings Btn", "Close Btn");
 
     /// <summary>Every rebindable action, in the page's order.</summary>
     public static readonly PlayerAction[] All = { Forward, Back, Left, Right, Attack, Use, Weapon, Pause, Settings };
@@ -72,4 +35,7 @@ public static class PlayerActions
 
     private static PlayerAction Walk(string name, string slug, Key key, StickDirection way) =>
         new() { Name = name, Slug = slug, DefaultKey = key, Walks = way };
+
+    private static PlayerAction Press(string name, string slug, Key key, GamepadButton button, params string[] controls) =>
+        new() { Name = name, Slug = slug, DefaultKey = key, DefaultButton = button, Controls = controls };
 }
