@@ -51,4 +51,17 @@ public sealed class PopUpTests
         var risen = popUp.Transform.Position - start;
         Assert.Equal(popUp.speed, risen.Length(), 2);
     }
+
+    // The root starts where the score was won (a person's feet); the number itself stands at chest height over it.
+    [Fact]
+    public void PopUp_ShowsItsNumberAboveWhereItStarts()
+    {
+        using var world = new SmashWorld();
+        world.Load();
+        var feet = new Vector3(0, 0, 5);
+        var popUp = world.Controller.Instantiate(world.Controller.ScoreCanvas!, feet, Quaternion.Identity).GetComponent<ScoreCanvas>()!;
+        var number = popUp.scoreTxt!.SceneObject.FindInAncestors<Canvas>()!;
+        Assert.Equal(feet, popUp.Transform.Position);
+        Assert.InRange(number.Transform.Position.Y - feet.Y, 0.9f, 1.4f);
+    }
 }
