@@ -17,7 +17,7 @@ internal sealed class PropSketch
 
     /// <summary>
     /// Starts a piece drawn in prop space. <paramref name="frame"/> is the piece's own orientation
-    /// (for a tilted part), so its collider box lines up with it.
+    /// (for a tilted part), so the piece is centred on its own middle, not on the middle of its tilted box.
     /// </summary>
     public MeshBuilder Piece(string pieceName, Quaternion? frame = null)
     {
@@ -46,6 +46,6 @@ internal sealed class PropSketch
         var inFrame = new MeshBuilder().Append(drawn, toFrame).Build(meshName);
         var centre = inFrame.Bounds.Center;
         var local = new MeshBuilder().Append(inFrame, Matrix4x4.CreateTranslation(-centre)).Build(meshName);
-        return new PropPiece(meshName, local, Vector3.Transform(centre, frame), frame, inFrame.Bounds.Size);
+        return new PropPiece(meshName, local, Vector3.Transform(centre, frame), frame);
     }
 }

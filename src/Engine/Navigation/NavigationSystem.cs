@@ -427,8 +427,10 @@ public sealed class NavigationSystem : EngineSystem
         var g = grid;
         if (g != null && g.Contains(t.Position))
         {
+            // A step up is never more than the grid's climb: a cell higher than that is the top of
+            // furniture the agent stands in (the chair it sits on), not a floor it has walked onto.
             var h = g.Height[g.IndexAt(t.Position)];
-            if (!float.IsNaN(h)) t.Position = new Vector3(t.Position.X, h, t.Position.Z);
+            if (!float.IsNaN(h) && h - t.Position.Y <= g.MaxClimb) t.Position = new Vector3(t.Position.X, h, t.Position.Z);
         }
         var v = agent.Velocity;
         if (v.X * v.X + v.Z * v.Z < 1e-6f) return;

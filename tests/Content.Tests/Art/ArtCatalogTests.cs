@@ -53,7 +53,6 @@ public class ArtCatalogTests
         foreach (var piece in prop.Pieces)
         {
             AssertClose(Vector3.Zero, piece.Mesh.Bounds.Center, 1e-4f);
-            AssertClose(piece.Mesh.Bounds.Size, piece.ColliderSize, 1e-4f);
             var placed = Triangles(piece.Mesh, p => Vector3.Transform(p, piece.LocalRotation) + piece.LocalPosition);
             reassembled.AddRange(placed);
             foreach (var t in placed) union = (union ?? new Bounds(t.A, Vector3.Zero)).Encapsulate(t.A).Encapsulate(t.B).Encapsulate(t.C);

@@ -84,6 +84,25 @@ public class NavigationAgentTests
         Assert.InRange(agent.Transform.Position.Y, -0.01f, 0.01f);
     }
 
+    // A person placed in a chair stands in the chair's cells, whose floor is the chair's top: that is
+    // more than a step above the feet, so the feet stay where they are; a top within a step of the
+    // feet, or below them, is stood on.
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.6f, 0.9f)]
+    [InlineData(1.5f, 0.9f)]
+    public void AgentInAChairHighBlock_IsStoodOnItsTopOnlyFromWithinAStep(float feet, float expectedY)
+    {
+        NavigationAgent agent = null!;
+        using var world = Load(r =>
+        {
+            PhysicsScenes.Block(r, "Seat", new Vector3(0f, 0.45f, 0f), new Vector3(0.6f, 0.9f, 0.6f));
+            agent = Agent(r, "Sitter", new Vector3(0.05f, feet, 0f));
+        });
+        world.StepFor(0.5f);
+        Assert.InRange(agent.Transform.Position.Y, expectedY - 0.01f, expectedY + 0.01f);
+    }
+
     [Fact]
     public void StoppedAgent_StaysPut_WhateverDestinationItIsGiven()
     {
