@@ -71,6 +71,7 @@ public static class PickupsTemplates
         label.AddComponent(new Canvas { WorldSpace = true, WorldScale = 0.0025f, ReferenceSize = new Vector2(300, 120), SortOrder = 5, DrawOverScene = true });
         label.AddComponent<UIRect>().Size = new Vector2(300, 120);
         label.AddComponent<FaceToCamera>();
+        label.AddComponent(new StandOffFromCamera { height = ScoreTextHeight });
         var text = label.CreateChild("Text");
         text.AddComponent<UIRect>().Stretch();
         text.AddComponent(new UIText { Text = "0", FontSize = 96, Color = Color.FromHex(0xFFE14D) });
