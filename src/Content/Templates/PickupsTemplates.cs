@@ -60,16 +60,23 @@ public static class PickupsTemplates
         });
     }
 
-    // A small world-space canvas that keeps facing the camera while it rises and fades.
+    // A small world-space canvas that keeps facing the camera while it rises and fades. The root stays
+    // where the score was won (a broken thing's centre, a fallen person's feet); the number stands
+    // higher, about chest height over a person and eye height over a desk, where the view looks.
     private static void BuildScoreCanvas(SceneObject root)
     {
-        // Drawn over the scene: it starts at the centre of what broke, among its flying pieces.
-        root.AddComponent(new Canvas { WorldSpace = true, WorldScale = 0.0025f, ReferenceSize = new Vector2(300, 120), SortOrder = 5, DrawOverScene = true });
-        root.AddComponent<UIRect>().Size = new Vector2(300, 120);
-        root.AddComponent<FaceToCamera>();
-        root.AddComponent(new ScoreCanvas { speed = 0.8f });
-        var text = root.CreateChild("Text");
+        root.AddComponent(new ScoreCanvas { speed = 0.5f });
+        var label = root.CreateChild("Label", new Vector3(0, ScoreTextHeight, 0));
+        // Drawn over the scene: it starts among the flying pieces.
+        label.AddComponent(new Canvas { WorldSpace = true, WorldScale = 0.0025f, ReferenceSize = new Vector2(300, 120), SortOrder = 5, DrawOverScene = true });
+        label.AddComponent<UIRect>().Size = new Vector2(300, 120);
+        label.AddComponent<FaceToCamera>();
+        label.AddComponent(new StandOffFromCamera { height = ScoreTextHeight });
+        var text = label.CreateChild("Text");
         text.AddComponent<UIRect>().Stretch();
         text.AddComponent(new UIText { Text = "0", FontSize = 96, Color = Color.FromHex(0xFFE14D) });
     }
+
+    /// <summary>How far above its root the score's number stands.</summary>
+    public const float ScoreTextHeight = 1f;
 }

@@ -51,4 +51,30 @@ public sealed class PopUpTests
         var risen = popUp.Transform.Position - start;
         Assert.Equal(popUp.speed, risen.Length(), 2);
     }
+
+    // The root starts where the score was won (a person's feet); the number itself stands at chest height over it.
+    [Fact]
+    public void PopUp_ShowsItsNumberAboveWhereItStarts()
+    {
+        using var world = new SmashWorld();
+        world.Load();
+        var feet = new Vector3(0, 0, 5);
+        var popUp = world.Controller.Instantiate(world.Controller.ScoreCanvas!, feet, Quaternion.Identity).GetComponent<ScoreCanvas>()!;
+        var number = popUp.scoreTxt!.SceneObject.FindInAncestors<Canvas>()!;
+        Assert.Equal(feet, popUp.Transform.Position);
+        Assert.InRange(number.Transform.Position.Y - feet.Y, 0.9f, 1.4f);
+    }
+
+    // A break right in front of the eye: the number is pushed out along the view to where it can be read.
+    [Fact]
+    public void PopUp_RightInFrontOfTheEye_StandsOffAlongTheView()
+    {
+        using var world = new SmashWorld();
+        world.Load();
+        var eye = world.Runtime.System<RenderWorld>().MainCamera!.Transform;
+        var popUp = world.Controller.Instantiate(world.Controller.ScoreCanvas!, eye.Position + eye.Forward * 0.3f - Vector3.UnitY, Quaternion.Identity).GetComponent<ScoreCanvas>()!;
+        world.Step();
+        var number = popUp.scoreTxt!.SceneObject.FindInAncestors<Canvas>()!.Transform.Position;
+        Assert.InRange(Vector3.Dot(number - eye.Position, eye.Forward), 1.39f, 1.5f);
+    }
 }

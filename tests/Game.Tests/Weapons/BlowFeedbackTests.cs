@@ -53,4 +53,35 @@ public sealed class BlowFeedbackTests
             Assert.Equal(Vector3.Zero, eye.Transform.LocalEulerAngles);
         }
     }
+
+    // A crate of light pieces against one of heavy ones: the heavier the thing struck, the harder the jolt.
+    [Fact]
+    public void TheViewKicks_HarderTheHeavierTheThingStruck()
+    {
+        float KickFrom(float pieceMass)
+        {
+            using var world = new SmashWorld();
+            Population.DamageableObject crate = null!;
+            world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 1.4f)));
+            foreach (var body in FindBodies(crate.SceneObject)) body.Mass = pieceMass;
+            var feedback = world.Attack.SceneObject.FindInAncestors<BlowFeedback>() ?? world.Attack.SceneObject.AddComponent<BlowFeedback>();
+            var eye = world.Attack.SceneObject.FindInDescendants<Camera>()!;
+            feedback.Strikes(crate.SceneObject);
+            feedback.Blow();
+            world.Step();
+            return -MathX.Wrap180(eye.Transform.LocalEulerAngles.X);
+        }
+
+        var light = KickFrom(3f);
+        var heavy = KickFrom(25f);
+        Assert.True(light > 0.5f, $"light kick {light}");
+        Assert.True(heavy > light * 1.5f, $"heavy {heavy} against light {light}");
+    }
+
+    private static List<RigidBody> FindBodies(SceneObject root)
+    {
+        var bodies = new List<RigidBody>();
+        root.FindAllInDescendants(bodies, includeInactive: true);
+        return bodies;
+    }
 }

@@ -20,6 +20,8 @@ public sealed class WeaponCollider : Component
     protected override void OnTriggerEntered(Collider other)
     {
         if (other.SceneObject.Tag != HitableTag) return;
+        // The feedback weighs what is struck before the trigger's listeners start the kick.
+        SceneObject.FindInAncestors<BlowFeedback>()?.Strikes(other.SceneObject);
         OnTrigger?.Invoke();
         var receiver = other.SceneObject.GetComponent<IDamagable>();
         if (receiver == null) return;
