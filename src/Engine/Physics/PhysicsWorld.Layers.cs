@@ -1,19 +1,35 @@
 namespace Shatterhouse.Engine;
 
 // The layer collision matrix. The project's data lives in InitLayers: pieces of broken objects (and
-// dead people) never block the player, who still shoves them aside when walking into them; everything
-// else meets everything.
+// dead people) never block the player, who still shoves them aside when walking into them, and whose
+// trigger volumes (the weapon's blade) still feel them; everything else meets everything.
 public sealed partial class PhysicsWorld
 {
     private readonly uint[] layerMasks = new uint[32];
     private readonly uint[] pushMasks = new uint[32];
+    private readonly uint[] triggerMasks = new uint[32];
 
     private void InitLayers()
     {
         Array.Fill(layerMasks, uint.MaxValue);
         SetLayerCollision(LayerNames.Pieces, LayerNames.Player, false);
         SetLayerPushes(LayerNames.Player, LayerNames.Pieces, true);
+        SetLayerTriggers(LayerNames.Player, LayerNames.Pieces, true);
     }
+
+    /// <summary>
+    /// Sets whether trigger volumes on layer <paramref name="trigger"/> report colliders on layer
+    /// <paramref name="other"/> even where the two layers do not collide.
+    /// </summary>
+    public void SetLayerTriggers(int trigger, int other, bool reports)
+    {
+        if ((uint)trigger > 31 || (uint)other > 31) throw new ArgumentOutOfRangeException(nameof(trigger), "Layers are numbered 0 to 31.");
+        if (reports) triggerMasks[trigger] |= 1u << other;
+        else triggerMasks[trigger] &= ~(1u << other);
+    }
+
+    /// <summary>Whether a trigger volume on <paramref name="trigger"/>'s layer reports a collider on <paramref name="other"/>'s.</summary>
+    internal bool TriggerSees(int trigger, int other) => LayersCollide(trigger, other) || (triggerMasks[trigger] & (1u << other)) != 0;
 
     /// <summary>
     /// Sets whether character bodies on layer <paramref name="pusher"/> shove rigid bodies on layer

@@ -56,7 +56,7 @@ public sealed partial class PhysicsWorld
             {
                 if (candidates[c] is not IOwnedShape owned) continue;
                 var other = owned.Owner;
-                if (other == trigger || !LayersCollide(layer, other.SceneObject.Layer)) continue;
+                if (other == trigger || !TriggerSees(layer, other.SceneObject.Layer)) continue;
                 if (!moves && owned.Body.Kind == BodyKind.Static) continue;
                 var key = TriggerPair.KeyOf(trigger, other);
                 if (into.ContainsKey(key)) continue;

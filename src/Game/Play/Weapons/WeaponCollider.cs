@@ -17,9 +17,16 @@ public sealed class WeaponCollider : Component
 
     protected override void OnStart() => weapon = ParentWeapon();
 
+    /// <summary>How hard the blade knocks a loose piece or body it sweeps through, in metres a second.</summary>
+    public float knock = 4f;
+
     protected override void OnTriggerEntered(Collider other)
     {
-        if (other.SceneObject.Tag != HitableTag) return;
+        if (other.SceneObject.Tag != HitableTag)
+        {
+            Knock(other);
+            return;
+        }
         // The feedback weighs what is struck before the trigger's listeners start the kick.
         SceneObject.FindInAncestors<BlowFeedback>()?.Strikes(other.SceneObject);
         OnTrigger?.Invoke();
@@ -29,6 +36,17 @@ public sealed class WeaponCollider : Component
         var damage = weapon?.power ?? 1f;
         if (GameController.Of(Runtime)!.RageModeOn) damage *= 2f;
         receiver.TakeDamage(damage, Transform.Position);
+    }
+
+    // What is left of a break (or a body) flies on when the blade meets it again, away from the striker.
+    private void Knock(Collider other)
+    {
+        var body = other.SceneObject.GetComponent<RigidBody>();
+        if (body == null || body.IsKinematic) return;
+        var away = other.Transform.Position - (Transform.Parent ?? Transform).Position;
+        away.Y = MathF.Max(away.Y, 0f);
+        if (away.LengthSquared() < 1e-6f) return;
+        body.Velocity += System.Numerics.Vector3.Normalize(away + System.Numerics.Vector3.UnitY * 0.3f) * knock;
     }
 
     private Weapon? ParentWeapon() => Transform.Parent?.SceneObject.GetComponent<Weapon>();
