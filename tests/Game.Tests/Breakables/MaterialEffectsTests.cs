@@ -6,6 +6,7 @@ using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Game.Tests.Breakables;
 
+[Collection(AllocationCollection.Name)]
 public sealed class MaterialEffectsTests
 {
     private static readonly Vector3 Far = new(0, 0, 6);
