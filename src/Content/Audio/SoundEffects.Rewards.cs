@@ -41,7 +41,7 @@ internal static partial class SoundEffects
         var buffer = new float[Dsp.Samples(0.22f)];
         AddBell(buffer, 0, Dsp.MidiToHz(84), 0.8f, 0.09f);
         AddBell(buffer, Dsp.Samples(0.02f), Dsp.MidiToHz(91), 0.35f, 0.06f);
-        AddTick(buffer, 0, 0.35f, 131);
+        AddTick(buffer, 0, 0.35f, 401);
         return Finish(buffer, 0.8f);
     }
 

@@ -26,8 +26,11 @@ public sealed class RampageRecord : Component
     private bool finished;
 
     /// <summary>The record of the scene's score manager, or null where there is none.</summary>
-    public static RampageRecord? Of(Runtime runtime) =>
-        Live(ScoreManager.Of(runtime)) ? ScoreManager.Of(runtime)!.GetComponent<RampageRecord>() : null;
+    public static RampageRecord? Of(Runtime runtime)
+    {
+        var scores = ScoreManager.Of(runtime);
+        return Live(scores) ? scores!.GetComponent<RampageRecord>() : null;
+    }
 
     public RampageStats Stats
     {
@@ -113,6 +116,7 @@ public sealed class RampageRecord : Component
         combo = 0;
         sinceLastBlow = 0f;
         comboPanel?.SetActive(false);
-        if (coins > 0 && Live(ScoreManager.Of(Runtime))) ScoreManager.Of(Runtime)!.AddBonusCoins(coins);
+        var scores = ScoreManager.Of(Runtime);
+        if (coins > 0 && Live(scores)) scores!.AddBonusCoins(coins);
     }
 }
