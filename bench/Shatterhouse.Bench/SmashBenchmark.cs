@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
 using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Bench;

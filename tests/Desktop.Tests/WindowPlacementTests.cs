@@ -1,4 +1,3 @@
-using Shatterhouse.Engine;
 using Shatterhouse.Engine.Desktop;
 using Shatterhouse.Tests;
 
