@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Shatterhouse.Engine;
 using Shatterhouse.Engine.Desktop;

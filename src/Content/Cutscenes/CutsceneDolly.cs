@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Progress;
 

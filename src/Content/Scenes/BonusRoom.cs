@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shatterhouse.Content.Templates;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Play.Building;

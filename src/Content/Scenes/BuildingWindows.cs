@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shatterhouse.Content.Art;
 using Shatterhouse.Engine;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shatterhouse.Content.Scenes.Files;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Population;

@@ -1,5 +1,4 @@
 using System.Collections.Frozen;
-using System.Numerics;
 using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes.Files;
 using Shatterhouse.Engine;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Shatterhouse.Content.Scenes.Files;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Tests.Breakables;

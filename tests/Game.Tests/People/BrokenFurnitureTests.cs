@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shatterhouse.Content.People;
 using Shatterhouse.Engine;
 using Shatterhouse.Game.Population;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shatterhouse.Content.People;
 using Shatterhouse.Game.Population;
 using Shatterhouse.Game.Tests.Breakables;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text.RegularExpressions;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
