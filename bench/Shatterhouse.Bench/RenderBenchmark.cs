@@ -1,8 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
-using Shatterhouse.Content;
-using Shatterhouse.Engine;
 using Shatterhouse.Engine.Desktop;
 
 namespace Shatterhouse.Bench;

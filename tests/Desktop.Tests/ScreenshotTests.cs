@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shatterhouse.Content;
 using Shatterhouse.Engine.Desktop;
 using Shatterhouse.Tests;

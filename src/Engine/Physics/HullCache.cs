@@ -1,8 +1,5 @@
 using System.Collections.Concurrent;
-using System.Numerics;
 using System.Runtime.CompilerServices;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Shatterhouse.Engine;
 
