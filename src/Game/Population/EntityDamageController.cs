@@ -98,6 +98,7 @@ public sealed class EntityDamageController : Component, IDamagable
     {
         if (currentHealth <= 0f) return;
         currentHealth -= damage;
+        Time.Hold(currentHealth <= 0f ? HitStop.Heavy : HitStop.Light);
         if (currentHealth <= 0f)
         {
             Die();

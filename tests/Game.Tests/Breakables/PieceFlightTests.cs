@@ -33,7 +33,8 @@ public sealed class PieceFlightTests
         var bodies = breakable.explosion!.colliders.ConvertAll(c => c.GetComponent<RigidBody>()!);
         Assert.NotEmpty(bodies);
 
-        world.StepFor(5f);
+        // Five seconds of game time: the blow's hold stops the clock for the first few frames.
+        world.StepFor(5f + world.Runtime.Time.HoldLeft);
 
         var room = OpenPlanRoom;
         foreach (var body in bodies)
