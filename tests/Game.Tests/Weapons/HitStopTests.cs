@@ -1,12 +1,4 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Game.Tests.Breakables;
 using Shatterhouse.Game.Tests.People;
-using Shatterhouse.Tests;
 
 namespace Shatterhouse.Game.Tests.Weapons;
 
