@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Shatterhouse.Engine;
 
@@ -105,7 +106,11 @@ public sealed class NavigationSystem : EngineSystem
     internal void Add(NavigationAgent agent)
     {
         agent.system = this;
-        if (!agents.Contains(agent)) agents.Add(agent);
+        if (agents.Contains(agent)) return;
+        agents.Add(agent);
+        // Every other agent may stand beside this one: the separation pass's list of neighbours is
+        // sized now, as the crowd grows, rather than growing in the middle of a step.
+        neighbours.EnsureCapacity(agents.Count);
     }
 
     internal void Remove(NavigationAgent agent) => agents.Remove(agent);
@@ -300,7 +305,21 @@ public sealed class NavigationSystem : EngineSystem
                     if (j > i) neighbours.Add(j);
                 }
             }
-        neighbours.Sort();
+        SortAscending(neighbours);
+    }
+
+    // The neighbours come in a few runs already in order, one a cell, so an insertion sort has little
+    // to do; and unlike the library's sort it makes nothing at its first use, in the middle of a step.
+    private static void SortAscending(List<int> list)
+    {
+        var items = CollectionsMarshal.AsSpan(list);
+        for (var i = 1; i < items.Length; i++)
+        {
+            var value = items[i];
+            var j = i - 1;
+            for (; j >= 0 && items[j] > value; j--) items[j + 1] = items[j];
+            items[j + 1] = value;
+        }
     }
 
     private void Separate(int i, int j, float step)
