@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Content;
-using Shatterhouse.Engine;
 using Shatterhouse.Game.Frontend;
 using Shatterhouse.Game.Play;
 using Shatterhouse.Game.Progress;

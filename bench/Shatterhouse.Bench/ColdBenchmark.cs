@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Shatterhouse.Engine.Desktop;
 
@@ -64,21 +63,15 @@ public sealed class ColdBenchmark : IBenchmark
 
     private static void WindowFirstFrame(BenchContext context, string program)
     {
-        if (!VirtualDisplay.UseInThisProcess(out var reason))
+        using var display = new VirtualDisplay();
+        if (!display.UseInThisProcess(out var reason))
         {
             Console.WriteLine($"window-scene-first-frame-ms: skipped ({reason})");
             return;
         }
-        try
-        {
-            var firsts = new double[Runs];
-            for (var i = 0; i < Runs; i++) firsts[i] = Play(program, "--scene", "Level 1", "--frames", "3", "--window", "1280x720")[1].Ms;
-            context.Report("window-scene-first-frame-ms", firsts.Max(), "ms");
-        }
-        finally
-        {
-            VirtualDisplay.Release();
-        }
+        var firsts = new double[Runs];
+        for (var i = 0; i < Runs; i++) firsts[i] = Play(program, "--scene", "Level 1", "--frames", "3", "--window", "1280x720")[1].Ms;
+        context.Report("window-scene-first-frame-ms", firsts.Max(), "ms");
     }
 
     private static double Worst(Func<double> run)

@@ -1,9 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using Shatterhouse.Content.People;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Bench;
 

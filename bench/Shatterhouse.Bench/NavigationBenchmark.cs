@@ -1,7 +1,3 @@
-using System.Diagnostics;
-using System.Numerics;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Bench;
 
 /// <summary>

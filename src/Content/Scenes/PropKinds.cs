@@ -1,7 +1,5 @@
 using System.Collections.Frozen;
-using Shatterhouse.Content.Art;
 using Shatterhouse.Content.Scenes.Files;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content.Scenes;
 

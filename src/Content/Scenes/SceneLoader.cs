@@ -1,10 +1,6 @@
 using System.Collections.Frozen;
-using System.Numerics;
 using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes.Files;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Content.Scenes;
 

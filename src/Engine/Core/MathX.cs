@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine;
 
 /// <summary>Angle and rotation helpers for the engine's left-handed, Y-up frame, in degrees.</summary>

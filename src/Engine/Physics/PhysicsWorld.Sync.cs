@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine;
 
 // Keeping transforms and bodies in step: before the simulation step, what the game moved goes into

@@ -166,7 +166,7 @@ public sealed class Scenes
             Building = null;
             runtime.Lifecycle.EndSession(session, runHooks: false);
         }
-        PhysicsWorld.WarmBuiltScene(scene);
+        runtime.System<PhysicsWorld>().WarmBuiltScene(scene);
         return scene;
     }
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
 using Shatterhouse.Tests;
 
 namespace Shatterhouse.Engine.Tests.Core;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shatterhouse.Engine.Tests.Physics;
 
 namespace Shatterhouse.Engine.Tests.Core;

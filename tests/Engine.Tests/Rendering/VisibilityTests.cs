@@ -1,5 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
 using Shatterhouse.Engine.Tests.UI;
 
 namespace Shatterhouse.Engine.Tests.Rendering;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Game.Population;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 public sealed class BlastTests

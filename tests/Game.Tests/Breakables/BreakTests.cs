@@ -1,9 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 public sealed class BreakTests

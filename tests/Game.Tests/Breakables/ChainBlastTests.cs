@@ -1,7 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 public sealed class ChainBlastTests

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Shatterhouse.Content;
 using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Game.Tests.Breakables;
 

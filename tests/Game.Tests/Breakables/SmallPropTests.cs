@@ -1,8 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Tests;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 public sealed class SmallPropTests

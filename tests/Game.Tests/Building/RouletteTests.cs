@@ -1,9 +1,4 @@
-using System.Numerics;
 using Shatterhouse.Content.Templates;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Game.Tests.Building;
 

@@ -1,9 +1,4 @@
-using System.Numerics;
 using Shatterhouse.Content.People;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Game.Tests.Breakables;
 
 namespace Shatterhouse.Game.Tests.People;
 

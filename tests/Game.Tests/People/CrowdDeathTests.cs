@@ -1,8 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Tests.Breakables;
 using Xunit.Abstractions;
 
 namespace Shatterhouse.Game.Tests.People;

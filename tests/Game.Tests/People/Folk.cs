@@ -1,7 +1,4 @@
-using System.Numerics;
 using Shatterhouse.Content.People;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Game.Tests.People;
 

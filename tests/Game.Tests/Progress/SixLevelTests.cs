@@ -1,8 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Game.Tests.Progress;
 
 public sealed class SixLevelTests

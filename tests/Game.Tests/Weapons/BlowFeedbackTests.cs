@@ -1,8 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Tests.Breakables;
-
 namespace Shatterhouse.Game.Tests.Weapons;
 
 public sealed class BlowFeedbackTests
