@@ -1,5 +1,6 @@
 using Jitter2;
 using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Shatterhouse.Engine;
 
@@ -26,6 +27,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     private readonly HashSet<RigidBody> registeredRigidBodies = new();
     private readonly HashSet<Collider> registeredColliders = new();
     private readonly HashSet<CharacterJoint> registeredJoints = new();
+    private readonly HullCache hulls = new();
     private int nextColliderId;
     private float currentStep = 0.02f;
 
@@ -104,18 +106,21 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     /// Readies a scene that has just been built: the hulls of colliders not yet in the world (a
     /// breakable's hidden pieces) are made on a worker, so that the first break does not stall a frame.
     /// </summary>
-    internal static Task WarmBuiltScene(Scene scene)
+    internal Task WarmBuiltScene(Scene scene)
     {
         var colliders = new List<MeshCollider>();
         foreach (var root in scene.Roots) root.FindAllInDescendants(colliders, includeInactive: true);
-        var hulls = new List<(Mesh, Vector3)>();
+        var wanted = new List<(Mesh, Vector3)>();
         foreach (var collider in colliders)
-            if (collider.PendingHull(out var hull)) hulls.Add(hull);
-        return HullCache.WarmInBackground(hulls);
+            if (collider.PendingHull(out var hull)) wanted.Add(hull);
+        return hulls.WarmInBackground(wanted);
     }
 
     /// <summary>Puts the activated scene's bodies into the simulation and places them, before the first step.</summary>
     internal void WarmActiveScene() => PrepareQueries();
+
+    /// <summary>The hull of a mesh scaled, of its own; null for a flat or degenerate mesh (see <see cref="HullCache"/>).</summary>
+    internal LocalShape? HullOf(Mesh mesh, Vector3 scale) => hulls.Get(mesh, scale);
 
     internal void Register(Collider collider)
     {
@@ -237,8 +242,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
             return;
         }
         body.PoseRefused = false;
-        handle.Position = position.ToJ();
-        handle.Orientation = rotation.ToJ();
+        SetPose(handle, position, rotation);
         if (handle.MotionType == MotionType.Kinematic)
         {
             handle.Velocity = default;
@@ -247,4 +251,20 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         body.SyncedVersion = body.Transform.Version;
     }
 
+    // Each of the library's pose setters takes the body's shapes out of the broadphase tree and puts
+    // them back. What did not change is not written; a static body that both moved and turned (the
+    // hit capsule of a person following its agent) takes the rotation straight into its data and then
+    // one such update with the position. A static body has no inertia for the rotation to turn.
+    private static void SetPose(JBody handle, Vector3 position, Quaternion rotation)
+    {
+        var moved = handle.Position.ToV() != position;
+        var turned = handle.Orientation.ToQ() != rotation;
+        if (moved && turned && handle.MotionType == MotionType.Static)
+        {
+            handle.Data.Orientation = rotation.ToJ();
+            turned = false;
+        }
+        if (turned) handle.Orientation = rotation.ToJ();
+        if (moved) handle.Position = position.ToJ();
+    }
 }

@@ -1,12 +1,4 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Game.Tests.Breakables;
 using Shatterhouse.Game.Tests.People;
-using Shatterhouse.Tests;
 
 namespace Shatterhouse.Game.Tests.Weapons;
 
@@ -23,10 +15,10 @@ public sealed class HitStopTests
     private static SmashWorld Arm(Struck struck, float health, float power)
     {
         var world = new SmashWorld();
-        world.Load(r =>
+        world.Load(scene =>
         {
-            if (struck == Struck.Crate) SmashWorld.Crate(r, InFront, maxHealth: health);
-            else Folk.Person(r, InFront);
+            if (struck == Struck.Crate) SmashWorld.Crate(scene, InFront, maxHealth: health);
+            else Folk.Person(scene, InFront);
         });
         world.Weapon.power = power;
         return world;
