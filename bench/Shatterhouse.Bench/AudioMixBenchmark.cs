@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using Shatterhouse.Content;
-using Shatterhouse.Engine;
 using Shatterhouse.Engine.Desktop;
 
 namespace Shatterhouse.Bench;

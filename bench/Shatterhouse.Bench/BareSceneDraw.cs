@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Shatterhouse.Engine;
 using Shatterhouse.Engine.Desktop;
 
 namespace Shatterhouse.Bench;

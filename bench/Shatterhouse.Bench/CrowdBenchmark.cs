@@ -1,8 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
 using Shatterhouse.Content.People;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Bench;
 

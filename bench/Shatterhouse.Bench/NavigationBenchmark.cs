@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Bench;
 
 /// <summary>

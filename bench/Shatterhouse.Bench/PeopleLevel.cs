@@ -1,10 +1,7 @@
-using Shatterhouse.Content;
 using Shatterhouse.Content.Art;
 using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes;
 using Shatterhouse.Content.Scenes.Files;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Bench;
 

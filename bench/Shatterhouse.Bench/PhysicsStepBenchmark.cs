@@ -1,12 +1,9 @@
-using System.Diagnostics;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
-using Shatterhouse.Content;
-using Shatterhouse.Engine;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Shatterhouse.Bench;

@@ -1,8 +1,4 @@
-using System.Diagnostics;
 using System.Globalization;
-using Shatterhouse.Content;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
 using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Bench;

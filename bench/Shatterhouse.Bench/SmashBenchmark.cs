@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Bench;

@@ -1,9 +1,3 @@
-using System.Diagnostics;
-using System.Numerics;
-using Shatterhouse.Content;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-
 namespace Shatterhouse.Bench;
 
 /// <summary>

@@ -1,7 +1,4 @@
-using Shatterhouse.Content;
 using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Bench;
 

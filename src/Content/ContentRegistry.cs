@@ -1,11 +1,7 @@
-using Shatterhouse.Content.Art;
 using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes;
 using Shatterhouse.Content.Scenes.Files;
 using Shatterhouse.Content.Templates;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Content;
 

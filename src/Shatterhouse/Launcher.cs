@@ -1,5 +1,4 @@
 using Shatterhouse.Content;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse;
 

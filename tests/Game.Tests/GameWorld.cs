@@ -1,10 +1,3 @@
-using Shatterhouse.Content;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Tests;
-
 namespace Shatterhouse.Game.Tests;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content.Art;
 
 /// <summary>Closed shapes the mesh builder has no primitive for: shell shards, prisms, faceted stars, tiled slabs.</summary>

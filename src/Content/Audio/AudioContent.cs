@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>Registers every audio asset: synthesised sounds and music, voice lines and the mixer.</summary>

@@ -1,7 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Content;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
 using static Shatterhouse.Content.Art.PeopleCatalog;
 
 namespace Shatterhouse.Content.Cutscenes;

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>A small scene that exercises the engine: a spinning object and a routine that logs its progress.</summary>

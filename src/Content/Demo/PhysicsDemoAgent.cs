@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>Sends its navigation agent on one errand and logs how it ended.</summary>

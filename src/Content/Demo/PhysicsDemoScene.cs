@@ -1,5 +1,4 @@
 using Shatterhouse.Content.Scenes;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content;
 

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>A jointed person of the render demo: limbs on child joints that swing as if walking on the spot.</summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>A floating score number on a world canvas that rises, fades and starts over.</summary>

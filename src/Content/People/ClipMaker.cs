@@ -1,6 +1,3 @@
-using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content.People;
 
 /// <summary>

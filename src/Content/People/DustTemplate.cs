@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-
 namespace Shatterhouse.Content.People;
 
 /// <summary>"Dust": the puff thrown off a person's clothes by a blow they survive; it clears itself away.</summary>

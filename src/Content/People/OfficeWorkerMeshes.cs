@@ -1,5 +1,3 @@
-using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
 using static Shatterhouse.Content.Art.Palette;
 
 namespace Shatterhouse.Content.People;

@@ -1,4 +1,3 @@
-using Shatterhouse.Engine;
 using static Shatterhouse.Content.People.ClipMaker;
 
 namespace Shatterhouse.Content.People;

@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Content.People;
 

@@ -1,5 +1,4 @@
 using Shatterhouse.Content.Templates;
-using Shatterhouse.Engine;
 using Shatterhouse.Game.Play.Building;
 
 namespace Shatterhouse.Content.Scenes;

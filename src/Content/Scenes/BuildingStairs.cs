@@ -1,5 +1,3 @@
-using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
 using Shatterhouse.Game.Play.Building;
 
 namespace Shatterhouse.Content.Scenes;

@@ -1,6 +1,4 @@
-using Shatterhouse.Content.Art;
 using Shatterhouse.Content.Scenes.Files;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content.Scenes;
 

@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>The menu's board of level buttons: three levels a page, turned with the arrows at its sides.</summary>

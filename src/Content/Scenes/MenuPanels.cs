@@ -1,7 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>The menu's modal panels (privacy notice, rate prompt, no-connection notice, loading screen) and its social buttons.</summary>

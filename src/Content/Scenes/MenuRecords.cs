@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>The menu's "Records" page: a table of the six levels' best runs with totals, and its button.</summary>

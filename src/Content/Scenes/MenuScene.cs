@@ -1,8 +1,3 @@
-using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>

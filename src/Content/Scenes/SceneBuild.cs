@@ -1,5 +1,4 @@
 using Shatterhouse.Content.Scenes.Files;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content.Scenes;
 

@@ -2,9 +2,6 @@ using System.Text.Json.Nodes;
 using Shatterhouse.Content.Cutscenes;
 using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes.Files;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Content.Scenes;
 

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>Small builders for the scenes' geometry: solid boxes, props made of several primitives, light and fog.</summary>

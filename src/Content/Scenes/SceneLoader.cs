@@ -1,9 +1,6 @@
 using System.Collections.Frozen;
 using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes.Files;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Content.Scenes;
 

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>Paints antialiased shapes into one cell of a sprite sheet, compositing layer over layer.</summary>

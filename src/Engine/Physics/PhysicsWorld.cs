@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     private readonly HashSet<RigidBody> registeredRigidBodies = new();
     private readonly HashSet<Collider> registeredColliders = new();
     private readonly HashSet<CharacterJoint> registeredJoints = new();
+    private readonly HullCache hulls = new();
     private int nextColliderId;
     private float currentStep = 0.02f;
 
@@ -109,18 +110,21 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     /// Readies a scene that has just been built: the hulls of colliders not yet in the world (a
     /// breakable's hidden pieces) are made on a worker, so that the first break does not stall a frame.
     /// </summary>
-    internal static Task WarmBuiltScene(Scene scene)
+    internal Task WarmBuiltScene(Scene scene)
     {
         var colliders = new List<MeshCollider>();
         foreach (var root in scene.Roots) root.FindAllInDescendants(colliders, includeInactive: true);
-        var hulls = new List<(Mesh, Vector3)>();
+        var wanted = new List<(Mesh, Vector3)>();
         foreach (var collider in colliders)
-            if (collider.PendingHull(out var hull)) hulls.Add(hull);
-        return HullCache.WarmInBackground(hulls);
+            if (collider.PendingHull(out var hull)) wanted.Add(hull);
+        return hulls.WarmInBackground(wanted);
     }
 
     /// <summary>Puts the activated scene's bodies into the simulation and places them, before the first step.</summary>
     internal void WarmActiveScene() => PrepareQueries();
+
+    /// <summary>The hull of a mesh scaled, of its own; null for a flat or degenerate mesh (see <see cref="HullCache"/>).</summary>
+    internal LocalShape? HullOf(Mesh mesh, Vector3 scale) => hulls.Get(mesh, scale);
 
     internal void Register(Collider collider)
     {

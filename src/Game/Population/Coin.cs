@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Game.Population;
 
 /// <summary>A won coin: credited to the score manager when it reports its collection, then removed.</summary>

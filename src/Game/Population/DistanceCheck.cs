@@ -1,5 +1,4 @@
 using System.Collections;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Game.Population;
 

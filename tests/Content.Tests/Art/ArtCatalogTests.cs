@@ -1,5 +1,4 @@
 using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
 using Shatterhouse.Engine.Tests.Art;
 
 namespace Shatterhouse.Content.Tests.Art;

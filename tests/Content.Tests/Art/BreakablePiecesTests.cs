@@ -1,5 +1,4 @@
 using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content.Tests.Art;
 

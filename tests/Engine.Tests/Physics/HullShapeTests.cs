@@ -37,7 +37,7 @@ public class HullShapeTests
     [MemberData(nameof(Hulls))]
     public void ConvexCollider_TakesABoxShapeExactlyWhenItsHullIsABox_AndReachesAsFarAsItsPoints(string name, Vector3[] points, Vector3 scale, bool box)
     {
-        var hull = HullCache.Get(MeshOf(name, points), scale) ?? throw new InvalidOperationException("no hull");
+        var hull = new HullCache().Get(MeshOf(name, points), scale) ?? throw new InvalidOperationException("no hull");
         Assert.Equal(box, hull.Convex is BoxShape);
         var distinct = points.Select(p => p * scale).Distinct().ToArray();
         var random = new Random(3);

@@ -1,5 +1,3 @@
-using Shatterhouse.Game.Population;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 public sealed class BlastTests

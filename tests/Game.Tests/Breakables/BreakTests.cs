@@ -1,8 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 public sealed class BreakTests

@@ -1,6 +1,3 @@
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 public sealed class ChainBlastTests

@@ -1,8 +1,4 @@
-using Shatterhouse.Content;
 using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Game.Tests.Breakables;
 
@@ -37,7 +33,8 @@ public sealed class PieceFlightTests
         var bodies = breakable.explosion!.colliders.ConvertAll(c => c.GetComponent<RigidBody>()!);
         Assert.NotEmpty(bodies);
 
-        world.StepFor(5f);
+        // Five seconds of game time: the blow's hold stops the clock for the first few frames.
+        world.StepFor(5f + world.Runtime.Time.HoldLeft);
 
         var room = OpenPlanRoom;
         foreach (var body in bodies)

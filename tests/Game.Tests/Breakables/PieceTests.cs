@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 public sealed class PieceTests

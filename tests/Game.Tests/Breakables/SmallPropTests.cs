@@ -1,7 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Tests;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 public sealed class SmallPropTests

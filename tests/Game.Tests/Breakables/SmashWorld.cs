@@ -1,11 +1,3 @@
-using Shatterhouse.Content;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Tests;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 /// <summary>

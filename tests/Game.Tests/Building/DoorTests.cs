@@ -1,9 +1,5 @@
 using Shatterhouse.Content.Templates;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
 using Shatterhouse.Game.Play.Building;
-using Shatterhouse.Game.Progress;
 using Key = Shatterhouse.Game.Play.Building.Key;
 
 namespace Shatterhouse.Game.Tests.Building;

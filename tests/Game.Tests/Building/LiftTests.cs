@@ -1,10 +1,5 @@
-using Shatterhouse.Content;
 using Shatterhouse.Content.Scenes;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
 using Shatterhouse.Game.Play.Building;
-using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Tests.Building;

@@ -1,6 +1,4 @@
 using Shatterhouse.Content.Scenes;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
 
 namespace Shatterhouse.Game.Tests.Building;
 

@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using Shatterhouse.Content.Scenes.Files;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Tests.Breakables;
 
 namespace Shatterhouse.Game.Tests.Development;
 

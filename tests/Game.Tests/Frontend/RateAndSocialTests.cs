@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Tests.Frontend;

@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
 using static Shatterhouse.Game.Frontend.SoundManager;
 
 namespace Shatterhouse.Game.Tests.Frontend;

@@ -1,7 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Tests.Breakables;
 using Xunit.Abstractions;
 
 namespace Shatterhouse.Game.Tests.People;

@@ -1,6 +1,4 @@
 using Shatterhouse.Content.People;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Game.Tests.People;
 

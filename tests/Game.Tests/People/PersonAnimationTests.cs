@@ -1,8 +1,5 @@
 using Shatterhouse.Content.Art;
 using Shatterhouse.Content.People;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Tests.Breakables;
 
 namespace Shatterhouse.Game.Tests.People;
 

@@ -1,8 +1,4 @@
 using Shatterhouse.Content.People;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Game.Tests.Breakables;
 
 namespace Shatterhouse.Game.Tests.People;
 

@@ -1,6 +1,4 @@
 using Shatterhouse.Content.People;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Tests.Breakables;
 
 namespace Shatterhouse.Game.Tests.People;
 

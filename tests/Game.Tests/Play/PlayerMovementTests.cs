@@ -1,5 +1,3 @@
-using Shatterhouse.Game.Play;
-
 namespace Shatterhouse.Game.Tests.Play;
 
 public class PlayerMovementTests

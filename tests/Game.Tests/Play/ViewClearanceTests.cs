@@ -1,12 +1,7 @@
-using Shatterhouse.Content;
 using Shatterhouse.Content.Art;
 using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes;
 using Shatterhouse.Content.Templates;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Tests.Breakables;
 using Shatterhouse.Game.Tests.People;
 
 namespace Shatterhouse.Game.Tests.Play;

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Game.Tests.Progress;
 

@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Tests.Progress;

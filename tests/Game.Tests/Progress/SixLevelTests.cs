@@ -1,7 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Game.Tests.Progress;
 
 public sealed class SixLevelTests

@@ -1,8 +1,3 @@
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Game.Tests.Breakables;
-using Shatterhouse.Tests;
-
 namespace Shatterhouse.Game.Tests.Score;
 
 public sealed class ScoreTests

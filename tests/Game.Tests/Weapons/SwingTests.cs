@@ -1,7 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Tests.Breakables;
-
 namespace Shatterhouse.Game.Tests.Weapons;
 
 public sealed class SwingTests

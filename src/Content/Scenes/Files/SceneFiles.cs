@@ -1,5 +1,4 @@
 using System.Reflection;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content.Scenes.Files;
 

@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-
 namespace Shatterhouse.Game.Play;
 
 /// <summary>The weapon in the player's hand: swings, the swing sound, the arms' animator and weapon swaps.</summary>

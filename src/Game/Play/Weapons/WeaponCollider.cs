@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Play;
 
 /// <summary>The blade's trigger volume: the first "Hitable" collider it meets ends the swing and takes the blow.</summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Progress;
 
 /// <summary>Moves its object in a straight line towards a point at a steady speed.</summary>

@@ -1,8 +1,4 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
 using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Progress;
 
