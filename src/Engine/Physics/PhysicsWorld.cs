@@ -1,5 +1,6 @@
 using Jitter2;
 using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Shatterhouse.Engine;
 
@@ -246,8 +247,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
             return;
         }
         body.PoseRefused = false;
-        handle.Position = position.ToJ();
-        handle.Orientation = rotation.ToJ();
+        SetPose(handle, position, rotation);
         if (handle.MotionType == MotionType.Kinematic)
         {
             handle.Velocity = default;
@@ -256,4 +256,20 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         body.SyncedVersion = body.Transform.Version;
     }
 
+    // Each of the library's pose setters takes the body's shapes out of the broadphase tree and puts
+    // them back. What did not change is not written; a static body that both moved and turned (the
+    // hit capsule of a person following its agent) takes the rotation straight into its data and then
+    // one such update with the position. A static body has no inertia for the rotation to turn.
+    private static void SetPose(JBody handle, Vector3 position, Quaternion rotation)
+    {
+        var moved = handle.Position.ToV() != position;
+        var turned = handle.Orientation.ToQ() != rotation;
+        if (moved && turned && handle.MotionType == MotionType.Static)
+        {
+            handle.Data.Orientation = rotation.ToJ();
+            turned = false;
+        }
+        if (turned) handle.Orientation = rotation.ToJ();
+        if (moved) handle.Position = position.ToJ();
+    }
 }
