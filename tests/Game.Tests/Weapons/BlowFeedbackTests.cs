@@ -5,9 +5,9 @@ public sealed class BlowFeedbackTests
     private static (SmashWorld World, BlowFeedback Feedback, Camera Eye) Arm(bool withTarget)
     {
         var world = new SmashWorld();
-        world.Load(r =>
+        world.Load(scene =>
         {
-            if (withTarget) SmashWorld.Target(r, "Hitable", damagable: true);
+            if (withTarget) SmashWorld.Target(scene, "Hitable", damagable: true);
         });
         var feedback = world.Attack.SceneObject.AddComponent<BlowFeedback>();
         var eye = world.Attack.SceneObject.FindInDescendants<Camera>()!;
@@ -57,7 +57,7 @@ public sealed class BlowFeedbackTests
         {
             using var world = new SmashWorld();
             Population.DamageableObject crate = null!;
-            world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 1.4f)));
+            world.Load(scene => crate = SmashWorld.Crate(scene, new Vector3(0, 0, 1.4f)));
             foreach (var body in FindBodies(crate.SceneObject)) body.Mass = pieceMass;
             var feedback = world.Attack.SceneObject.FindInAncestors<BlowFeedback>() ?? world.Attack.SceneObject.AddComponent<BlowFeedback>();
             var eye = world.Attack.SceneObject.FindInDescendants<Camera>()!;

@@ -15,10 +15,10 @@ public sealed class HitStopTests
     private static SmashWorld Arm(Struck struck, float health, float power)
     {
         var world = new SmashWorld();
-        world.Load(r =>
+        world.Load(scene =>
         {
-            if (struck == Struck.Crate) SmashWorld.Crate(r, InFront, maxHealth: health);
-            else Folk.Person(r, InFront);
+            if (struck == Struck.Crate) SmashWorld.Crate(scene, InFront, maxHealth: health);
+            else Folk.Person(scene, InFront);
         });
         world.Weapon.power = power;
         return world;

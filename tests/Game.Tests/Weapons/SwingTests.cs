@@ -12,7 +12,7 @@ public sealed class SwingTests
     {
         using var world = new SmashWorld();
         SceneObject? target = null;
-        world.Load(r => target = SmashWorld.Target(r, tag, damagable));
+        world.Load(scene => target = SmashWorld.Target(scene, tag, damagable));
         world.Attack.Attack();
         Assert.True(BladeOf(world.Weapon).Active);
 
@@ -30,7 +30,7 @@ public sealed class SwingTests
     {
         using var world = new SmashWorld();
         SceneObject? target = null;
-        world.Load(r => target = SmashWorld.Target(r, "Hitable", damagable: true));
+        world.Load(scene => target = SmashWorld.Target(scene, "Hitable", damagable: true));
         world.Attack.Attack();
         world.StepFor(0.8f);
         var blows = target!.GetComponent<DamageRecorder>()!.Blows;
@@ -43,10 +43,10 @@ public sealed class SwingTests
     {
         using var world = new SmashWorld();
         SceneObject? left = null, right = null;
-        world.Load(r =>
+        world.Load(scene =>
         {
-            left = SmashWorld.Target(r, "Hitable", damagable: true, z: 1.1f);
-            right = SmashWorld.Target(r, "Hitable", damagable: true, z: 1.1f);
+            left = SmashWorld.Target(scene, "Hitable", damagable: true, z: 1.1f);
+            right = SmashWorld.Target(scene, "Hitable", damagable: true, z: 1.1f);
             left.Transform.Position += new System.Numerics.Vector3(-0.5f, 0, 0);
             right.Transform.Position += new System.Numerics.Vector3(0.5f, 0, 0);
         });
@@ -61,7 +61,7 @@ public sealed class SwingTests
     {
         using var world = new SmashWorld();
         SceneObject? target = null;
-        world.Load(r => target = SmashWorld.Target(r, "Hitable", damagable: true));
+        world.Load(scene => target = SmashWorld.Target(scene, "Hitable", damagable: true));
         var cooldown = world.Weapon.coollDownAttack;
         world.Attack.Attack();
         world.StepFor(0.1f);
@@ -87,7 +87,7 @@ public sealed class SwingTests
     {
         using var world = new SmashWorld();
         SceneObject? target = null;
-        world.Load(r => target = SmashWorld.Target(r, "Hitable", damagable: true));
+        world.Load(scene => target = SmashWorld.Target(scene, "Hitable", damagable: true));
         world.Controller.rageModeOn = rage;
         world.Attack.Attack();
         world.StepFor(0.2f);
@@ -108,11 +108,11 @@ public sealed class SwingTests
         using var world = new SmashWorld();
         Shatterhouse.Game.Progress.Data.Of(world.Runtime).CurrentWeaponID = weaponId;
         Shatterhouse.Game.Population.DamageableObject? near = null, far = null;
-        world.Load(r =>
+        world.Load(scene =>
         {
             // As in the levels' rows: one piece against the player, the next 1.5 m behind it.
-            near = Place(r, nearProp, nearZ);
-            far = Place(r, farProp, nearZ + 1.5f);
+            near = Place(scene, nearProp, nearZ);
+            far = Place(scene, farProp, nearZ + 1.5f);
         });
         Assert.Equal(name, world.Weapon.Name);
         world.Attack.Attack();
@@ -121,9 +121,9 @@ public sealed class SwingTests
         Assert.Equal(far!.maxHealth, far.health);
     }
 
-    private static Shatterhouse.Game.Population.DamageableObject Place(Runtime runtime, string prop, float z)
+    private static Shatterhouse.Game.Population.DamageableObject Place(Scene scene, string prop, float z)
     {
-        var breakable = Content.BreakableFactory.Place(runtime.Scenes.Current, Content.BreakableKinds.Get(prop), new System.Numerics.Vector3(0, 0, z), -90f);
+        var breakable = Content.BreakableFactory.Place(scene, Content.BreakableKinds.Get(prop), new System.Numerics.Vector3(0, 0, z), -90f);
         breakable.maxHealth = 10f;
         return breakable;
     }
@@ -132,7 +132,7 @@ public sealed class SwingTests
     public void SwingSound_ComesHalfASecondAfterTheSwingEvenWhenItHit()
     {
         using var world = new SmashWorld();
-        world.Load(r => SmashWorld.Target(r, "Hitable", damagable: true));
+        world.Load(scene => SmashWorld.Target(scene, "Hitable", damagable: true));
         var swing = SwingSource(world);
         world.Attack.Attack();
         world.StepFor(0.45f);
