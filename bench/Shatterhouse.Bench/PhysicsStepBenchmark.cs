@@ -103,7 +103,7 @@ public sealed class PhysicsStepBenchmark : IBenchmark
     private static (Runtime, PhysicsWorld, World) Load()
     {
         var runtime = new Runtime(new RuntimeOptions { Log = new Log() });
-        runtime.Scenes.Register("Physics Bench", _ => Build(runtime));
+        runtime.Scenes.Register("Physics Bench", Build);
         runtime.Scenes.LoadNow("Physics Bench");
         var physics = runtime.Physics();
         physics.PrepareQueries();
@@ -135,9 +135,9 @@ public sealed class PhysicsStepBenchmark : IBenchmark
     }
 
     // A floor, a pile of 500 broken pieces falling onto it, and 20 ragdolls let go around the pile.
-    private static void Build(Runtime runtime)
+    private static void Build(Scene scene)
     {
-        var floor = runtime.Scenes.Current.Create("Floor");
+        var floor = scene.Create("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         floor.AddComponent<BoxCollider>().Size = new Vector3(60f, 1f, 60f);
         var random = new Random(7);
@@ -145,7 +145,7 @@ public sealed class PhysicsStepBenchmark : IBenchmark
         for (var i = 0; i < Pieces; i++)
         {
             var (mesh, mass) = pieces[i % pieces.Count];
-            var piece = runtime.Scenes.Current.Create("Piece");
+            var piece = scene.Create("Piece");
             piece.Layer = LayerNames.Pieces;
             piece.Transform.Position = new Vector3(i % 10 * 0.6f - 3f, 0.4f + i / 100 * 0.6f, i / 10 % 10 * 0.6f - 3f);
             piece.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(random.NextSingle() * 3f, random.NextSingle(), random.NextSingle());
@@ -155,7 +155,7 @@ public sealed class PhysicsStepBenchmark : IBenchmark
         for (var i = 0; i < Ragdolls; i++)
         {
             var angle = i * MathF.Tau / Ragdolls;
-            var ragdoll = PhysicsDemoRagdoll.Build(runtime.Scenes.Current, "Ragdoll", new Vector3(MathF.Cos(angle) * 9f, 0.5f + i % 3, MathF.Sin(angle) * 9f));
+            var ragdoll = PhysicsDemoRagdoll.Build(scene, "Ragdoll", new Vector3(MathF.Cos(angle) * 9f, 0.5f + i % 3, MathF.Sin(angle) * 9f));
             PhysicsDemoRagdoll.SetKinematic(ragdoll, false);
         }
     }

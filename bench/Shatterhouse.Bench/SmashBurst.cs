@@ -17,7 +17,7 @@ internal sealed class SmashBurst
     {
         Runtime = new Runtime(new RuntimeOptions { Log = new Log(), DataDirectory = data });
         Content.ContentRegistry.Register(Runtime);
-        Runtime.Scenes.Register(SceneName, _ => SmashLevel.Build(Runtime, kinds, columns, spacing, breakables));
+        Runtime.Scenes.Register(SceneName, scene => SmashLevel.Build(scene, kinds, columns, spacing, breakables));
         Runtime.Scenes.LoadNow(SceneName);
         Step(30);
     }

@@ -41,6 +41,11 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
             // The library meets overlapping pairs in the order of a table hashed with the process's
             // own seed; solving its contacts in that order would give every launch other motion.
             SolveMode = SolveMode.Deterministic,
+            // A swept body needs its first contact found before it passes through something thin, and
+            // a second pass catches the one its response throws it into (off the floor into a wall);
+            // the library's default of four passes cost more than the rest of the step in a burst of
+            // flying pieces.
+            CcdIterations = 2,
             Gravity = new Vector3(0f, -9.81f, 0f).ToJ(),
         };
         world.BroadPhaseFilter = new PairFilter(this);

@@ -13,7 +13,7 @@ public class TransformTests
     public void Euler_FollowsTheLeftHandedYUpFrame(float pitch, float yaw, float roll, float x, float y, float z)
     {
         using var world = new TestWorld();
-        var obj = world.Runtime.Scenes.Current.Create("o");
+        var obj = world.Scene.Create("o");
         obj.Transform.LocalEulerAngles = new Vector3(pitch, yaw, roll);
         Near(new Vector3(x, y, z), obj.Transform.Forward);
     }
@@ -22,7 +22,7 @@ public class TransformTests
     public void EulerAngles_RoundTrip()
     {
         using var world = new TestWorld();
-        var obj = world.Runtime.Scenes.Current.Create("o");
+        var obj = world.Scene.Create("o");
         obj.Transform.LocalEulerAngles = new Vector3(30, 250, 10);
         Near(new Vector3(30, 250, 10), obj.Transform.LocalEulerAngles);
     }
@@ -31,11 +31,11 @@ public class TransformTests
     public void Reparenting_KeepsTheWorldPose()
     {
         using var world = new TestWorld();
-        var parent = world.Runtime.Scenes.Current.Create("parent");
+        var parent = world.Scene.Create("parent");
         parent.Transform.Position = new Vector3(5, 0, 0);
         parent.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
         parent.Transform.LocalScale = new Vector3(2, 2, 2);
-        var child = world.Runtime.Scenes.Current.Create("child");
+        var child = world.Scene.Create("child");
         child.Transform.Position = new Vector3(1, 2, 3);
         child.Transform.LocalEulerAngles = new Vector3(0, 45, 0);
 
@@ -52,7 +52,7 @@ public class TransformTests
     public void Translate_InSelfSpaceFollowsTheObjectsAxes()
     {
         using var world = new TestWorld();
-        var obj = world.Runtime.Scenes.Current.Create("o");
+        var obj = world.Scene.Create("o");
         obj.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
         obj.Transform.Translate(new Vector3(0, 0, 2));
         Near(new Vector3(2, 0, 0), obj.Transform.Position);
@@ -64,7 +64,7 @@ public class TransformTests
     public void FindingComponents_ActiveDescendantsOnly_UnlessAsked()
     {
         using var world = new TestWorld();
-        var root = world.Runtime.Scenes.Current.Create("root");
+        var root = world.Scene.Create("root");
         var hidden = root.CreateChild("hidden");
         hidden.AddComponent<Marker>();
         hidden.SetActive(false);
