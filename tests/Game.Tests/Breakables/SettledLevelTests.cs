@@ -10,10 +10,10 @@ public sealed class SettledLevelTests
     {
         using var world = new SmashWorld();
         var broken = new List<DamageableObject>();
-        world.Load(r =>
+        world.Load(scene =>
         {
-            broken.Add(SmashWorld.Crate(r, new Vector3(-1, 0.5f, 3)));
-            broken.Add(BreakableFactory.Place(r.Scenes.Current, BreakableKinds.Get(PropCatalog.Bookshelf), new Vector3(1.5f, 0, 4), 0));
+            broken.Add(SmashWorld.Crate(scene, new Vector3(-1, 0.5f, 3)));
+            broken.Add(BreakableFactory.Place(scene, BreakableKinds.Get(PropCatalog.Bookshelf), new Vector3(1.5f, 0, 4), 0));
         });
         foreach (var target in broken) target.TakeDamage(target.maxHealth, target.Transform.Position);
         world.StepFor(15f);
