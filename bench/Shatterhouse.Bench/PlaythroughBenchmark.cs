@@ -49,6 +49,7 @@ public sealed class PlaythroughBenchmark : IBenchmark
     {
         // As the program does when it starts.
         PhysicsWarmup.Start();
+        ContentWarmup.Start();
         var data = Directory.CreateTempSubdirectory("shatterhouse-first-break-").FullName;
         try
         {
