@@ -69,7 +69,7 @@ public sealed class AnimatorBenchmark : IBenchmark
 
     private static Animator Figure(Runtime runtime, AnimatorController controller, int index)
     {
-        var root = runtime.Scenes.Current.Create("Figure " + index);
+        var root = runtime.Scenes.Active.Create("Figure " + index);
         foreach (var name in Parts) root.CreateChild(name);
         var animator = root.AddComponent<Animator>();
         animator.Controller = controller;

@@ -24,7 +24,7 @@ public sealed class AudioMixBenchmark : IBenchmark
             var mixer = GameMixer.Create();
             for (var i = 0; i < 32; i++)
             {
-                var source = runtime.Scenes.Current.Create("Source " + i).AddComponent<AudioSource>();
+                var source = runtime.Scenes.Active.Create("Source " + i).AddComponent<AudioSource>();
                 source.PlayOnAwake = false;
                 source.Clip = clips[i % clips.Length];
                 source.Loop = true;

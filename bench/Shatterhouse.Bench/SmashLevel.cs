@@ -64,16 +64,16 @@ internal static class SmashLevel
     /// Builds the level with the kinds placed in rows of <paramref name="columns"/>, <paramref name="spacing"/>
     /// apart across and along, from 6 m behind the centre onwards; the player spawns at the near wall.
     /// </summary>
-    public static void Build(Runtime runtime, List<BreakableKind> kinds, int columns, Vector2 spacing, List<DamageableObject> into)
+    public static void Build(Scene scene, List<BreakableKind> kinds, int columns, Vector2 spacing, List<DamageableObject> into)
     {
-        BenchLevelKit.WalledFloor(runtime);
-        BenchLevelKit.LevelSetup(runtime, new Vector3(0, 0.05f, -14));
+        BenchLevelKit.WalledFloor(scene);
+        BenchLevelKit.LevelSetup(scene, new Vector3(0, 0.05f, -14));
         var left = -(columns - 1) * spacing.X / 2;
         for (var i = 0; i < kinds.Count; i++)
         {
             var position = new Vector3(left + (i % columns) * spacing.X, 0, -10 + (i / columns) * spacing.Y);
-            into.Add(BreakableFactory.Place(runtime.Scenes.Current, kinds[i], position, 0, name: "Breakable " + i));
+            into.Add(BreakableFactory.Place(scene, kinds[i], position, 0, name: "Breakable " + i));
         }
-        BenchLevelKit.Managers(runtime);
+        BenchLevelKit.Managers(scene);
     }
 }

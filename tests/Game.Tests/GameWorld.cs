@@ -25,6 +25,9 @@ internal sealed class GameWorld : IDisposable
     }
 
     public Runtime Runtime { get; }
+
+    /// <summary>The loaded scene, where a test adds what it needs once the level stands.</summary>
+    public Scene Scene => Runtime.Scenes.Active;
     public MemoryLogSink Sink { get; } = new();
     public string DataDirectory { get; }
     public SettingsStore Settings => Runtime.Settings;

@@ -23,6 +23,9 @@ internal sealed class HeadlessWorld : IDisposable
 
     public Runtime Runtime { get; }
 
+    /// <summary>The loaded scene, where a test adds what it needs.</summary>
+    public Scene Scene => Runtime.Scenes.Active;
+
     public UISystem UI => Runtime.System<UISystem>();
 
     public void Step(int frames = 1) => WorldSteps.Advance(Runtime, frames, FrameSeconds);

@@ -1,5 +1,6 @@
 using Jitter2;
 using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Shatterhouse.Engine;
 
@@ -40,6 +41,11 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
             // The library meets overlapping pairs in the order of a table hashed with the process's
             // own seed; solving its contacts in that order would give every launch other motion.
             SolveMode = SolveMode.Deterministic,
+            // A swept body needs its first contact found before it passes through something thin, and
+            // a second pass catches the one its response throws it into (off the floor into a wall);
+            // the library's default of four passes cost more than the rest of the step in a burst of
+            // flying pieces.
+            CcdIterations = 2,
             Gravity = new Vector3(0f, -9.81f, 0f).ToJ(),
         };
         world.BroadPhaseFilter = new PairFilter(this);
@@ -241,8 +247,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
             return;
         }
         body.PoseRefused = false;
-        handle.Position = position.ToJ();
-        handle.Orientation = rotation.ToJ();
+        SetPose(handle, position, rotation);
         if (handle.MotionType == MotionType.Kinematic)
         {
             handle.Velocity = default;
@@ -251,4 +256,20 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         body.SyncedVersion = body.Transform.Version;
     }
 
+    // Each of the library's pose setters takes the body's shapes out of the broadphase tree and puts
+    // them back. What did not change is not written; a static body that both moved and turned (the
+    // hit capsule of a person following its agent) takes the rotation straight into its data and then
+    // one such update with the position. A static body has no inertia for the rotation to turn.
+    private static void SetPose(JBody handle, Vector3 position, Quaternion rotation)
+    {
+        var moved = handle.Position.ToV() != position;
+        var turned = handle.Orientation.ToQ() != rotation;
+        if (moved && turned && handle.MotionType == MotionType.Static)
+        {
+            handle.Data.Orientation = rotation.ToJ();
+            turned = false;
+        }
+        if (turned) handle.Orientation = rotation.ToJ();
+        if (moved) handle.Position = position.ToJ();
+    }
 }

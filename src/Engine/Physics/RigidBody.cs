@@ -71,6 +71,13 @@ public sealed class RigidBody : Component
     /// </summary>
     public bool ContinuousCollision { get; set; }
 
+    /// <summary>
+    /// Whether the body is debris: two debris bodies pass through each other, though each still meets
+    /// everything else its layer meets. The bits of broken things lie in heaps whose every touching
+    /// pair would otherwise cost a contact each step, and keep the whole heap awake; off by default.
+    /// </summary>
+    public bool IsDebris { get; set; }
+
     /// <summary>Seconds the body must stay almost still before the simulation puts it to rest; default 1.</summary>
     public float SleepDelay
     {

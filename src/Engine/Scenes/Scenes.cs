@@ -40,7 +40,10 @@ public sealed class Scenes
 
     private bool activating;
 
-    /// <summary>The scene being built, else the active one: the scene that per-scene choices (its language) are read for.</summary>
+    /// <summary>
+    /// The scene being built, else the active one: the scene that per-scene choices (its language) are
+    /// read for. Not a place to build into: a scene's builder is handed the scene it builds.
+    /// </summary>
     public Scene Current => Building ?? Active;
 
     /// <summary>True when a load is waiting for the end of the frame.</summary>

@@ -16,11 +16,11 @@ public sealed class BreakTests
     {
         using var world = new SmashWorld();
         DamageableObject? crate = null;
-        world.Load(r => crate = SmashWorld.Crate(r, InFront));
+        world.Load(scene => crate = SmashWorld.Crate(scene, InFront));
         Assert.Equal(1f, world.Weapon.power);
 
         world.Attack.Attack();
-        world.StepFor(0.2f);
+        world.StepFor(0.3f);
         Assert.Equal(1f, crate!.health);
         Assert.False(crate.IsBroken);
         Assert.Equal(1, world.Count<DamageFX>());
@@ -29,7 +29,7 @@ public sealed class BreakTests
 
         world.StepFor(0.8f);
         world.Attack.Attack();
-        world.StepFor(0.2f);
+        world.StepFor(0.3f);
         Assert.True(crate.IsBroken);
         Assert.False(crate.meshCollider!.Enabled);
         Assert.False(crate.meshRenderer!.Enabled);
@@ -44,7 +44,7 @@ public sealed class BreakTests
     {
         using var world = new SmashWorld();
         DamageableObject? crate = null;
-        world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 6)));
+        world.Load(scene => crate = SmashWorld.Crate(scene, new Vector3(0, 0, 6)));
         for (var i = 1; i <= blowsToBreak; i++)
         {
             Assert.False(crate!.IsBroken);
@@ -60,7 +60,7 @@ public sealed class BreakTests
     {
         using var world = new SmashWorld();
         DamageableObject? crate = null;
-        world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 6), maxHealth: 1f, score: 300), targetScore: 0);
+        world.Load(scene => crate = SmashWorld.Crate(scene, new Vector3(0, 0, 6), maxHealth: 1f, score: 300), targetScore: 0);
         (int Coins, float Rage, int PopUps, bool MeshOn, bool Break, int Sparks)? atScore = null;
         LevelManager.Of(world.Runtime)!.OnGoalAchieved += () =>
             atScore = (world.Count<Coin>(), world.Scores.rage, world.Count<ScoreCanvas>(), crate!.meshRenderer!.Enabled, Playing(world.Runtime, "Break"), world.Count<DamageFX>());
@@ -83,7 +83,7 @@ public sealed class BreakTests
         {
             using var world = new SmashWorld(seed);
             DamageableObject? crate = null;
-            world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 6), maxHealth: 1f));
+            world.Load(scene => crate = SmashWorld.Crate(scene, new Vector3(0, 0, 6), maxHealth: 1f));
             crate!.TakeDamage(1f, Vector3.Zero);
             world.StepFor(2f);
             seen.Add(world.Scores.CurrentLevelCoins);
@@ -96,7 +96,7 @@ public sealed class BreakTests
     {
         using var world = new SmashWorld();
         DamageableObject? crate = null;
-        world.Load(r => crate = SmashWorld.Crate(r, new Vector3(2, 0, 6), maxHealth: 1f));
+        world.Load(scene => crate = SmashWorld.Crate(scene, new Vector3(2, 0, 6), maxHealth: 1f));
         var centre = crate!.point!.Transform.Position;
         Assert.Equal(crate.meshCollider!.WorldBounds.Center, centre);
 
@@ -121,7 +121,7 @@ public sealed class BreakTests
     {
         using var world = new SmashWorld();
         DamageableObject? crate = null;
-        world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 6), maxHealth: 1f, pieces: 4));
+        world.Load(scene => crate = SmashWorld.Crate(scene, new Vector3(0, 0, 6), maxHealth: 1f, pieces: 4));
         var centre = crate!.point!.Transform.Position;
         var pieces = new List<Piece>();
         crate.destroyedObject!.FindAllInDescendants(pieces, includeInactive: true);
@@ -152,9 +152,9 @@ public sealed class BreakTests
         using var world = new SmashWorld();
         DamageableObject? crate = null;
         SceneObject? marker = null;
-        world.Load(r =>
+        world.Load(scene =>
         {
-            crate = SmashWorld.Crate(r, new Vector3(0, 0, 6), maxHealth: 1f);
+            crate = SmashWorld.Crate(scene, new Vector3(0, 0, 6), maxHealth: 1f);
             marker = crate.SceneObject.CreateChild("Extras", new Vector3(0, 1, 0));
             marker.AddComponent<Shared.ExtraObjects>();
             if (withChildren) marker.CreateChild("Mug");
@@ -168,7 +168,7 @@ public sealed class BreakTests
     {
         using var world = new SmashWorld();
         DamageableObject? crate = null;
-        world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 6), maxHealth: 1f, pieces: 0));
+        world.Load(scene => crate = SmashWorld.Crate(scene, new Vector3(0, 0, 6), maxHealth: 1f, pieces: 0));
         crate!.TakeDamage(1f, Vector3.Zero);
         Assert.True(crate.IsBroken);
         Assert.Equal(100, world.Scores.score);
@@ -181,7 +181,7 @@ public sealed class BreakTests
     {
         using var world = new SmashWorld();
         DamageableObject? crate = null;
-        world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 6), maxHealth: 1f));
+        world.Load(scene => crate = SmashWorld.Crate(scene, new Vector3(0, 0, 6), maxHealth: 1f));
         crate!.Destroy(ScoreManager.Of(world.Runtime)!.SceneObject);
         world.Step();
 

@@ -58,7 +58,7 @@ public sealed class PieceFlightTests
     {
         using var world = new SmashWorld();
         DamageableObject? desk = null;
-        world.Load(r => desk = BreakableFactory.Place(r.Scenes.Current, BreakableKinds.Get(PropCatalog.Desk), new Vector3(0, 0, 4), 0));
+        world.Load(scene => desk = BreakableFactory.Place(scene, BreakableKinds.Get(PropCatalog.Desk), new Vector3(0, 0, 4), 0));
         var centre = desk!.point!.Transform.Position;
         desk.TakeDamage(desk.maxHealth, centre + new Vector3(0, 0, -0.4f));
         var bodies = desk.explosion!.colliders.ConvertAll(c => c.GetComponent<RigidBody>()!);
