@@ -47,6 +47,12 @@ public sealed class SmashBenchmark : IBenchmark
         context.Report("smash-frame-bytes-per-frame", times.BytesPerFrame, "B");
 
         burst.Step(PlayedOut);
+        // The breaks' coins fly to the counter one at a time, each broken thing's a few tenths of a
+        // second apart, for some seconds after the pieces have come to rest; each coin credited saves
+        // the player's data. Those frames are counted apart, and the level is settled once they end.
+        var payout = burst.MeasureWhile(() => burst.CoinsInFlight > 0, 60 * 60);
+        context.Report("smash-payout-frames", payout.Count, "");
+        context.Report("smash-payout-frame-bytes-per-frame", payout.BytesPerFrame, "B");
         var settled = burst.Measure(context.Quick ? 60 : 240);
         context.Report("smash-settled-frame-bytes-per-frame", settled.BytesPerFrame, "B");
         context.Report("smash-score", ScoreManager.Of(burst.Runtime)!.score, "");

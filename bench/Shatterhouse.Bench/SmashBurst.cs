@@ -75,6 +75,30 @@ internal sealed class SmashBurst
         return times;
     }
 
+    /// <summary>Times frames with nothing done between them while a condition holds, at most <paramref name="most"/> of them.</summary>
+    public FrameTimes MeasureWhile(Func<bool> holds, int most)
+    {
+        var times = new FrameTimes(most);
+        for (var f = 0; f < most && holds(); f++)
+        {
+            times.Begin();
+            Runtime.Frame(Frame);
+            times.End(Runtime);
+        }
+        return times;
+    }
+
+    /// <summary>Coins on their way to the counter.</summary>
+    public int CoinsInFlight
+    {
+        get
+        {
+            var coins = new List<Coin>();
+            Game.Progress.ScoreManager.Of(Runtime)!.SceneObject.FindAllInDescendants(coins);
+            return coins.Count;
+        }
+    }
+
     /// <summary>Times frames with nothing done between them.</summary>
     public FrameTimes Measure(int frames)
     {
@@ -139,7 +163,10 @@ internal sealed class FrameTimes
     public double MedianHooksMs => Median(hooks);
     public double MeanMs => wall.Average();
     public double MeanCpuMs => cpu.Average();
-    public double BytesPerFrame => (double)Bytes / count;
+    public double BytesPerFrame => count == 0 ? 0 : (double)Bytes / count;
+
+    /// <summary>Frames timed.</summary>
+    public int Count => count;
 
     private static double Median(double[] values)
     {

@@ -15,6 +15,7 @@ internal static class SceneLoader
         ["level"] = LevelScene.Build,
         ["floor"] = BuildingFloor.Build,
         ["intro"] = IntroScene.Build,
+        ["menu"] = MenuScene.Build,
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Every kit a file can name.</summary>

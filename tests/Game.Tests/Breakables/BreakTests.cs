@@ -20,7 +20,7 @@ public sealed class BreakTests
         Assert.Equal(1f, world.Weapon.power);
 
         world.Attack.Attack();
-        world.StepFor(0.2f);
+        world.StepFor(0.3f);
         Assert.Equal(1f, crate!.health);
         Assert.False(crate.IsBroken);
         Assert.Equal(1, world.Count<DamageFX>());
@@ -29,7 +29,7 @@ public sealed class BreakTests
 
         world.StepFor(0.8f);
         world.Attack.Attack();
-        world.StepFor(0.2f);
+        world.StepFor(0.3f);
         Assert.True(crate.IsBroken);
         Assert.False(crate.meshCollider!.Enabled);
         Assert.False(crate.meshRenderer!.Enabled);

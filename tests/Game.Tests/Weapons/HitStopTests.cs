@@ -58,6 +58,27 @@ public sealed class HitStopTests
         Assert.Equal(1f, time.TimeScale);
     }
 
+    // The arms stand still with everything else at the contact, well into the swing rather than at
+    // rest, and move on from there once the hold is over.
+    [Fact]
+    public void ArmsStandStillAtTheContactThroughTheHold_ThenMoveOn()
+    {
+        using var world = Arm(Struck.Crate, 1f, 1f);
+        var pivot = world.Attack.anim!.SceneObject.FindChild(Content.FirstPersonArms.PivotPath)!.Transform;
+        var rest = pivot.LocalRotation;
+        SwingUntilTheBlowLands(world);
+        var contact = pivot.LocalRotation;
+        Assert.True(Degrees(rest, contact) > 10f, $"the weapon is {Degrees(rest, contact)}° from rest at the contact");
+
+        world.Step(3);
+        Assert.Equal(0f, Degrees(contact, pivot.LocalRotation), 3);
+        world.Step(3);
+        Assert.True(Degrees(contact, pivot.LocalRotation) > 1f, "the arms never moved on after the hold");
+    }
+
+    private static float Degrees(Quaternion a, Quaternion b) =>
+        2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(a, b)), 0f, 1f)) * 180f / MathF.PI;
+
     // The pause panel opened while a break holds the game keeps it paused past the hold's end, and
     // closing it lets the game run at full pace.
     [Fact]

@@ -25,6 +25,25 @@ public sealed class SwingTests
         Assert.Equal(blows, recorder?.Blows.Count ?? 0);
     }
 
+    // The blade meets what stands against the player as soon as it is switched on; the blow waits until
+    // the arms bring the weapon down across the view, so that it is seen to land.
+    [Fact]
+    public void SwingStartedAgainstATarget_LandsItsBlowWhenTheWeaponComesDown()
+    {
+        using var world = new SmashWorld();
+        SceneObject? target = null;
+        world.Load(scene => target = SmashWorld.Target(scene, "Hitable", damagable: true));
+        var blows = target!.GetComponent<DamageRecorder>()!.Blows;
+        world.Attack.Attack();
+        world.StepFor(world.Attack.strikeDelay - 2 * SmashWorld.Frame);
+        Assert.Empty(blows);
+        Assert.True(BladeOf(world.Weapon).Active);
+
+        world.Step(3);
+        Assert.Single(blows);
+        Assert.False(BladeOf(world.Weapon).Active);
+    }
+
     [Fact]
     public void Swing_DeliversOneBlowEvenWhileTheBladeStaysInside()
     {
@@ -63,11 +82,12 @@ public sealed class SwingTests
         SceneObject? target = null;
         world.Load(scene => target = SmashWorld.Target(scene, "Hitable", damagable: true));
         var cooldown = world.Weapon.coollDownAttack;
+        var landed = world.Attack.strikeDelay + 0.1f;
         world.Attack.Attack();
-        world.StepFor(0.1f);
+        world.StepFor(landed);
         Assert.Single(target!.GetComponent<DamageRecorder>()!.Blows);
 
-        world.StepFor(cooldown - 0.2f);
+        world.StepFor(cooldown - landed - 0.1f);
         Assert.False(world.Weapon.IsReady);
         world.Attack.Attack();
         world.StepFor(0.05f);
@@ -76,7 +96,7 @@ public sealed class SwingTests
         world.StepFor(0.1f);
         Assert.True(world.Weapon.IsReady);
         world.Attack.Attack();
-        world.StepFor(0.1f);
+        world.StepFor(landed);
         Assert.Equal(2, target.GetComponent<DamageRecorder>()!.Blows.Count);
     }
 
@@ -88,9 +108,9 @@ public sealed class SwingTests
         using var world = new SmashWorld();
         SceneObject? target = null;
         world.Load(scene => target = SmashWorld.Target(scene, "Hitable", damagable: true));
-        world.Controller.rageModeOn = rage;
+        if (rage) world.Scores.TurnOnRage();
         world.Attack.Attack();
-        world.StepFor(0.2f);
+        world.StepFor(0.3f);
         Assert.Equal(expected, target!.GetComponent<DamageRecorder>()!.Blows[0].Damage);
     }
 

@@ -36,6 +36,9 @@ public sealed class ScoreManager : Component
     public Template? coin;
     public Template? doubleCoin;
 
+    // Landed coins of each kind, kept to fly again.
+    private CoinPool? coins, doubleCoins;
+
     private bool targetTaken;
 
     public int StarsInCurrentLevel => starsInCurrentLevel;
@@ -174,11 +177,14 @@ public sealed class ScoreManager : Component
     /// <summary>Coins won beside the blows' own (a long combo): paid as they are, never doubled by rage.</summary>
     public void AddBonusCoins(int amount) => StartRoutine(AddCoinsRoutine(amount));
 
+    private CoinPool Pool(ref CoinPool? pool, Template template) =>
+        pool != null && pool.Template == template ? pool : pool = new CoinPool(this, template);
+
     private IEnumerator<Wait> AddCoinsRoutine(int amount)
     {
         for (var i = 0; i < amount; i++)
         {
-            if (coin != null) Instantiate(coin, Transform.Position, Quaternion.Identity, Transform);
+            if (coin != null) Pool(ref coins, coin).Launch(Transform.Position);
             yield return Wait.For(Runtime.Random.Range(0.1f, 0.3f));
         }
     }
@@ -220,7 +226,7 @@ public sealed class ScoreManager : Component
         for (var i = 0; i < PayoutBurst; i++)
         {
             var position = Transform.Position + Runtime.Random.InsideUnitSphere() * 2f;
-            if (doubleCoin != null) Instantiate(doubleCoin, position, Quaternion.Identity, Transform).GetComponent<Coin>()?.PaysOff(owed);
+            if (doubleCoin != null) Pool(ref doubleCoins, doubleCoin).Launch(position)?.PaysOff(owed);
             yield return Wait.For(Runtime.Random.Range(0.05f, 0.1f));
         }
         if (amount >= PayoutBurst)
