@@ -49,6 +49,45 @@ public class TransformTests
     }
 
     [Fact]
+    public void AMoveAboveAChainAlreadyMoved_ReachesTheBottomOfIt_InWorldPoseAndVersion()
+    {
+        using var world = new TestWorld();
+        var root = world.Scene.Create("root");
+        var middle = root.CreateChild("middle", new Vector3(0, 1, 0));
+        var leaf = middle.CreateChild("leaf", new Vector3(0, 0, 1));
+        Near(new Vector3(0, 1, 1), leaf.Transform.Position);
+        var seen = leaf.Transform.Version;
+
+        // The middle is moved and left unread, so the leaf is stale when the root moves twice.
+        middle.Transform.LocalPosition = new Vector3(0, 2, 0);
+        var afterMiddle = leaf.Transform.Version;
+        root.Transform.Position = new Vector3(3, 0, 0);
+        root.Transform.SetPositionAndRotation(new Vector3(5, 0, 0), MathX.FromEuler(0, 90, 0));
+
+        Assert.True(seen < afterMiddle && afterMiddle < leaf.Transform.Version);
+        Near(new Vector3(6, 2, 0), leaf.Transform.Position);
+    }
+
+    [Fact]
+    public void Reparenting_UnderAParentThatMovedLess_StillRaisesTheVersionOfTheMovedSubtree()
+    {
+        using var world = new TestWorld();
+        var busy = world.Scene.Create("busy");
+        for (var i = 0; i < 50; i++) busy.Transform.Position = new Vector3(i, 0, 0);
+        var child = busy.CreateChild("child", Vector3.Zero);
+        var grandchild = child.CreateChild("grandchild", Vector3.Zero);
+        var quiet = world.Scene.Create("quiet");
+        var (childBefore, grandchildBefore) = (child.Transform.Version, grandchild.Transform.Version);
+
+        child.Transform.SetParent(quiet.Transform);
+
+        Assert.True(child.Transform.Version > childBefore);
+        Assert.True(grandchild.Transform.Version > grandchildBefore);
+        child.Transform.SetParent(null);
+        Assert.True(grandchild.Transform.Version > grandchildBefore + 1);
+    }
+
+    [Fact]
     public void Translate_InSelfSpaceFollowsTheObjectsAxes()
     {
         using var world = new TestWorld();
