@@ -15,8 +15,37 @@ public sealed partial class PhysicsWorld
             if (body.Kind == BodyKind.Rigid) ApplySettings(body);
             if (body.Transform.Version != body.SyncedVersion) Teleport(body);
             if (body.Component != null) ApplyForces(body, step);
+            if (body.Component != null) WatchDrift(body, step);
         }
     }
+
+    // A body that has stayed near one pose for its rest delay is marked ready to rest; the library
+    // puts its group to rest once every body in it is ready, and wakes it as it would any other.
+    private static void WatchDrift(PhysicsBody body, float step)
+    {
+        var (distance, angle) = body.Component!.SleepDrift;
+        var handle = body.Handle!;
+        if (distance <= 0f || !body.IsDynamic || !handle.IsActive)
+        {
+            body.StillFor = -1f;
+            return;
+        }
+        var position = handle.Position.ToV();
+        var rotation = handle.Orientation.ToQ();
+        if (body.StillFor < 0f || Vector3.DistanceSquared(position, body.StillPosition) > distance * distance
+            || AngleBetween(rotation, body.StillRotation) > angle)
+        {
+            body.StillPosition = position;
+            body.StillRotation = rotation;
+            body.StillFor = 0f;
+            return;
+        }
+        body.StillFor += step;
+        if (body.StillFor >= body.Component.SleepDelay) handle.SetActivationState(false);
+    }
+
+    private static float AngleBetween(Quaternion a, Quaternion b) =>
+        2f * MathF.Acos(Math.Min(1f, MathF.Abs(Quaternion.Dot(a, b)))) * MathX.Rad2Deg;
 
     // A force acts over exactly this step: its velocity change is added here rather than left to the
     // simulation's accumulator, which would only apply it one step later.
@@ -30,6 +59,11 @@ public sealed partial class PhysicsWorld
         if (change == Vector3.Zero || !body.IsDynamic) return;
         handle.Velocity = (handle.Velocity.ToV() + change).ToJ();
         handle.SetActivationState(true);
+    }
+
+    private void DampJoints()
+    {
+        for (var i = 0; i < links.Count; i++) links[i].Damp();
     }
 
     private void ProjectJoints()
