@@ -21,6 +21,9 @@ public sealed class ParticleEffect : Component
     /// <summary>Initial speed in units per second.</summary>
     public float Speed = 3f;
 
+    /// <summary>Size of each particle against its kind's usual size (1): a puff on a person is smaller than a wall's dust.</summary>
+    public float Scale = 1f;
+
     /// <summary>When set, each particle takes a colour between <see cref="Color"/> and this one.</summary>
     public Color? AltColor;
 
@@ -216,5 +219,6 @@ public sealed class ParticleEffect : Component
                 p.Size = rng.Range(0.1f, 0.25f);
                 break;
         }
+        p.Size *= Scale;
     }
 }
