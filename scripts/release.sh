@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Builds the archives a player unpacks and runs: the game published self-contained and compiled
-# ahead of time (ReadyToRun) for Linux and Windows, with the players' README and the licence notices.
+# Builds the archives a player unpacks and runs: the game published for Linux and Windows as the
+# project ships it (self-contained, compiled ahead of time: see src/Shatterhouse/Shatterhouse.csproj),
+# with the players' README and the licence notices.
 #
 #   scripts/release.sh [OUTPUT_DIR [RID...]]     (default: out/release, linux-x64 and win-x64)
 #
@@ -29,8 +30,7 @@ for rid in "${rids[@]}"; do
     name="Shatterhouse-$version-$rid"
     dir="$stage/$name"
     echo "release: publishing $name"
-    dotnet publish "$project" -c Release -r "$rid" --self-contained true -p:PublishReadyToRun=true \
-        -p:DebugType=none -o "$dir" --nologo -v quiet
+    dotnet publish "$project" -c Release -r "$rid" -p:DebugType=none -o "$dir" --nologo -v quiet
     cp "$root/packaging/README.txt" "$dir/README.txt"
     cp "$root/packaging/NOTICES.txt" "$dir/NOTICES.txt"
     if [ -f "$jitter_notices" ]; then

@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using Shatterhouse.Content;
-
 namespace Shatterhouse.Bench;
 
 /// <summary>

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Raylib_cs;
-using Shatterhouse.Engine;
 using Shatterhouse.Engine.Desktop;
 
 namespace Shatterhouse.Bench;

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Shatterhouse.Bench;
 
 /// <summary>Runs a fresh process and collects its standard output.</summary>

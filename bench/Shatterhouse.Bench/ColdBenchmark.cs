@@ -1,11 +1,10 @@
-using System.Diagnostics;
 using System.Globalization;
 using Shatterhouse.Engine.Desktop;
 
 namespace Shatterhouse.Bench;
 
 /// <summary>
-/// What first use costs a player: the published game (ReadyToRun, as the release ships it) started
+/// What first use costs a player: the published game (as the release ships it) started
 /// afresh for every run, from an empty data directory, five runs of each, the worst reported. The
 /// program names its frames' wall times in a file (--frame-times), so the figures are the game's own
 /// clock around its own work, without the bench in the same process:
@@ -64,21 +63,15 @@ public sealed class ColdBenchmark : IBenchmark
 
     private static void WindowFirstFrame(BenchContext context, string program)
     {
-        if (!VirtualDisplay.UseInThisProcess(out var reason))
+        using var display = new VirtualDisplay();
+        if (!display.UseInThisProcess(out var reason))
         {
             Console.WriteLine($"window-scene-first-frame-ms: skipped ({reason})");
             return;
         }
-        try
-        {
-            var firsts = new double[Runs];
-            for (var i = 0; i < Runs; i++) firsts[i] = Play(program, "--scene", "Level 1", "--frames", "3", "--window", "1280x720")[1].Ms;
-            context.Report("window-scene-first-frame-ms", firsts.Max(), "ms");
-        }
-        finally
-        {
-            VirtualDisplay.Release();
-        }
+        var firsts = new double[Runs];
+        for (var i = 0; i < Runs; i++) firsts[i] = Play(program, "--scene", "Level 1", "--frames", "3", "--window", "1280x720")[1].Ms;
+        context.Report("window-scene-first-frame-ms", firsts.Max(), "ms");
     }
 
     private static double Worst(Func<double> run)
@@ -141,14 +134,15 @@ public sealed class ColdBenchmark : IBenchmark
         return play.ToArray();
     }
 
-    // Publishes the game as the release does (ReadyToRun), next to the bench; null when that fails.
+    // Publishes the game as the release does (the project's settings for a publish with a runtime
+    // identifier), next to the bench; null when that fails.
     private static string? Publish()
     {
         var output = Path.Combine(AppContext.BaseDirectory, "cold-publish");
         var project = Path.Combine(RepoFiles.Root, "src", "Shatterhouse");
         var lines = ChildProcess.Run("dotnet", new[]
         {
-            "publish", project, "-c", "Release", "-r", RuntimeRid, "--self-contained", "false", "-p:PublishReadyToRun=true", "-o", output, "--nologo", "-v", "quiet",
+            "publish", project, "-c", "Release", "-r", RuntimeRid, "-o", output, "--nologo", "-v", "quiet",
         }, out var exit);
         if (exit == 0) return Path.Combine(output, OperatingSystem.IsWindows() ? "Shatterhouse.exe" : "Shatterhouse");
         Console.WriteLine("cold: the publish failed: " + string.Join('\n', lines.TakeLast(10)));

@@ -1,9 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using Shatterhouse.Content.People;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Bench;
 
@@ -81,19 +77,19 @@ public sealed class CrowdBenchmark : IBenchmark
         Directory.CreateDirectory(data);
         var runtime = new Runtime(new RuntimeOptions { Log = new Log(), DataDirectory = data, Seed = 1 });
         Content.ContentRegistry.Register(runtime);
-        runtime.Scenes.Register(SceneName, _ => Build(runtime, size, people));
+        runtime.Scenes.Register(SceneName, scene => Build(scene, size, people));
         runtime.Scenes.LoadNow(SceneName);
         Step(runtime, 30);
         return runtime;
     }
 
-    private static void Build(Runtime runtime, int size, int people)
+    private static void Build(Scene scene, int size, int people)
     {
         var loops = (size + PerLoop - 1) / PerLoop;
         var columns = (int)Math.Ceiling(Math.Sqrt(loops));
         var side = columns * Spacing + 10f;
-        BenchLevelKit.Solid(runtime, "Floor", new Vector3(0, -0.5f, 0), new Vector3(side, 1, side));
-        BenchLevelKit.LevelSetup(runtime, new Vector3(0, 0.05f, -side / 2 + 2f));
+        BenchLevelKit.Solid(scene, "Floor", new Vector3(0, -0.5f, 0), new Vector3(side, 1, side));
+        BenchLevelKit.LevelSetup(scene, new Vector3(0, 0.05f, -side / 2 + 2f));
         var looks = OfficeLooks.All;
         var placed = 0;
         for (var l = 0; l < loops; l++)
@@ -101,17 +97,17 @@ public sealed class CrowdBenchmark : IBenchmark
             var centre = new Vector3((l % columns - (columns - 1) / 2f) * Spacing, 0, (l / columns - (columns - 1) / 2f) * Spacing);
             var corners = new[] { new Vector3(-1.75f, 0, -1.75f), new Vector3(1.75f, 0, -1.75f), new Vector3(1.75f, 0, 1.75f), new Vector3(-1.75f, 0, 1.75f) };
             for (var c = 0; c < corners.Length; c++) corners[c] += centre;
-            var way = Crowd.Way(runtime.Scenes.Current, "Way " + l, corners);
+            var way = Crowd.Way(scene, "Way " + l, corners);
             for (var p = 0; p < PerLoop && placed < people; p++, placed++)
             {
                 // Spread round the square, 1.4 m apart.
                 var along = p * 1.4f;
                 var edge = (int)(along / 3.5f) % 4;
                 var start = Vector3.Lerp(corners[edge], corners[(edge + 1) % 4], along % 3.5f / 3.5f);
-                Crowd.Place(runtime.Scenes.Current, looks[placed % looks.Count].Name, start, 90f, EntityAI.State.Patrolling, way, 1.4f, null);
+                Crowd.Place(scene, looks[placed % looks.Count].Name, start, 90f, EntityAI.State.Patrolling, way, 1.4f, null);
             }
         }
-        BenchLevelKit.Managers(runtime);
+        BenchLevelKit.Managers(scene);
     }
 
     private static void Step(Runtime runtime, int frames)

@@ -1,7 +1,3 @@
-using System.Diagnostics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-
 namespace Shatterhouse.Bench;
 
 /// <summary>

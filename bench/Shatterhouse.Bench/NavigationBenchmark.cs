@@ -1,7 +1,3 @@
-using System.Diagnostics;
-using System.Numerics;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Bench;
 
 /// <summary>
@@ -21,7 +17,7 @@ public sealed class NavigationBenchmark : IBenchmark
     {
         var runtime = new Runtime(new RuntimeOptions { Log = new Log() });
         var agents = new List<NavigationAgent>(Agents);
-        runtime.Scenes.Register("Navigation Bench", _ => Build(runtime, agents));
+        runtime.Scenes.Register("Navigation Bench", scene => Build(scene, agents));
         runtime.Scenes.LoadNow("Navigation Bench");
         var random = new Random(11);
         var targets = new Vector3[4096];
@@ -63,22 +59,22 @@ public sealed class NavigationBenchmark : IBenchmark
     }
 
     // A 40 x 30 m floor cut into six rooms by walls with doorways, a desk or cabinet here and there.
-    private static void Build(Runtime runtime, List<NavigationAgent> agents)
+    private static void Build(Scene scene, List<NavigationAgent> agents)
     {
-        Block(runtime, new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 30f));
-        foreach (var x in new[] { -20f, 20f }) Block(runtime, new Vector3(x, 1.5f, 0f), new Vector3(0.3f, 3f, 30f));
-        foreach (var z in new[] { -15f, 15f }) Block(runtime, new Vector3(0f, 1.5f, z), new Vector3(40f, 3f, 0.3f));
-        foreach (var x in new[] { -6.7f, 6.7f }) WallWithDoor(runtime, x, alongZ: true, length: 30f);
-        WallWithDoor(runtime, 0f, alongZ: false, length: 40f);
+        Block(scene, new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 30f));
+        foreach (var x in new[] { -20f, 20f }) Block(scene, new Vector3(x, 1.5f, 0f), new Vector3(0.3f, 3f, 30f));
+        foreach (var z in new[] { -15f, 15f }) Block(scene, new Vector3(0f, 1.5f, z), new Vector3(40f, 3f, 0.3f));
+        foreach (var x in new[] { -6.7f, 6.7f }) WallWithDoor(scene, x, alongZ: true, length: 30f);
+        WallWithDoor(scene, 0f, alongZ: false, length: 40f);
         var random = new Random(5);
         for (var i = 0; i < 60; i++)
         {
             var centre = new Vector3(random.NextSingle() * 36f - 18f, 0.4f, random.NextSingle() * 26f - 13f);
-            Block(runtime, centre, new Vector3(0.6f + random.NextSingle() * 1.4f, 0.8f, 0.6f + random.NextSingle() * 0.8f));
+            Block(scene, centre, new Vector3(0.6f + random.NextSingle() * 1.4f, 0.8f, 0.6f + random.NextSingle() * 0.8f));
         }
         for (var i = 0; i < Agents; i++)
         {
-            var obj = runtime.Scenes.Current.Create("Agent");
+            var obj = scene.Create("Agent");
             obj.Transform.Position = new Vector3(-18f + i % 10 * 4f, 0f, -12f + i / 10 * 6f);
             var agent = obj.AddComponent<NavigationAgent>();
             agent.Speed = 2f;
@@ -89,29 +85,29 @@ public sealed class NavigationBenchmark : IBenchmark
     }
 
     // Walls split into segments with a 1.6 m doorway in the middle of each room's side.
-    private static void WallWithDoor(Runtime runtime, float at, bool alongZ, float length)
+    private static void WallWithDoor(Scene scene, float at, bool alongZ, float length)
     {
         var doors = alongZ ? new[] { -7.5f, 7.5f } : new[] { -13.35f, 0f, 13.35f };
         var from = -length / 2f;
         foreach (var door in doors)
         {
-            Segment(runtime, at, alongZ, from, door - 0.8f);
+            Segment(scene, at, alongZ, from, door - 0.8f);
             from = door + 0.8f;
         }
-        Segment(runtime, at, alongZ, from, length / 2f);
+        Segment(scene, at, alongZ, from, length / 2f);
     }
 
-    private static void Segment(Runtime runtime, float at, bool alongZ, float from, float to)
+    private static void Segment(Scene scene, float at, bool alongZ, float from, float to)
     {
         var mid = (from + to) / 2f;
         var size = to - from;
-        if (alongZ) Block(runtime, new Vector3(at, 1.5f, mid), new Vector3(0.2f, 3f, size));
-        else Block(runtime, new Vector3(mid, 1.5f, at), new Vector3(size, 3f, 0.2f));
+        if (alongZ) Block(scene, new Vector3(at, 1.5f, mid), new Vector3(0.2f, 3f, size));
+        else Block(scene, new Vector3(mid, 1.5f, at), new Vector3(size, 3f, 0.2f));
     }
 
-    private static void Block(Runtime runtime, Vector3 centre, Vector3 size)
+    private static void Block(Scene scene, Vector3 centre, Vector3 size)
     {
-        var obj = runtime.Scenes.Current.Create("Block");
+        var obj = scene.Create("Block");
         obj.Transform.Position = centre;
         obj.AddComponent<BoxCollider>().Size = size;
     }

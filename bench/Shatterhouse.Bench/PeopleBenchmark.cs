@@ -1,7 +1,3 @@
-using System.Diagnostics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-
 namespace Shatterhouse.Bench;
 
 /// <summary>
@@ -74,7 +70,7 @@ public sealed class PeopleBenchmark : IBenchmark
         context.Report("people-settled-frame-ms", Median(settled), "ms");
         context.Report("people-corpse-bodies-awake", AwakeCorpseBodies(people), "");
         context.Report("people-dead", people.Count(p => p.DamageController!.IsDead), "");
-        context.Report("ragdolls-lost", Game.Play.GameController.Of(crowd)!.LooseBodies!.LostPeople, "");
+        context.Report("people-dying-ragdolls-lost", Game.Play.GameController.Of(crowd)!.LooseBodies!.LostPeople, "");
         try
         {
             Directory.Delete(data, recursive: true);

@@ -1,11 +1,7 @@
-using System.Numerics;
-using Shatterhouse.Content;
 using Shatterhouse.Content.Art;
 using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes;
 using Shatterhouse.Content.Scenes.Files;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Bench;
 
@@ -22,11 +18,11 @@ internal static class PeopleLevel
 
     public static void Build(Runtime runtime, Scene scene, bool withPeople, List<EntityAI> into)
     {
-        BenchLevelKit.WalledFloor(runtime);
+        BenchLevelKit.WalledFloor(scene);
         Furnish(new SceneBuild(runtime, scene, new SceneFile()) { Worth = 10f });
-        BenchLevelKit.LevelSetup(runtime, new Vector3(0, 0.05f, -18));
-        Populate(runtime, withPeople, into);
-        BenchLevelKit.Managers(runtime);
+        BenchLevelKit.LevelSetup(scene, new Vector3(0, 0.05f, -18));
+        Populate(scene, withPeople, into);
+        BenchLevelKit.Managers(scene);
     }
 
     // Desks in a grid, a chair at each; the ways run round them, so paths turn corners.
@@ -46,14 +42,14 @@ internal static class PeopleLevel
 
     // Each way is a loop of four corners round a desk, walked briskly so that arrivals (and so
     // new paths) come every couple of seconds.
-    private static void Populate(Runtime runtime, bool withPeople, List<EntityAI> into)
+    private static void Populate(Scene scene, bool withPeople, List<EntityAI> into)
     {
         var looks = OfficeLooks.All;
         for (var w = 0; w < Ways; w++)
         {
             var cx = -12.5f + (w % 4) * 7.5f;
             var cz = w < 4 ? -7.5f : 7.5f;
-            var way = Crowd.Way(runtime.Scenes.Current, "Way " + w,
+            var way = Crowd.Way(scene, "Way " + w,
                 new Vector3(cx - 2.5f, 0, cz - 2.5f), new Vector3(cx + 2.5f, 0, cz - 2.5f),
                 new Vector3(cx + 2.5f, 0, cz + 2.5f), new Vector3(cx - 2.5f, 0, cz + 2.5f));
             if (!withPeople) continue;
@@ -61,7 +57,7 @@ internal static class PeopleLevel
             {
                 var start = new Vector3(cx - 2.5f + p * 1.2f, 0, cz - 2.5f);
                 var look = looks[(w * PerWay + p) % looks.Count].Name;
-                into.Add(Crowd.Place(runtime.Scenes.Current, look, start, 90f, EntityAI.State.Patrolling, way, 1.4f, null));
+                into.Add(Crowd.Place(scene, look, start, 90f, EntityAI.State.Patrolling, way, 1.4f, null));
             }
         }
     }

@@ -1,8 +1,4 @@
-using System.Diagnostics;
 using System.Globalization;
-using Shatterhouse.Content;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
 using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Bench;
@@ -52,7 +48,7 @@ public sealed class PlaythroughBenchmark : IBenchmark
     public static int FirstBreakInChild()
     {
         // As the program does when it starts.
-        PhysicsWarmup.Start();
+        ContentWarmup.Start();
         var data = Directory.CreateTempSubdirectory("shatterhouse-first-break-").FullName;
         try
         {
@@ -107,7 +103,7 @@ public sealed class PlaythroughBenchmark : IBenchmark
     /// <summary>Runs in the child: plays the script twice and prints one figure a line.</summary>
     public static int PlayInChild(bool verbose)
     {
-        PhysicsWarmup.Start();
+        ContentWarmup.Start();
         var script = InputScript.Parse(File.ReadAllText(RepoFiles.Find("scripts/level1-smash.txt")));
         var context = new BenchContext(quick: true);
         var cold = Play(script);

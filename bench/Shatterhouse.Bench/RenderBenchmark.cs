@@ -1,8 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
-using Shatterhouse.Content;
-using Shatterhouse.Engine;
 using Shatterhouse.Engine.Desktop;
 
 namespace Shatterhouse.Bench;
@@ -25,19 +22,13 @@ public sealed class RenderBenchmark : IBenchmark
 
     public void Run(BenchContext context)
     {
-        if (!VirtualDisplay.UseInThisProcess(out var reason))
+        using var display = new VirtualDisplay();
+        if (!display.UseInThisProcess(out var reason))
         {
             Console.WriteLine($"render: skipped ({reason})");
             return;
         }
-        try
-        {
-            Measure(context);
-        }
-        finally
-        {
-            VirtualDisplay.Release();
-        }
+        Measure(context);
     }
 
     private static void Measure(BenchContext context)

@@ -1,4 +1,3 @@
-using Shatterhouse.Engine;
 using Shatterhouse.Game.Frontend;
 using Shatterhouse.Game.Progress;
 

@@ -17,6 +17,11 @@ internal static class Targets
         ["smash-burst-240-max-ms"] = Target.AtMost(8),
         ["resting-pieces-300-frame-ms"] = Target.AtMost(0.5),
 
+        // Nothing thrown loose leaves the room: no piece of the smash levels, no part of forty people
+        // killed at once.
+        ["pieces-lost"] = Target.AtMost(0),
+        ["ragdolls-lost"] = Target.AtMost(0),
+
         // First use in a fresh process of the published build, the worst of several runs.
         ["cold-level1-load-ms"] = Target.AtMost(100),
         ["cold-level1-first-frame-ms"] = Target.AtMost(16),

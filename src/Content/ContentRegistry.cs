@@ -1,11 +1,7 @@
-using Shatterhouse.Content.Art;
 using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes;
 using Shatterhouse.Content.Scenes.Files;
 using Shatterhouse.Content.Templates;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Content;
 
@@ -61,7 +57,7 @@ public static class ContentRegistry
     // The build order is part of the saved data: a level's number, its door and its stars key all use its index.
     private static void RegisterScenes(Runtime runtime)
     {
-        runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
+        runtime.Scenes.Register(MenuScene.Name, FromFile);
         for (var level = 1; level <= LevelCount; level++) runtime.Scenes.Register("Level " + level, FromFile);
         for (var floor = 1; floor <= FloorCount; floor++) runtime.Scenes.Register("Floor_" + floor, FromFile);
         runtime.Scenes.Register(IntroScene.Name, FromFile);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Rl = Raylib_cs;
 
 namespace Shatterhouse.Engine.Desktop;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine.Desktop;
 
 /// <summary>Renderers of one frame that share a mesh and a tint, gathered to be drawn in one instanced call.</summary>

@@ -5,22 +5,25 @@ namespace Shatterhouse.Engine.Desktop;
 
 /// <summary>
 /// An X display for window tests and the render benchmark on machines without one: the display in
-/// DISPLAY when it answers, else a private Xvfb started once for the process and stopped with it.
+/// DISPLAY when it answers, else a private Xvfb started on first use and stopped when this is
+/// disposed or the process ends. Whoever needs a display holds one of these (the window tests share
+/// one for their run, a benchmark makes its own); nothing of it is process-wide but the environment
+/// variable it sets when asked to.
 /// </summary>
-public static partial class VirtualDisplay
+public sealed partial class VirtualDisplay : IDisposable
 {
-    private static readonly object Gate = new();
-    private static string? display;
-    private static string? failure;
-    private static Process? server;
+    private readonly Lock gate = new();
+    private string? display;
+    private string? failure;
+    private Process? server;
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetNativeEnvironment(string name, string value, int overwrite);
 
     /// <summary>The display name to use, or null with the reason why there is none.</summary>
-    public static string? Get(out string reason)
+    public string? Get(out string reason)
     {
-        lock (Gate)
+        lock (gate)
         {
             if (display == null && failure == null) Provide();
             reason = failure ?? "";
@@ -32,7 +35,7 @@ public static partial class VirtualDisplay
     /// Makes the display the one this process's own window opens on, natively too (the window library
     /// reads the C environment, not .NET's copy); false with the reason when there is none.
     /// </summary>
-    public static bool UseInThisProcess(out string reason)
+    public bool UseInThisProcess(out string reason)
     {
         var name = Get(out reason);
         if (name == null) return false;
@@ -41,19 +44,21 @@ public static partial class VirtualDisplay
         return true;
     }
 
-    /// <summary>Stops the Xvfb started here, if any; the next <see cref="Get"/> provides afresh.</summary>
-    public static void Release()
+    /// <summary>Stops the Xvfb started here, if any; a later <see cref="Get"/> provides afresh.</summary>
+    public void Dispose()
     {
-        lock (Gate)
+        lock (gate)
         {
             Stop();
+            if (server != null) AppDomain.CurrentDomain.ProcessExit -= StopOnExit;
+            server?.Dispose();
             server = null;
             display = null;
             failure = null;
         }
     }
 
-    private static void Provide()
+    private void Provide()
     {
         // A named display that does not answer is treated as none: the window library would crash on it.
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
@@ -76,7 +81,7 @@ public static partial class VirtualDisplay
     // connections. Choosing a number here would race other runs on the same machine, which could
     // then stop each other's server in the middle of a screenshot. Without -noreset the server
     // resets whenever one client exits, and refuses the next one while it does.
-    private static void TryStart(string binary)
+    private void TryStart(string binary)
     {
         var process = Process.Start(new ProcessStartInfo(binary, new[] { "-displayfd", "1", "-noreset", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" })
         {
@@ -92,14 +97,16 @@ public static partial class VirtualDisplay
         {
             server = process;
             display = $":{n}";
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
+            AppDomain.CurrentDomain.ProcessExit += StopOnExit;
             return;
         }
         if (!process.HasExited) process.Kill();
         process.Dispose();
     }
 
-    private static void Stop()
+    private void StopOnExit(object? sender, EventArgs e) => Stop();
+
+    private void Stop()
     {
         try
         {

@@ -1,4 +1,3 @@
-using Shatterhouse.Engine;
 using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Raylib_cs;
-using Shatterhouse.Engine;
 using Shatterhouse.Engine.Desktop;
 
 namespace Shatterhouse;

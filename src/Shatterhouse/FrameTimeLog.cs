@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse;
 

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse;
 
 /// <summary>The host without a window: a fixed frame duration, input from a script or none, nothing drawn.</summary>

@@ -1,5 +1,4 @@
 using Shatterhouse.Content;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse;
 
@@ -13,7 +12,7 @@ internal static class Launcher
     public static int Run(LaunchOptions options, StopSignals stop)
     {
         if (options.ExportAudio != null) return ExportAudio(options.ExportAudio);
-        PhysicsWarmup.Start();
+        ContentWarmup.Start();
         ScriptedInput? script = null;
         if (options.InputScript != null && !TryReadScript(options.InputScript, out script)) return ExitCodes.BadInput;
         var dataDirectory = SettingsStore.ResolveDataDirectory(options.DataDir);

@@ -44,7 +44,7 @@ public class PanelScreenshotTests
             File.WriteAllText(path, script + "\n");
             arguments.AddRange(new[] { "--input-script", path });
         }
-        var run = ProgramRun.Start(arguments, VirtualDisplay.Get(out _));
+        var run = ProgramRun.Start(arguments, TestDisplay.Get(out _));
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors} {run.Output}");
         return PngImage.Load(file);
     }

@@ -1,5 +1,4 @@
 using Shatterhouse.Content;
-using Shatterhouse.Engine;
 using Shatterhouse.Engine.Desktop;
 
 namespace Shatterhouse.Desktop.Tests;
@@ -11,7 +10,7 @@ public class SceneUploadTests
     [WindowFact]
     public void LevelLoad_PutsEveryMeshOfTheScene_OnTheCard_BeforeTheFirstDraw()
     {
-        Assert.True(VirtualDisplay.UseInThisProcess(out var reason), reason);
+        Assert.True(TestDisplay.UseInThisProcess(out var reason), reason);
         var data = Directory.CreateTempSubdirectory("shatterhouse-upload-").FullName;
         Assert.True(DesktopWindow.Open(640, 360, "upload test", vsync: false));
         try

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shatterhouse.Content;
 using Shatterhouse.Engine.Desktop;
 using Shatterhouse.Tests;
@@ -18,7 +17,7 @@ public class ScreenshotTests
         var folder = Directory.CreateTempSubdirectory("shatterhouse-shot-").FullName;
         var file = Path.Combine(folder, "demo.png");
         var run = ProgramRun.Start(new[] { "--development", "--scene", RenderDemoScene.Name, "--screenshot", file, "--frames", "20", "--data-dir", folder },
-            VirtualDisplay.Get(out _));
+            TestDisplay.Get(out _));
         return (run, File.Exists(file) ? PngImage.Load(file) : null);
     }
 
@@ -102,7 +101,7 @@ public class ScreenshotTests
     public void WindowRunOnTheRealClockEndsCleanlyWithAtMostOneLineAboutSound()
     {
         var folder = Directory.CreateTempSubdirectory("shatterhouse-window-").FullName;
-        var run = ProgramRun.Start(new[] { "--development", "--scene", RenderDemoScene.Name, "--frames", "30", "--data-dir", folder }, VirtualDisplay.Get(out _));
+        var run = ProgramRun.Start(new[] { "--development", "--scene", RenderDemoScene.Name, "--frames", "30", "--data-dir", folder }, TestDisplay.Get(out _));
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors} {run.Output}");
         var all = run.Output + run.Errors;
         // Where there is no sound device the probe must not flood the terminal with the driver's complaints.
@@ -116,7 +115,7 @@ public class ScreenshotTests
     public void TerminatingTheProgramEndsItLikeClosingTheWindow()
     {
         var folder = Directory.CreateTempSubdirectory("shatterhouse-term-").FullName;
-        var run = ProgramRun.Terminate(new[] { "--development", "--scene", RenderDemoScene.Name, "--data-dir", folder }, VirtualDisplay.Get(out _)!, "loaded.");
+        var run = ProgramRun.Terminate(new[] { "--development", "--scene", RenderDemoScene.Name, "--data-dir", folder }, TestDisplay.Get(out _)!, "loaded.");
         // 143 would be the default death by SIGTERM, before settings and sound device were let go.
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         Assert.Equal("", run.Errors.Trim());
@@ -129,7 +128,7 @@ public class ScreenshotTests
         var blocker = Path.Combine(folder, "a-file");
         File.WriteAllText(blocker, "");
         var run = ProgramRun.Start(new[] { "--development", "--scene", RenderDemoScene.Name, "--screenshot", Path.Combine(blocker, "shot.png"), "--frames", "2", "--data-dir", folder },
-            VirtualDisplay.Get(out _));
+            TestDisplay.Get(out _));
         Assert.Equal(1, run.ExitCode);
         var line = Assert.Single(run.Errors.Trim().Split('\n'));
         Assert.Contains("could not write the screenshot", line);

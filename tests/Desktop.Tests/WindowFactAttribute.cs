@@ -7,6 +7,6 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (VirtualDisplay.Get(out var reason) == null) Skip = reason;
+        if (TestDisplay.Get(out var reason) == null) Skip = reason;
     }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
 using Shatterhouse.Engine.Desktop;
 using Shatterhouse.Tests;
 
@@ -54,7 +52,7 @@ public class WindowPlacementTests
     {
         var folder = Directory.CreateTempSubdirectory("shatterhouse-window-").FullName;
         Store(folder, new WindowPlacement(100_000, 100_000, 800, 600, fullscreen));
-        var run = ProgramRun.Start(new[] { "--scene", "Level 1", "--frames", "5", "--data-dir", folder }, VirtualDisplay.Get(out _));
+        var run = ProgramRun.Start(new[] { "--scene", "Level 1", "--frames", "5", "--data-dir", folder }, TestDisplay.Get(out _));
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         var left = Stored(folder);
         Assert.Equal((800, 600, fullscreen), (left.Width, left.Height, left.Fullscreen));
@@ -68,7 +66,7 @@ public class WindowPlacementTests
         var folder = Directory.CreateTempSubdirectory("shatterhouse-window-").FullName;
         var placement = new WindowPlacement(20, 30, 800, 600, false);
         Store(folder, placement);
-        var run = ProgramRun.Start(new[] { "--scene", "Level 1", "--frames", "3", "--data-dir", folder, "--window", "640x400" }, VirtualDisplay.Get(out _));
+        var run = ProgramRun.Start(new[] { "--scene", "Level 1", "--frames", "3", "--data-dir", folder, "--window", "640x400" }, TestDisplay.Get(out _));
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         Assert.Equal(placement, Stored(folder));
     }

@@ -16,7 +16,7 @@ public class WindowSeedTests
         for (var launch = 0; launch < 3; launch++)
         {
             var folder = Directory.CreateTempSubdirectory("shatterhouse-seed-").FullName;
-            var run = ProgramRun.Start(new[] { "--scene", "Level 1", "--frames", "2", "--dump-state", "--data-dir", folder }, VirtualDisplay.Get(out _));
+            var run = ProgramRun.Start(new[] { "--scene", "Level 1", "--frames", "2", "--dump-state", "--data-dir", folder }, TestDisplay.Get(out _));
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
             var lines = run.Output.TrimEnd().Split('\n');
             var printed = Regex.Match(run.Output, @"^Seed (\d+) \(--seed \1 draws the same again\)\.$", RegexOptions.Multiline);

@@ -7,6 +7,6 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {
-        if (VirtualDisplay.Get(out var reason) == null) Skip = reason;
+        if (TestDisplay.Get(out var reason) == null) Skip = reason;
     }
 }

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Tests;
 
 /// <summary>The operating system's answer to "is a network up", fixed for a test.</summary>

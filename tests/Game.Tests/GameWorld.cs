@@ -1,10 +1,3 @@
-using Shatterhouse.Content;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Tests;
-
 namespace Shatterhouse.Game.Tests;
 
 /// <summary>
@@ -32,6 +25,9 @@ internal sealed class GameWorld : IDisposable
     }
 
     public Runtime Runtime { get; }
+
+    /// <summary>The loaded scene, where a test adds what it needs once the level stands.</summary>
+    public Scene Scene => Runtime.Scenes.Active;
     public MemoryLogSink Sink { get; } = new();
     public string DataDirectory { get; }
     public SettingsStore Settings => Runtime.Settings;

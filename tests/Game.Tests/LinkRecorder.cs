@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Tests;
 
 /// <summary>Stands in for the operating system's link opener and keeps what it was handed.</summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Tests;
 
 /// <summary>The repository's input scripts, found by walking up from the test folder.</summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Tests;
 
 /// <summary>Makes sure the sheet "UI/UX" with the sprites the game asks for exists before a scene loads.</summary>

@@ -17,6 +17,9 @@ internal sealed class AudioWorld : IDisposable
 
     public Runtime Runtime { get; }
 
+    /// <summary>The loaded scene, where a test adds what it needs.</summary>
+    public Scene Scene => Runtime.Scenes.Active;
+
     public AudioSystem System => Runtime.System<AudioSystem>();
 
     /// <summary>A clip holding one constant level, so a mix shows each source's share exactly.</summary>
@@ -29,7 +32,7 @@ internal sealed class AudioWorld : IDisposable
 
     public AudioSource Source(AudioClip clip, bool loop = false, AudioMixerGroup? group = null)
     {
-        var obj = Runtime.Scenes.Current.Create(clip.Name);
+        var obj = Scene.Create(clip.Name);
         var source = obj.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
         source.Clip = clip;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
 using Shatterhouse.Tests;
 
 namespace Shatterhouse.Engine.Tests.UI;
@@ -24,6 +22,9 @@ internal sealed class HeadlessWorld : IDisposable
     }
 
     public Runtime Runtime { get; }
+
+    /// <summary>The loaded scene, where a test adds what it needs.</summary>
+    public Scene Scene => Runtime.Scenes.Active;
 
     public UISystem UI => Runtime.System<UISystem>();
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shatterhouse.Engine.Tests.Core;
 
 namespace Shatterhouse.Engine.Tests.Physics;

@@ -1,4 +1,3 @@
-using Shatterhouse.Engine;
 using Shatterhouse.Tests;
 
 namespace Shatterhouse.Engine.Tests.Core;
@@ -17,6 +16,9 @@ internal sealed class TestWorld : IDisposable
     }
 
     public Runtime Runtime { get; }
+
+    /// <summary>The loaded scene (before any load, the runtime's empty one), where a test adds what it needs.</summary>
+    public Scene Scene => Runtime.Scenes.Active;
     public Log Log { get; }
     public MemoryLogSink Sink { get; } = new();
     public string DataDirectory { get; }

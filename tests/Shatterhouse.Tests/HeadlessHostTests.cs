@@ -1,5 +1,4 @@
 using Shatterhouse.Content;
-using Shatterhouse.Engine;
 using Shatterhouse.Engine.Tests.Core;
 using Shatterhouse.Tests;
 

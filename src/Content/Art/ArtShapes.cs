@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content.Art;
 
 /// <summary>Closed shapes the mesh builder has no primitive for: shell shards, prisms, faceted stars, tiled slabs.</summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content.Art;
 
 /// <summary>One mesh of the art catalogue with a path-like name ("Props/Sofa", "Weapons/Axe"), for contact sheets and checks.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Content.Art;
 
 /// <summary>A box for a static or trigger collider, in the local space of the mesh it belongs to.</summary>

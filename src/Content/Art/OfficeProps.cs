@@ -1,5 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
 using static Shatterhouse.Content.Art.Palette;
 
 namespace Shatterhouse.Content.Art;

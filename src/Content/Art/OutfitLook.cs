@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content.Art;
 
 /// <summary>The colours of an outfit and the few details that set it apart.</summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content.Art;
 
 /// <summary>The shared colours of the game's look: warm woods, bright plastics, teal and orange accents.</summary>

@@ -26,25 +26,29 @@ public static class PropCatalog
     public const string ServerCabinet = "Server Cabinet";
     public const string GlassScreen = "Glass Screen";
 
-    private static readonly Lazy<IReadOnlyList<PropModel>> all = new(BuildAll);
+    // Each prop is built on its first use, so that a scene's build pays only for the props it places.
+    private static readonly (string Name, Lazy<PropModel> Model)[] Catalogue =
+    [
+        (OfficeChair, new(OfficeProps.OfficeChair)), (Desk, new(OfficeProps.Desk)), (Monitor, new(OfficeProps.Monitor)), (Keyboard, new(OfficeProps.Keyboard)),
+        (Vase, new(DecorProps.Vase)), (Crate, new(StorageProps.Crate)), (WaterCooler, new(OfficeProps.WaterCooler)), (Bookshelf, new(StorageProps.Bookshelf)),
+        (PottedPlant, new(DecorProps.PottedPlant)), (Sofa, new(LoungeProps.Sofa)), (FloorLamp, new(DecorProps.FloorLamp)), (FilingCabinet, new(StorageProps.FilingCabinet)),
+        (Printer, new(OfficeProps.Printer)), (CoffeeTable, new(LoungeProps.CoffeeTable)), (Tv, new(LoungeProps.Tv)),
+        (FireExtinguisher, new(HazardProps.FireExtinguisher)), (GasBottle, new(HazardProps.GasBottle)), (ServerCabinet, new(HazardProps.ServerCabinet)), (GlassScreen, new(HazardProps.GlassScreen)),
+    ];
+
+    private static readonly string[] names = Array.ConvertAll(Catalogue, c => c.Name);
+
+    /// <summary>Every prop's name, in the fixed order of <see cref="All"/>; reading them builds nothing.</summary>
+    public static IReadOnlyList<string> Names => names;
 
     /// <summary>All props, in a fixed order.</summary>
-    public static IReadOnlyList<PropModel> All => all.Value;
+    public static IReadOnlyList<PropModel> All => Array.ConvertAll(Catalogue, c => c.Model.Value);
 
     /// <summary>The prop with a name from this class; throws for an unknown name.</summary>
     public static PropModel Get(string name)
     {
-        foreach (var prop in All)
-            if (prop.Name == name) return prop;
+        foreach (var (prop, model) in Catalogue)
+            if (prop == name) return model.Value;
         throw new KeyNotFoundException($"No prop named '{name}'.");
     }
-
-    private static IReadOnlyList<PropModel> BuildAll() =>
-    [
-        OfficeProps.OfficeChair(), OfficeProps.Desk(), OfficeProps.Monitor(), OfficeProps.Keyboard(),
-        DecorProps.Vase(), StorageProps.Crate(), OfficeProps.WaterCooler(), StorageProps.Bookshelf(),
-        DecorProps.PottedPlant(), LoungeProps.Sofa(), DecorProps.FloorLamp(), StorageProps.FilingCabinet(),
-        OfficeProps.Printer(), LoungeProps.CoffeeTable(), LoungeProps.Tv(),
-        HazardProps.FireExtinguisher(), HazardProps.GasBottle(), HazardProps.ServerCabinet(), HazardProps.GlassScreen(),
-    ];
 }

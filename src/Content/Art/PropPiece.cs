@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content.Art;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>
@@ -17,6 +15,9 @@ public static class AmbientSounds
 
     private static readonly Lazy<Dictionary<string, AudioClip>> Shared = new(Build);
 
+    /// <summary>Starts making the shared loops, if nothing has yet.</summary>
+    internal static void StartSynthesis() => _ = Shared.Value;
+
     public static void Register(Runtime runtime)
     {
         foreach (var (name, clip) in Shared.Value) runtime.Resources.Register(Folder + name, clip);
@@ -32,9 +33,8 @@ public static class AmbientSounds
         var music = SoundLibrary.SharedMusic;
         foreach (var track in RadioTracks)
         {
-            var source = music[track];
             var seed = (uint)track.Length;
-            clips[RadioName(track)] = new AudioClip(RadioName(track), Dsp.Rate, Task.Run(() => Radio(source.Samples, seed)));
+            clips[RadioName(track)] = music[track].MadeFrom(RadioName(track), samples => Radio(samples, seed));
         }
         return clips;
     }

@@ -1,10 +1,15 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>Registers every audio asset: synthesised sounds and music, voice lines and the mixer.</summary>
 public static class AudioContent
 {
+    /// <summary>Starts making the clips every runtime of the process shares, on workers, ahead of the first registration.</summary>
+    public static void StartSynthesis()
+    {
+        SoundLibrary.StartSynthesis();
+        AmbientSounds.StartSynthesis();
+    }
+
     public static void Register(Runtime runtime)
     {
         SoundLibrary.Register(runtime);

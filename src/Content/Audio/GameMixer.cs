@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-
 namespace Shatterhouse.Content;
 
 /// <summary>

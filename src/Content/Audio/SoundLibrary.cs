@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>
@@ -103,9 +101,16 @@ public static class SoundLibrary
 
     // Built once per process: every runtime (each test, each scene reload) shares the same clips,
     // which nothing writes to after synthesis. Synthesis runs on workers while the first scene
-    // builds; a clip played before its samples are done waits for them.
-    private static readonly Lazy<(Dictionary<string, AudioClip> Sounds, Dictionary<string, AudioClip> Music)> Shared =
-        new(() => (Named(InBackground(SoundRecipes)), InBackground(MusicRecipes)));
+    // builds; a clip played before its samples are done waits for them. The music goes first: a
+    // loop takes a hundred times as long as a sound, and a level's first frame plays one.
+    private static readonly Lazy<(Dictionary<string, AudioClip> Sounds, Dictionary<string, AudioClip> Music)> Shared = new(() =>
+    {
+        var music = InBackground(MusicRecipes);
+        return (Named(InBackground(SoundRecipes)), music);
+    });
+
+    /// <summary>Starts making the shared clips, if nothing has yet.</summary>
+    internal static void StartSynthesis() => _ = Shared.Value;
 
     /// <summary>The music loops shared by every runtime of the process.</summary>
     internal static Dictionary<string, AudioClip> SharedMusic => Shared.Value.Music;

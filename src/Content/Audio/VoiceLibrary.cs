@@ -1,6 +1,4 @@
 using System.Reflection;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
 
 namespace Shatterhouse.Content;
 

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content;
 

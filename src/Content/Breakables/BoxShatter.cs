@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>Splits a box-shaped object into a grid of box pieces: crates, cabinets, and small test fixtures.</summary>

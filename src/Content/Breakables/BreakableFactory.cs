@@ -1,8 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Content;
 
 /// <summary>
@@ -60,8 +55,10 @@ public static class BreakableFactory
 
     /// <summary>
     /// A piece's body: rough enough to stop within a stride of where it lands, with a drag on its spin
-    /// so that a round piece stops rolling, a little bounce so a landing reads, swept so that a small fast piece cannot pass a wall between two steps, and quick
-    /// to rest, so a floor of broken things costs nothing once it lies still.
+    /// so that a round piece stops rolling, a little bounce so a landing reads, swept so that a small
+    /// fast piece cannot pass a wall between two steps, and quick to rest, so a floor of broken things
+    /// costs nothing once it lies still. Pieces are debris: they land on the floor, the furniture and
+    /// the fallen, and pass through each other, so a heap of them is as cheap as the same pieces apart.
     /// </summary>
     public static RigidBody PieceBody(float mass) => new()
     {
@@ -71,6 +68,7 @@ public static class BreakableFactory
         Bounciness = 0.15f,
         ContinuousCollision = true,
         SleepDelay = 0.4f,
+        IsDebris = true,
     };
 
     /// <summary>

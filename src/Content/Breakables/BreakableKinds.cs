@@ -1,6 +1,3 @@
-using Shatterhouse.Content.Art;
-using Shatterhouse.Game.Population;
-
 namespace Shatterhouse.Content;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
 using static Shatterhouse.Content.Art.PeopleCatalog;
 
 namespace Shatterhouse.Content.Cutscenes;

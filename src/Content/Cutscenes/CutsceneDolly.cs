@@ -1,7 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Content.Cutscenes;
 
 /// <summary>Glides the cutscene camera slowly in towards the door from the moment it takes over the view.</summary>

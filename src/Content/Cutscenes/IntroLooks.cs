@@ -1,5 +1,3 @@
-using Shatterhouse.Content.Art;
-
 namespace Shatterhouse.Content.Cutscenes;
 
 /// <summary>

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Shatterhouse.Content.Art;
 using Shatterhouse.Content.People;
-using Shatterhouse.Engine;
 using static Shatterhouse.Content.Art.PeopleCatalog;
 
 namespace Shatterhouse.Content.Cutscenes;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Content.Cutscenes;
 
 /// <summary>One camera move of the intro: from a point to a point, looking at a target, under a caption.</summary>

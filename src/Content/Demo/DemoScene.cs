@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>A small scene that exercises the engine: a spinning object and a routine that logs its progress.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>Sends its navigation agent on one errand and logs how it ended.</summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>Logs once when its dropped box has come to rest, with the height it rests at.</summary>

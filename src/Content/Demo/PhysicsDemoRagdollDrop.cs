@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>Lets its ragdoll go half a second in, and reports three seconds later how it held together.</summary>

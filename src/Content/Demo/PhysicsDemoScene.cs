@@ -1,6 +1,4 @@
-using System.Numerics;
 using Shatterhouse.Content.Scenes;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content;
 

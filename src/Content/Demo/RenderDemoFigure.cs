@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>A jointed person of the render demo: limbs on child joints that swing as if walking on the spot.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>The demo's heads-up display: title, score bar with stars, coins, crosshair, rage ring, weapon bar and attack button.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>Walks the demo camera with the "Joystick" axis and turns it with the "Touchpad" axis; Tab locks the mouse for looking.</summary>

@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-
 namespace Shatterhouse.Content.People;
 
 /// <summary>

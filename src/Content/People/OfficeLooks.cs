@@ -1,4 +1,3 @@
-using Shatterhouse.Engine;
 using static Shatterhouse.Content.Art.Palette;
 
 namespace Shatterhouse.Content.People;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
 using static Shatterhouse.Content.Art.Palette;
 
 namespace Shatterhouse.Content.People;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
 using static Shatterhouse.Content.People.ClipMaker;
 
 namespace Shatterhouse.Content.People;

@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-
 namespace Shatterhouse.Content.People;
 
 /// <summary>Registers the people: their shared animation controller, the "Dust" of a blow, one template per look, and their line in the state dump.</summary>

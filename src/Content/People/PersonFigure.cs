@@ -1,7 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content.People;
 
 /// <summary>
@@ -125,7 +121,7 @@ public static class PersonFigure
             AngularDrag = IsArm(part.Name) ? 0.3f : 0.15f,
             ContinuousCollision = true,
             SleepDelay = 0.3f,
-            SleepThreshold = (0.4f, 120f),
+            SleepThreshold = (0.4f, 180f),
             SleepDrift = (0.03f, 10f),
         });
         if (part.Parent != null)

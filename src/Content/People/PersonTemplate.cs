@@ -1,7 +1,4 @@
 using System.Collections.Concurrent;
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Content.People;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Shatterhouse.Content.Templates;
-using Shatterhouse.Engine;
 using Shatterhouse.Game.Play.Building;
 
 namespace Shatterhouse.Content.Scenes;

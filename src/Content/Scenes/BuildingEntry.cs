@@ -1,5 +1,3 @@
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>Where the menu's way into the building leads: the floor of the stored spawn point.</summary>

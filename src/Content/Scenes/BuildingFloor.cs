@@ -1,10 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>

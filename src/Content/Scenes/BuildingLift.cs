@@ -1,8 +1,4 @@
-using System.Numerics;
-using Shatterhouse.Content.Art;
 using Shatterhouse.Content.Templates;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
 using Shatterhouse.Game.Play.Building;
 
 namespace Shatterhouse.Content.Scenes;

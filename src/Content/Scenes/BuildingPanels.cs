@@ -1,11 +1,5 @@
-using System.Numerics;
-using Shatterhouse.Content.Art;
 using Shatterhouse.Content.Templates;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
 using Shatterhouse.Game.Play.Building;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Game.Shared;
 using Key = Shatterhouse.Engine.Key;
 
 namespace Shatterhouse.Content.Scenes;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>Low-poly furniture of the building's floors, each a mesh builder with its origin on the floor and its front towards -Z.</summary>

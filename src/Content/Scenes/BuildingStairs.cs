@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
 using Shatterhouse.Game.Play.Building;
 
 namespace Shatterhouse.Content.Scenes;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Shatterhouse.Content.Art;
 using Shatterhouse.Content.Scenes.Files;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content.Scenes;
 

@@ -1,8 +1,5 @@
-using System.Numerics;
-using Shatterhouse.Content.Art;
 using Shatterhouse.Content.Scenes.Files;
 using Shatterhouse.Content.Templates;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content.Scenes;
 

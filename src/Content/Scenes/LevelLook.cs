@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>The colours of a level's surfaces: the room, its exit door and hall, and its ceiling lights.</summary>

@@ -1,6 +1,4 @@
 using System.Collections.Frozen;
-using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content.Scenes;
 

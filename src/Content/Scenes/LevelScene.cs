@@ -1,9 +1,4 @@
-using System.Numerics;
 using Shatterhouse.Content.Scenes.Files;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Content.Scenes;
 

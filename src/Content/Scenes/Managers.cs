@@ -1,9 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>The managers every playable scene holds, on one object, and the HUD they drive.</summary>

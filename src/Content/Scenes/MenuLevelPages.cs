@@ -1,7 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>The menu's board of level buttons: three levels a page, turned with the arrows at its sides.</summary>
@@ -14,9 +10,10 @@ internal static class MenuLevelPages
     // Opaque, so a locked button reads "Locked" over its lock alone, not over the open button's label and number.
     private static readonly Color LockShade = Color.FromHex(0x1E2126);
 
-    public static void Build(SceneObject canvas, Menu menu)
+    /// <summary>The board, named and placed as the menu's file gives.</summary>
+    public static void Build(SceneObject canvas, Menu menu, string name, Vector2 anchor, Vector2 at, Vector2 size)
     {
-        var board = UIKit.Image(canvas, "Level Board", Center, new Vector2(0, 40), new Vector2(1440, 480), "panel", UIKit.PanelTint).SceneObject;
+        var board = UIKit.Image(canvas, name, anchor, at, size, "panel", UIKit.PanelTint).SceneObject;
         UIKit.Text(board, "Header", new Vector2(0.5f, 1), new Vector2(0, -26), new Vector2(900, 60), Texts.Get(board.Runtime, "menu_levels"), 44);
         var pageCount = (ContentRegistry.LevelCount + LevelsPerPage - 1) / LevelsPerPage;
         menu.pages = new SceneObject?[pageCount];

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>The menu's modal panels (privacy notice, rate prompt, no-connection notice, loading screen) and its social buttons.</summary>
@@ -10,9 +5,9 @@ internal static class MenuPanels
 {
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
-    public static SceneObject Privacy(SceneObject canvas)
+    public static SceneObject Privacy(SceneObject canvas, Vector2 size)
     {
-        var panel = UIKit.Panel(canvas, "Privacy Panel", new Vector2(1240, 640), Texts.Get(canvas.Runtime, "menu_privacy_title"));
+        var panel = UIKit.Panel(canvas, "Privacy Panel", size, Texts.Get(canvas.Runtime, "menu_privacy_title"));
         var body = UIKit.BodyOf(panel);
         var notice = UIKit.Text(body, "Text", Center, new Vector2(0, 50), new Vector2(1120, 250), Texts.Get(canvas.Runtime, "menu_privacy_text"), 36);
         notice.ShrinkToFit = true;
@@ -23,18 +18,18 @@ internal static class MenuPanels
         return panel;
     }
 
-    public static RatePanel Rate(SceneObject canvas)
+    public static RatePanel Rate(SceneObject canvas, Vector2 size)
     {
-        var panel = UIKit.Panel(canvas, "Rate Panel", new Vector2(1100, 560), Texts.Get(canvas.Runtime, "menu_rate_title"));
+        var panel = UIKit.Panel(canvas, "Rate Panel", size, Texts.Get(canvas.Runtime, "menu_rate_title"));
         var body = UIKit.BodyOf(panel);
         for (var s = 0; s < 5; s++)
             UIKit.Image(body, "Star " + (s + 1), Center, new Vector2((s - 2) * 110, 90), new Vector2(96, 96), "star_fill", Color.White);
         UIKit.Text(body, "Text", Center, new Vector2(0, -20), new Vector2(1000, 70), Texts.Get(canvas.Runtime, "menu_rate_text"), 36);
         var rate = body.AddComponent(new RatePanel { questionPanel = body, ratePanel = panel, url = MenuLinks.RatePage }) as RatePanel;
-        var size = new Vector2(300, 110);
-        UIKit.Button(body, "Rate Now Btn", Center, new Vector2(-330, -170), size, Texts.Get(canvas.Runtime, "menu_rate_now"), Color.FromHex(0xF0A526), rate!.Rate);
-        UIKit.Button(body, "Rate Later Btn", Center, new Vector2(0, -170), size, Texts.Get(canvas.Runtime, "menu_rate_later"), UIKit.ButtonTint, rate.AskLater);
-        UIKit.Button(body, "Rate Never Btn", Center, new Vector2(330, -170), size, Texts.Get(canvas.Runtime, "menu_rate_never"), Color.FromHex(0x4A5568), rate.DontAskAgain);
+        var choice = new Vector2(300, 110);
+        UIKit.Button(body, "Rate Now Btn", Center, new Vector2(-330, -170), choice, Texts.Get(canvas.Runtime, "menu_rate_now"), Color.FromHex(0xF0A526), rate!.Rate);
+        UIKit.Button(body, "Rate Later Btn", Center, new Vector2(0, -170), choice, Texts.Get(canvas.Runtime, "menu_rate_later"), UIKit.ButtonTint, rate.AskLater);
+        UIKit.Button(body, "Rate Never Btn", Center, new Vector2(330, -170), choice, Texts.Get(canvas.Runtime, "menu_rate_never"), Color.FromHex(0x4A5568), rate.DontAskAgain);
         return rate;
     }
 

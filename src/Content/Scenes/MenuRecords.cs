@@ -1,7 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>The menu's "Records" page: a table of the six levels' best runs with totals, and its button.</summary>
@@ -13,12 +9,12 @@ internal static class MenuRecords
         { "records_level", "records_stars", "level_end_smashed", "level_end_knocked_down", "level_end_best_combo", "level_end_chains", "level_end_time" };
     private static readonly float[] ColumnX = { -560, -380, -200, 10, 220, 400, 560 };
 
-    /// <summary>The page, with its button in the menu's lower left; the button comes first so the open page covers it.</summary>
-    public static RecordsPanel Build(SceneObject canvas)
+    /// <summary>The page, with its button where the menu's file puts it; the button comes first so the open page covers it.</summary>
+    public static RecordsPanel Build(SceneObject canvas, string button, Vector2 anchor, Vector2 at, Vector2 size, string label, Color tint)
     {
         var runtime = canvas.Runtime;
         RecordsPanel? panel = null;
-        UIKit.Button(canvas, "Records Btn", new Vector2(0, 0), new Vector2(440, 50), new Vector2(200, 86), Texts.Get(runtime, "menu_records_btn"), Color.FromHex(0x2F8FD0), () => panel!.Show());
+        UIKit.Button(canvas, button, anchor, at, size, label, tint, () => panel!.Show());
         var shade = UIKit.Panel(canvas, "Records Panel", new Vector2(1440, 900), Texts.Get(runtime, "records_title"));
         var body = UIKit.BodyOf(shade);
         var top = 260f;

@@ -1,7 +1,5 @@
 using System.Collections.Frozen;
-using Shatterhouse.Content.Art;
 using Shatterhouse.Content.Scenes.Files;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content.Scenes;
 
@@ -67,11 +65,11 @@ internal static class PropKinds
         kind = null!;
         if (name == null) return false;
         if (Fixed.TryGetValue(name, out kind!)) return true;
-        foreach (var prop in PropCatalog.All)
-            if (Slug(prop.Name) == name)
+        foreach (var prop in PropCatalog.Names)
+            if (Slug(prop) == name)
             {
-                var breakable = BreakableKinds.Get(prop.Name);
-                kind = new PropKind(name, 0, 0, false, (build, entry) => PlaceCatalogued(build, entry, prop.Name, breakable), Breakable: true);
+                var breakable = BreakableKinds.Get(prop);
+                kind = new PropKind(name, 0, 0, false, (build, entry) => PlaceCatalogued(build, entry, prop, breakable), Breakable: true);
                 return true;
             }
         return false;
@@ -88,8 +86,8 @@ internal static class PropKinds
     /// <summary>The catalogue prop a breakable kind names, or null.</summary>
     public static string? CatalogueName(string kind)
     {
-        foreach (var prop in PropCatalog.All)
-            if (Slug(prop.Name) == kind) return prop.Name;
+        foreach (var prop in PropCatalog.Names)
+            if (Slug(prop) == kind) return prop;
         return null;
     }
 

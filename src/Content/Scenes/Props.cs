@@ -1,7 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>Low-poly furniture of the office and the lobby, each a mesh builder with its origin on the floor; colours from the shared palette.</summary>

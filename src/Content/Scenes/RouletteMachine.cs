@@ -1,9 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>The roulette cabinet: a tall arcade box with a lit screen of weapon cards, a coin slot and a red lever; using it opens the roulette.</summary>

@@ -2,15 +2,13 @@ using System.Text.Json.Nodes;
 using Shatterhouse.Content.Cutscenes;
 using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes.Files;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>
 /// Finds what a scene file names that does not exist: kits, palettes, kinds, looks, idle clips,
-/// ways, spawn types, tracks, colours and caption slugs; and names used twice, and points or sizes
+/// ways, spawn types, tracks, colours, caption and text slugs, a menu's screen pieces (see
+/// <see cref="MenuChecks"/>); and names used twice, and points or sizes
 /// of the wrong length. A designer's slip shows up as one line each, before the scene is built.
 /// </summary>
 internal static class SceneChecks
@@ -67,6 +65,8 @@ internal static class SceneChecks
             Numbers(shot.Look, 3, "a shot's look", Problem);
             if (shot.Caption != null && !slugs.Contains(shot.Caption)) Problem($"caption slug \"{shot.Caption}\" is in no language file");
         }
+        if (file.Kit == "menu") MenuChecks.Problems(file, slugs, Problem, Named);
+        else if (file.Ui != null || file.Camera != null) Problem("only a menu has a screen and a fixed camera");
         return problems;
     }
 
@@ -120,13 +120,13 @@ internal static class SceneChecks
         else if (prop.Text != null && !slugs.Contains(prop.Text)) problem($"{what}: text slug \"{prop.Text}\" is in no language file");
     }
 
-    private static void Numbers(float[]? values, int count, string what, Action<string> problem)
+    internal static void Numbers(float[]? values, int count, string what, Action<string> problem)
     {
         if (values?.Length != count) problem($"{what} takes {count} numbers");
         else if (values.Any(v => !float.IsFinite(v))) problem($"{what} is not a finite point");
     }
 
-    private static void Color(string? text, string what, Action<string> problem)
+    internal static void Color(string? text, string what, Action<string> problem)
     {
         if (!SceneColors.TryParse(text, out _)) problem($"{what}: colour \"{text}\" is neither a palette name nor #RRGGBB");
     }

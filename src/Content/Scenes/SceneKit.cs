@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>Small builders for the scenes' geometry: solid boxes, props made of several primitives, light and fog.</summary>

@@ -1,10 +1,6 @@
 using System.Collections.Frozen;
-using System.Numerics;
 using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes.Files;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Content.Scenes;
 
@@ -19,6 +15,7 @@ internal static class SceneLoader
         ["level"] = LevelScene.Build,
         ["floor"] = BuildingFloor.Build,
         ["intro"] = IntroScene.Build,
+        ["menu"] = MenuScene.Build,
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Every kit a file can name.</summary>

@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>Writes the settings panel's switch labels from its switches and the stored options whenever the panel opens or one is pressed.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>Builders for screen-space UI in reference pixels (1920 x 1080, y up), with the sprites of "UI/UX" when present.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Content;
 
 /// <summary>Signed distances (negative inside) of the 2D shapes the sprites are drawn from, in pixels.</summary>

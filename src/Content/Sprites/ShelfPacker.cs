@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>Places sprite cells on a sheet row by row, with a gap so that filtering never bleeds between sprites.</summary>

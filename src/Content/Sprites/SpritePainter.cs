@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>Paints antialiased shapes into one cell of a sprite sheet, compositing layer over layer.</summary>

@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-
 namespace Shatterhouse.Content.Templates;
 
 /// <summary>"AudioManager": every named sound and music track of the game on the synthesised clips, through the game's mixer.</summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
 using static Shatterhouse.Content.Art.Palette;
 
 namespace Shatterhouse.Content;

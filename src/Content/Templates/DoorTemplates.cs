@@ -1,10 +1,5 @@
-using System.Numerics;
-using Shatterhouse.Content.Art;
 using Shatterhouse.Content.Scenes;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
 using Shatterhouse.Game.Play.Building;
-using Shatterhouse.Game.Population;
 using Key = Shatterhouse.Game.Play.Building.Key;
 
 namespace Shatterhouse.Content.Templates;

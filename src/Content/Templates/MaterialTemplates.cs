@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
 using static Shatterhouse.Content.Art.Palette;
 
 namespace Shatterhouse.Content.Templates;

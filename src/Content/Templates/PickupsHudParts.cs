@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Content;
 
 /// <summary>What <see cref="PickupsHud.Build"/> made: the score manager and the three panels the UI manager shows and hides.</summary>

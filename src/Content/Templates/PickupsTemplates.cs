@@ -1,8 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Content;
 
 /// <summary>The templates of rewards and hit effects: "Coin", "Double Coin", "Sparks" and "Score Canvas".</summary>

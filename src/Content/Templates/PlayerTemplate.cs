@@ -1,8 +1,5 @@
-using System.Numerics;
 using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
 
 namespace Shatterhouse.Content.Templates;
 

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Shatterhouse.Content.Art;
 using Shatterhouse.Content.Scenes;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Content.Templates;
 

@@ -1,7 +1,5 @@
 using System.Reflection;
 using System.Text.Json.Nodes;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
 
 namespace Shatterhouse.Content;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-
 namespace Shatterhouse.Content;
 
 /// <summary>
@@ -33,7 +29,7 @@ public static class FirstPersonArms
         hand.Transform.LocalEulerAngles = new Vector3(50, 0, -35);
         var initial = hand.CreateChild("Weapon");
         WeaponCatalog.Build(initial, WeaponCatalog.All[0]);
-        var attack = new PlayerAttack { anim = animator, weaponHolder = hand.Transform };
+        var attack = new PlayerAttack { anim = animator, weaponHolder = hand.Transform, strikeDelay = StrikeTime };
         playerRoot.AddComponent(attack);
         return attack;
     }
@@ -80,18 +76,22 @@ public static class FirstPersonArms
         .Position(PivotPath, 1f, new Vector3(0, -0.015f, 0))
         .Position(PivotPath, 2f, Vector3.Zero);
 
-    // A swing that reads from the player's seat: raised high to the right, then a fast diagonal sweep
-    // across the middle of the view to the lower left, where it carries on a little before it recovers.
+    /// <summary>Seconds into the swing at which the weapon comes down across the middle of the view: its blow lands then.</summary>
+    public const float StrikeTime = 0.2f;
+
+    // A swing that reads from the player's seat: raised up over the right shoulder and leaning in, so
+    // that even a long weapon's head stays in the narrowest view, then a fast diagonal sweep across
+    // the middle of the view to the lower left, where it carries on a little before it recovers.
     private static AnimationClip AttackClip() => new AnimationClip("Attack", 0.6f, loop: false)
         .Rotation(PivotPath, 0f, new Vector3(0, 0, 0))
-        .Rotation(PivotPath, 0.12f, new Vector3(-70, 25, -25))
-        .Rotation(PivotPath, 0.2f, new Vector3(5, -20, 5))
-        .Rotation(PivotPath, 0.3f, new Vector3(42, -40, 20))
+        .Rotation(PivotPath, 0.12f, new Vector3(-48, -30, 24))
+        .Rotation(PivotPath, StrikeTime, new Vector3(5, -20, 5))
+        .Rotation(PivotPath, 0.3f, new Vector3(32, -38, 18))
         .Rotation(PivotPath, 0.6f, new Vector3(0, 0, 0))
         .Position(PivotPath, 0f, Vector3.Zero)
-        .Position(PivotPath, 0.12f, new Vector3(0.12f, 0.18f, -0.05f))
-        .Position(PivotPath, 0.2f, new Vector3(-0.22f, 0.06f, 0.18f))
-        .Position(PivotPath, 0.3f, new Vector3(-0.36f, -0.1f, 0.17f))
+        .Position(PivotPath, 0.12f, new Vector3(-0.14f, 0.16f, 0f))
+        .Position(PivotPath, StrikeTime, new Vector3(-0.22f, 0.06f, 0.18f))
+        .Position(PivotPath, 0.3f, new Vector3(-0.32f, -0.06f, 0.17f))
         .Position(PivotPath, 0.6f, Vector3.Zero);
 
     private static AnimationClip ChangeClip() => new AnimationClip("Change Weapon", 1f, loop: false)

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-
 namespace Shatterhouse.Content;
 
 /// <summary>The eight weapons with fixed IDs 0 to 7, registered as templates in the folder "Weapons".</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content;
 
 /// <summary>Low-poly models of the eight weapons, the grip at the origin and the weapon pointing along +Y.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
-
 namespace Shatterhouse.Content;
 
 /// <summary>The weapon choice panel's contents: one button per weapon with its icon and a lock overlay.</summary>

@@ -57,6 +57,15 @@ public sealed class AudioClip
         return (float)Math.Sqrt(sum / Samples.Length);
     }
 
+    /// <summary>
+    /// A clip made from this one's samples by <paramref name="make"/>, on a worker once they are done:
+    /// no worker waits for them meanwhile.
+    /// </summary>
+    public AudioClip MadeFrom(string name, Func<float[], float[]> make) =>
+        new(name, SampleRate, samples != null
+            ? Task.Run(() => make(samples))
+            : making!.ContinueWith(made => make(made.GetAwaiter().GetResult()), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
+
     /// <summary>The same samples under another name (no copy).</summary>
     public AudioClip WithName(string name) => samples != null ? new(name, SampleRate, samples) : new(name, SampleRate, making!);
 

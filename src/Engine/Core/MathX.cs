@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine;
 
 /// <summary>Angle and rotation helpers for the engine's left-handed, Y-up frame, in degrees.</summary>
@@ -9,8 +7,22 @@ public static class MathX
     public const float Rad2Deg = 180f / MathF.PI;
 
     /// <summary>Rotation from Euler degrees: roll about Z first, then pitch about X, then yaw about Y.</summary>
-    public static Quaternion FromEuler(Vector3 degrees) =>
-        Quaternion.CreateFromYawPitchRoll(degrees.Y * Deg2Rad, degrees.X * Deg2Rad, degrees.Z * Deg2Rad);
+    /// <remarks>
+    /// Worked out here rather than by <see cref="Quaternion.CreateFromYawPitchRoll"/>, whose vectorised
+    /// sines take another path once the method is recompiled optimised: the code of that path was then
+    /// compiled in the middle of play, on the frame that next made a rotation (about 5 ms).
+    /// </remarks>
+    public static Quaternion FromEuler(Vector3 degrees)
+    {
+        var (sinRoll, cosRoll) = MathF.SinCos(degrees.Z * Deg2Rad * 0.5f);
+        var (sinPitch, cosPitch) = MathF.SinCos(degrees.X * Deg2Rad * 0.5f);
+        var (sinYaw, cosYaw) = MathF.SinCos(degrees.Y * Deg2Rad * 0.5f);
+        return new Quaternion(
+            cosYaw * sinPitch * cosRoll + sinYaw * cosPitch * sinRoll,
+            sinYaw * cosPitch * cosRoll - cosYaw * sinPitch * sinRoll,
+            cosYaw * cosPitch * sinRoll - sinYaw * sinPitch * cosRoll,
+            cosYaw * cosPitch * cosRoll + sinYaw * sinPitch * sinRoll);
+    }
 
     public static Quaternion FromEuler(float pitch, float yaw, float roll) => FromEuler(new Vector3(pitch, yaw, roll));
 

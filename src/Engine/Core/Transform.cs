@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine;
 
 /// <summary>
@@ -16,6 +14,7 @@ public sealed class Transform
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool dirty = true;
+    private int ownVersion;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -29,7 +28,11 @@ public sealed class Transform
     public int ChildCount => children.Count;
 
     /// <summary>Bumped whenever this transform or an ancestor moves; lets other systems skip unchanged objects.</summary>
-    public int Version { get; private set; }
+    /// <remarks>
+    /// The sum of this transform's own count of moves and its ancestors': a move bumps one count
+    /// rather than every descendant's, and a figure of a dozen parts moves for the price of one.
+    /// </remarks>
+    public int Version => Parent == null ? ownVersion : ownVersion + Parent.Version;
 
     public Vector3 LocalPosition
     {
@@ -105,8 +108,18 @@ public sealed class Transform
     /// <summary>Sets world position and rotation together.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        // One pass down the children rather than one for each: a moved figure has a dozen parts.
+        if (Parent == null)
+        {
+            localPosition = position;
+            localRotation = Quaternion.Normalize(rotation);
+        }
+        else
+        {
+            localPosition = Vector3.Transform(position, Parent.WorldToLocal);
+            localRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
+        }
+        MarkDirty();
     }
 
     /// <summary>Moves by a displacement, in local axes (default) or world axes.</summary>
@@ -153,6 +166,7 @@ public sealed class Transform
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
         if (parent == Parent) return;
+        var version = Version;
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException("A transform cannot be parented to its own descendant.");
         var position = Position;
@@ -170,27 +184,37 @@ public sealed class Transform
             localScale = parent == null ? scale : Divide(scale, parent.LossyScale);
         }
         MarkDirty();
+        // The new ancestors' counts may sum to less than the old ones did: the version must still rise.
+        if (Version <= version) ownVersion += version + 1 - Version;
         if (wasActive != SceneObject.ActiveInTree) SceneObject.Runtime.Lifecycle.OnActivityChanged(SceneObject);
     }
 
     internal void RemoveChild(Transform child) => children.Remove(child);
 
-    internal void ClearParentLink() => Parent = null;
+    internal void ClearParentLink()
+    {
+        if (Parent == null) return;
+        ownVersion += Parent.Version + 1;
+        Parent = null;
+        MarkDirty();
+    }
 
     private static Vector3 Divide(Vector3 a, Vector3 b) =>
         new(b.X == 0 ? a.X : a.X / b.X, b.Y == 0 ? a.Y : a.Y / b.Y, b.Z == 0 ? a.Z : a.Z / b.Z);
 
     private void MarkDirty()
     {
-        Version++;
-        if (dirty) { BumpChildren(); return; }
-        dirty = true;
-        foreach (var child in children) child.MarkDirty();
+        ownVersion++;
+        MarkStale();
     }
 
-    private void BumpChildren()
+    // A transform whose world values are stale has stale descendants too (a refresh refreshes the
+    // ancestors first), so the pass stops at one already marked.
+    private void MarkStale()
     {
-        foreach (var child in children) child.MarkDirty();
+        if (dirty) return;
+        dirty = true;
+        foreach (var child in children) child.MarkStale();
     }
 
     private void Refresh()

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine;
 
 /// <summary>An axis-aligned box given by its centre and half-extents.</summary>

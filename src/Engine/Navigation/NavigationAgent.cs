@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine;
 
 /// <summary>
@@ -16,6 +14,9 @@ public sealed class NavigationAgent : Component
     internal int cornerIndex;
     internal float currentSpeed;
     internal bool planPending;
+
+    // Where the agent stands during the navigation step, before the step writes it to the transform.
+    internal Vector3 stepPosition;
     internal NavigationSystem? system;
 
     /// <summary>Top speed in world units per second.</summary>

@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Shatterhouse.Engine;
 
@@ -105,7 +105,11 @@ public sealed class NavigationSystem : EngineSystem
     internal void Add(NavigationAgent agent)
     {
         agent.system = this;
-        if (!agents.Contains(agent)) agents.Add(agent);
+        if (agents.Contains(agent)) return;
+        agents.Add(agent);
+        // Every other agent may stand beside this one: the separation pass's list of neighbours is
+        // sized now, as the crowd grows, rather than growing in the middle of a step.
+        neighbours.EnsureCapacity(agents.Count);
     }
 
     internal void Remove(NavigationAgent agent) => agents.Remove(agent);
@@ -176,6 +180,8 @@ public sealed class NavigationSystem : EngineSystem
         if (bakeWanted) Bake();
         for (var i = 0; i < agents.Count; i++)
             if (agents[i].planPending) Plan(agents[i]);
+        // Agents move in their step positions; Place writes each to its transform once, at the end.
+        for (var i = 0; i < agents.Count; i++) agents[i].stepPosition = agents[i].Transform.Position;
         for (var i = 0; i < agents.Count; i++) Advance(agents[i], step);
         Separate(step);
         for (var i = 0; i < obstacles.Count; i++) KeepAway(obstacles[i]);
@@ -190,7 +196,7 @@ public sealed class NavigationSystem : EngineSystem
             agent.currentSpeed = 0f;
             return;
         }
-        var position = agent.Transform.Position;
+        var position = agent.stepPosition;
         var remaining = PathLength(position, agent.corners, agent.cornerIndex);
         var left = remaining - MathF.Max(agent.StoppingDistance, 0f);
         // Brake so as to come to rest at the end of the path.
@@ -206,7 +212,7 @@ public sealed class NavigationSystem : EngineSystem
             agent.currentSpeed = 0f;
             agent.RemainingDistance = MathF.Max(agent.RemainingDistance, 0f);
         }
-        agent.Transform.Position = moved;
+        agent.stepPosition = moved;
     }
 
     private static Vector3 Walk(NavigationAgent agent, Vector3 position, float travel)
@@ -271,7 +277,7 @@ public sealed class NavigationSystem : EngineSystem
         if (cellKeys.Length < agents.Count) cellKeys = new long[Math.Max(agents.Count, cellKeys.Length * 2)];
         for (var i = 0; i < agents.Count; i++)
         {
-            var (x, z) = CellOf(agents[i].Transform.Position);
+            var (x, z) = CellOf(agents[i].stepPosition);
             cellKeys[i] = CellKey(x, z) | (uint)i;
         }
         Array.Sort(cellKeys, 0, agents.Count);
@@ -283,32 +289,46 @@ public sealed class NavigationSystem : EngineSystem
 
     private static long CellKey(int x, int z) => ((long)(x + CellOffset) << (2 * CellBits)) | ((long)(z + CellOffset) << CellBits);
 
-    // The agents after agent i, in index order, whose cells touch agent i's cell.
+    // The agents after agent i, in index order, whose cells touch agent i's cell. A column's three
+    // cells are neighbours in key order too, so each column takes one search.
     private void FindNeighbours(int i)
     {
         neighbours.Clear();
-        var (x, z) = CellOf(agents[i].Transform.Position);
+        var (x, z) = CellOf(agents[i].stepPosition);
         for (var dx = -1; dx <= 1; dx++)
-            for (var dz = -1; dz <= 1; dz++)
+        {
+            var last = CellKey(x + dx, z + 1) | IndexMask;
+            var k = Array.BinarySearch(cellKeys, 0, agents.Count, CellKey(x + dx, z - 1));
+            if (k < 0) k = ~k;
+            for (; k < agents.Count && cellKeys[k] <= last; k++)
             {
-                var key = CellKey(x + dx, z + dz);
-                var k = Array.BinarySearch(cellKeys, 0, agents.Count, key);
-                if (k < 0) k = ~k;
-                for (; k < agents.Count && (cellKeys[k] & ~IndexMask) == key; k++)
-                {
-                    var j = (int)(cellKeys[k] & IndexMask);
-                    if (j > i) neighbours.Add(j);
-                }
+                var j = (int)(cellKeys[k] & IndexMask);
+                if (j > i) neighbours.Add(j);
             }
-        neighbours.Sort();
+        }
+        SortAscending(neighbours);
+    }
+
+    // The neighbours come in a few runs already in order, one a cell, so an insertion sort has little
+    // to do; and unlike the library's sort it makes nothing at its first use, in the middle of a step.
+    private static void SortAscending(List<int> list)
+    {
+        var items = CollectionsMarshal.AsSpan(list);
+        for (var i = 1; i < items.Length; i++)
+        {
+            var value = items[i];
+            var j = i - 1;
+            for (; j >= 0 && items[j] > value; j--) items[j + 1] = items[j];
+            items[j + 1] = value;
+        }
     }
 
     private void Separate(int i, int j, float step)
     {
         var a = agents[i];
         var b = agents[j];
-        var pa = a.Transform.Position;
-        var pb = b.Transform.Position;
+        var pa = a.stepPosition;
+        var pb = b.stepPosition;
         var apart = Flat(pa - pb);
         var reach = a.Radius + b.Radius;
         var distance = apart.Length();
@@ -333,9 +353,9 @@ public sealed class NavigationSystem : EngineSystem
     {
         if (!walker.HasPath || other.HasPath || other.IsStopped || walker.corners.Count == 0) return;
         var end = walker.corners[^1];
-        var near = Flat(end - other.Transform.Position).Length();
+        var near = Flat(end - other.stepPosition).Length();
         if (near > reach + walker.Radius) return;
-        var left = PathLength(walker.Transform.Position, walker.corners, walker.cornerIndex);
+        var left = PathLength(walker.stepPosition, walker.corners, walker.cornerIndex);
         if (left > MathF.Max(walker.ArrivalDistance, 0f)) return;
         walker.HasPath = false;
         walker.currentSpeed = 0f;
@@ -354,7 +374,7 @@ public sealed class NavigationSystem : EngineSystem
         {
             var agent = agents[i];
             if (agent.IsStopped) continue;
-            var position = agent.Transform.Position;
+            var position = agent.stepPosition;
             if (MathF.Abs(position.Y - centre.Y) > 1.5f) continue;
             var apart = Flat(position - centre);
             var distance = apart.Length();
@@ -387,10 +407,10 @@ public sealed class NavigationSystem : EngineSystem
 
     private bool StepOut(NavigationAgent agent, Vector3 centre, Vector3 direction, float radius)
     {
-        var position = agent.Transform.Position;
+        var position = agent.stepPosition;
         var target = new Vector3(centre.X, position.Y, centre.Z) + direction * (radius + 1e-3f);
         if (!OnFloor(agent, target)) return false;
-        agent.Transform.Position = target;
+        agent.stepPosition = target;
         return true;
     }
 
@@ -414,31 +434,38 @@ public sealed class NavigationSystem : EngineSystem
     private void Push(NavigationAgent agent, Vector3 offset)
     {
         if (offset == Vector3.Zero) return;
-        var target = agent.Transform.Position + offset;
+        var target = agent.stepPosition + offset;
         if (!OnFloor(agent, target)) return;
-        agent.Transform.Position = target;
+        agent.stepPosition = target;
     }
 
-    // Stands the agent on the floor under it and turns it towards where it is going.
+    // Stands the agent on the floor under it and turns it towards where it is going. The step's moves
+    // were kept apart until now and reach the transform in one write, and none when nothing changed:
+    // every write touches the whole figure below the agent and sends its hit capsule to the physics.
     private void Place(NavigationAgent agent, float step)
     {
         if (agent.IsStopped) return;
         var t = agent.Transform;
+        var position = agent.stepPosition;
         var g = grid;
-        if (g != null && g.Contains(t.Position))
+        if (g != null && g.Contains(position))
         {
             // A step up is never more than the grid's climb: a cell higher than that is the top of
             // furniture the agent stands in (the chair it sits on), not a floor it has walked onto.
-            var h = g.Height[g.IndexAt(t.Position)];
-            if (!float.IsNaN(h) && h - t.Position.Y <= g.MaxClimb) t.Position = new Vector3(t.Position.X, h, t.Position.Z);
+            var h = g.Height[g.IndexAt(position)];
+            if (!float.IsNaN(h) && h - position.Y <= g.MaxClimb) position.Y = h;
         }
+        var rotation = t.Rotation;
         var v = agent.Velocity;
-        if (v.X * v.X + v.Z * v.Z < 1e-6f) return;
-        var wanted = MathF.Atan2(v.X, v.Z) * MathX.Rad2Deg;
-        var yaw = t.EulerAngles.Y;
-        var turn = MathX.Wrap180(wanted - yaw);
-        var most = MathF.Max(agent.AngularSpeed, 0f) * step;
-        yaw += Math.Clamp(turn, -most, most);
-        t.Rotation = MathX.FromEuler(0f, yaw, 0f);
+        if (v.X * v.X + v.Z * v.Z >= 1e-6f)
+        {
+            var wanted = MathF.Atan2(v.X, v.Z) * MathX.Rad2Deg;
+            var yaw = MathX.ToEuler(rotation).Y;
+            var turn = MathX.Wrap180(wanted - yaw);
+            var most = MathF.Max(agent.AngularSpeed, 0f) * step;
+            yaw += Math.Clamp(turn, -most, most);
+            rotation = MathX.FromEuler(0f, yaw, 0f);
+        }
+        if (position != t.Position || rotation != t.Rotation) t.SetPositionAndRotation(position, rotation);
     }
 }

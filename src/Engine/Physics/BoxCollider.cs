@@ -1,6 +1,3 @@
-using System.Numerics;
-using Jitter2.Collision.Shapes;
-
 namespace Shatterhouse.Engine;
 
 /// <summary>A box collider: a box of <see cref="Size"/> around <see cref="Center"/>, in the object's local space.</summary>

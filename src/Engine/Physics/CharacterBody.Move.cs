@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine;
 
 // Collide-and-slide. A move is split into three passes: up by the step height (only when walking on

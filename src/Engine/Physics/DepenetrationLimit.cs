@@ -1,7 +1,3 @@
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
-
 namespace Shatterhouse.Engine;
 
 /// <summary>

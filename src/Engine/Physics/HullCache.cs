@@ -1,29 +1,28 @@
 using System.Collections.Concurrent;
-using System.Numerics;
 using System.Runtime.CompilerServices;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Shatterhouse.Engine;
 
 /// <summary>
-/// Convex hulls by mesh and scale, shared by every world of the process. Making a hull samples its
-/// mass and inertia (half a millisecond for a piece of furniture), so a breakable with ten pieces
-/// would stall the frame it breaks in; a copy of a made hull costs a microsecond. Meshes are not
-/// changed after they are built, so a hull made once stays right for its mesh.
+/// Convex hulls by mesh and scale, one cache for each physics world. Making a hull samples its mass
+/// and inertia (half a millisecond for a piece of furniture), so a breakable with ten pieces would
+/// stall the frame it breaks in; a copy of a made hull costs a microsecond. Meshes are not changed
+/// after they are built, so a hull made once stays right for its mesh. The cache belongs to its
+/// world, like the rest of a runtime's state: two runtimes never share a hull or wait on each
+/// other's worker.
 /// Each hull takes the cheapest shape that is exactly it: a box shape when its points are a box's
 /// corners, else a point cloud of the mesh's distinct points (a flat-shaded mesh repeats each corner
 /// once per face that meets there, and a point cloud pays for every point on every contact query).
 /// </summary>
-internal static class HullCache
+internal sealed class HullCache
 {
-    private static readonly ConditionalWeakTable<Mesh, ConcurrentDictionary<Vector3, Lazy<Hull?>>> hulls = new();
+    private readonly ConditionalWeakTable<Mesh, ConcurrentDictionary<Vector3, Lazy<Hull?>>> hulls = new();
 
     /// <summary>The hull's shape, and where it stands in the mesh's frame.</summary>
     private sealed record Hull(RigidBodyShape Shape, Vector3 Centre, Quaternion Rotation);
 
     /// <summary>A hull of the mesh scaled, of its own (a shape belongs to one body); null for a flat or degenerate mesh, which has none.</summary>
-    public static LocalShape? Get(Mesh mesh, Vector3 scale) => Entry(mesh, scale).Value is { } hull
+    public LocalShape? Get(Mesh mesh, Vector3 scale) => Entry(mesh, scale).Value is { } hull
         ? new LocalShape(Copy(hull.Shape), hull.Centre, hull.Rotation)
         : null;
 
@@ -38,7 +37,7 @@ internal static class HullCache
     /// Makes the hulls on a worker thread, so that their first use costs only a copy. A hull asked
     /// for while the worker is still making it waits for it rather than making it twice.
     /// </summary>
-    public static Task WarmInBackground(List<(Mesh Mesh, Vector3 Scale)> wanted)
+    public Task WarmInBackground(List<(Mesh Mesh, Vector3 Scale)> wanted)
     {
         var entries = new List<Lazy<Hull?>>(wanted.Count);
         foreach (var (mesh, scale) in wanted)
@@ -52,7 +51,7 @@ internal static class HullCache
         });
     }
 
-    private static Lazy<Hull?> Entry(Mesh mesh, Vector3 scale) =>
+    private Lazy<Hull?> Entry(Mesh mesh, Vector3 scale) =>
         hulls.GetValue(mesh, _ => new ConcurrentDictionary<Vector3, Lazy<Hull?>>())
             .GetOrAdd(scale, s => new Lazy<Hull?>(() => Make(Points(mesh, s))));
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
-using Jitter2.LinearMath;
 
 namespace Shatterhouse.Engine;
 

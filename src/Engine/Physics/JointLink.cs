@@ -1,7 +1,5 @@
-using System.Numerics;
 using Jitter2;
 using Jitter2.Dynamics.Constraints;
-using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Shatterhouse.Engine;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Jitter2.Collision.Shapes;
-
 namespace Shatterhouse.Engine;
 
 /// <summary>

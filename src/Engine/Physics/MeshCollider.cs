@@ -1,7 +1,3 @@
-using System.Numerics;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
-
 namespace Shatterhouse.Engine;
 
 /// <summary>
@@ -61,7 +57,7 @@ public sealed class MeshCollider : Collider
 
     private string? BuildHull(Vector3 scale, List<LocalShape> into)
     {
-        if (HullCache.Get(mesh!, scale) is not { } hull) return $"its mesh \"{mesh!.Name}\" is flat or degenerate and has no hull";
+        if (world!.HullOf(mesh!, scale) is not { } hull) return $"its mesh \"{mesh!.Name}\" is flat or degenerate and has no hull";
         into.Add(hull);
         return null;
     }

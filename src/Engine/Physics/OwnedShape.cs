@@ -1,6 +1,3 @@
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
-
 namespace Shatterhouse.Engine;
 
 /// <summary>A convex shape placed inside its body, tagged with the collider that made it.</summary>

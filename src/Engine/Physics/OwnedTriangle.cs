@@ -1,5 +1,3 @@
-using Jitter2.Collision.Shapes;
-
 namespace Shatterhouse.Engine;
 
 /// <summary>One triangle of a static mesh collider, tagged with the collider that made it.</summary>

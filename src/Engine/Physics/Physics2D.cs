@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine;
 
 /// <summary>Ray casts against the enabled <see cref="BoxCollider2D"/> boxes.</summary>

@@ -1,8 +1,6 @@
 using Jitter2;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
-using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Shatterhouse.Engine;
@@ -18,11 +16,8 @@ public static class PhysicsWarmup
 {
     private const float Step = 1f / 50f;
 
-    /// <summary>Runs the warm-up on a worker; the host starts it once, as the process starts.</summary>
-    public static Task Start() => Task.Run(Run);
-
     /// <summary>Runs the warm-up here and now; returns the height the dropped box came to rest at, on a floor at 0.</summary>
-    internal static float Run()
+    public static float Run()
     {
         // The settings of the game's world, so that the same solver paths are the ones compiled.
         var world = new World { SubstepCount = 2, SolveMode = SolveMode.Deterministic, Gravity = new JVector(0f, -9.81f, 0f) };

@@ -1,15 +1,9 @@
-using System.Numerics;
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
-
 namespace Shatterhouse.Engine;
 
 // Shape casts for character bodies: a capsule swept or tested against every solid shape that its
 // layer meets, except its own.
 public sealed partial class PhysicsWorld
 {
-    private readonly List<IDynamicTreeProxy> overlapCandidates = new();
     private DynamicTree.SweepCastFilterPre? sweepPre;
     private DynamicTree.SweepCastFilterPost? sweepPost;
     private PhysicsBody? sweepSelf;
@@ -73,19 +67,13 @@ public sealed partial class PhysicsWorld
         {
             var moved = false;
             var extent = new Vector3(body.CapsuleRadius, body.CapsuleRadius + body.CapsuleHalfLength, body.CapsuleRadius) + new Vector3(CharacterBody.Skin);
-            var box = new JBoundingBox((centre - extent).ToJ(), (centre + extent).ToJ());
-            overlapCandidates.Clear();
-            var sink = new ProxySink(overlapCandidates);
-            world.DynamicTree.Query(ref sink, in box);
             // Each push moves the capsule for the next test, so the order is part of the result.
-            ProxySink.InCreationOrder(overlapCandidates);
-            for (var i = 0; i < overlapCandidates.Count; i++)
+            var found = CandidatesIn(BoxAround(centre, extent), inCreationOrder: true);
+            for (var i = 0; i < found.Count; i++)
             {
-                if (!AcceptCharacterProxy(overlapCandidates[i])) continue;
-                var shape = (RigidBodyShape)overlapCandidates[i];
-                var other = shape.RigidBody;
-                var otherRotation = other.Orientation;
-                var otherPosition = other.Position;
+                if (!AcceptCharacterProxy(found[i])) continue;
+                var shape = (RigidBodyShape)found[i];
+                PoseOf(shape, out var otherRotation, out var otherPosition);
                 var position = centre.ToJ();
                 if (!NarrowPhase.MprEpa(in capsule, in shape, in identity, in otherRotation, in position, in otherPosition,
                         out _, out _, out var normal, out var penetration) || penetration <= 1e-4f) continue;
@@ -94,7 +82,7 @@ public sealed partial class PhysicsWorld
             }
             if (!moved) break;
         }
-        overlapCandidates.Clear();
+        candidates.Clear();
         return centre;
     }
 

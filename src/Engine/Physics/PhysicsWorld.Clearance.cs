@@ -1,16 +1,9 @@
-using System.Numerics;
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
-
 namespace Shatterhouse.Engine;
 
 // Distance queries: how far a point is from the nearest solid shape, for views that must keep clear
 // of what they look at.
 public sealed partial class PhysicsWorld
 {
-    private readonly List<IDynamicTreeProxy> clearanceCandidates = new();
-
     /// <summary>
     /// The distance from <paramref name="point"/> to the nearest solid collider on the layers of
     /// <paramref name="layerMask"/>, 0 inside one; <paramref name="reach"/> when none is nearer than that.
@@ -28,28 +21,23 @@ public sealed partial class PhysicsWorld
         nearest = null;
         if (!JitterMath.IsFinite(point) || !(reach > 0f)) return MathF.Max(reach, 0f);
         PrepareQueries();
-        var box = new JBoundingBox((point - new Vector3(reach)).ToJ(), (point + new Vector3(reach)).ToJ());
-        clearanceCandidates.Clear();
-        var sink = new ProxySink(clearanceCandidates);
-        world.DynamicTree.Query(ref sink, in box);
+        var found = CandidatesIn(BoxAround(point, new Vector3(reach)), inCreationOrder: false);
         var best = reach;
         var probe = SupportPrimitives.CreatePoint();
         var at = point.ToJ();
         var identity = JQuaternion.Identity;
-        for (var i = 0; i < clearanceCandidates.Count; i++)
+        for (var i = 0; i < found.Count; i++)
         {
-            if (clearanceCandidates[i] is not RigidBodyShape shape || shape is not IOwnedShape owned) continue;
+            if (found[i] is not RigidBodyShape shape || shape is not IOwnedShape owned) continue;
             if ((layerMask & (1 << owned.Owner.SceneObject.Layer)) == 0) continue;
-            var body = shape.RigidBody;
-            var orientation = body.Orientation;
-            var position = body.Position;
+            PoseOf(shape, out var orientation, out var position);
             var distance = NarrowPhase.Distance(in probe, in shape, in identity, in orientation, in at, in position,
                 out _, out _, out _, out var gap) ? (float)gap : 0f;
             if (distance >= best) continue;
             best = distance;
             nearest = owned.Owner;
         }
-        clearanceCandidates.Clear();
+        candidates.Clear();
         return best;
     }
 }

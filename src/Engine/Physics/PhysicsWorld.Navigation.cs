@@ -1,15 +1,9 @@
-using System.Numerics;
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
-
 namespace Shatterhouse.Engine;
 
 // Queries against fixed level geometry only, for baking the navigation grid: static colliders that
 // are not carried by a navigation agent (a person's own hit capsule is not an obstacle to it).
 public sealed partial class PhysicsWorld
 {
-    private readonly List<IDynamicTreeProxy> navCandidates = new();
     private readonly List<Bounds> levelChanges = new();
 
     /// <summary>
@@ -67,19 +61,15 @@ public sealed partial class PhysicsWorld
     {
         var origin = top.ToJ();
         var down = (-Vector3.UnitY).ToJ();
-        navCandidates.Clear();
-        var sink = new ProxySink(navCandidates);
-        world.DynamicTree.Query(ref sink, in origin, in down);
-        ProxySink.InCreationOrder(navCandidates);
+        var found = CandidatesAlong(in origin, in down);
         var count = 0;
-        for (var i = 0; i < navCandidates.Count && count < heights.Length; i++)
+        for (var i = 0; i < found.Count && count < heights.Length; i++)
         {
-            if (!IsLevelGeometry(navCandidates[i])) continue;
-            var shape = (RigidBodyShape)navCandidates[i];
-            if (!shape.RayCast(in origin, in down, out var normal, out var lambda) || lambda <= 0f || lambda > depth) continue;
+            if (!IsLevelGeometry(found[i])) continue;
+            if (!RayHits((RigidBodyShape)found[i], in origin, in down, depth, out var normal, out var lambda)) continue;
             count = InsertByHeight(top.Y - lambda, normal.Y, heights, normalY, count);
         }
-        navCandidates.Clear();
+        candidates.Clear();
         return count;
     }
 
@@ -105,39 +95,30 @@ public sealed partial class PhysicsWorld
     internal LevelSampler LevelSampler(Bounds area, Vector2 origin, float bin, int columns, int rows)
     {
         PrepareQueries();
-        var box = new JBoundingBox(area.Min.ToJ(), area.Max.ToJ());
-        navCandidates.Clear();
-        var sink = new ProxySink(navCandidates);
-        world.DynamicTree.Query(ref sink, in box);
-        ProxySink.InCreationOrder(navCandidates);
-        var shapes = new List<RigidBodyShape>(navCandidates.Count);
-        foreach (var proxy in navCandidates)
+        var found = CandidatesIn(new JBoundingBox(area.Min.ToJ(), area.Max.ToJ()), inCreationOrder: true);
+        var shapes = new List<RigidBodyShape>(found.Count);
+        foreach (var proxy in found)
             if (IsLevelGeometry(proxy)) shapes.Add((RigidBodyShape)proxy);
-        navCandidates.Clear();
+        candidates.Clear();
         return new LevelSampler(shapes, origin, bin, columns, rows);
     }
 
     /// <summary>Whether an axis-aligned box overlaps any level geometry.</summary>
     internal bool LevelOverlapsBox(Vector3 centre, Vector3 halfExtents)
     {
-        var box = new JBoundingBox((centre - halfExtents).ToJ(), (centre + halfExtents).ToJ());
-        navCandidates.Clear();
-        var sink = new ProxySink(navCandidates);
-        world.DynamicTree.Query(ref sink, in box);
+        var found = CandidatesIn(BoxAround(centre, halfExtents), inCreationOrder: false);
         var probe = new SupportPrimitives.Box(halfExtents.ToJ());
         var identity = JQuaternion.Identity;
         var position = centre.ToJ();
-        var found = false;
-        for (var i = 0; i < navCandidates.Count && !found; i++)
+        var overlaps = false;
+        for (var i = 0; i < found.Count && !overlaps; i++)
         {
-            if (!IsLevelGeometry(navCandidates[i])) continue;
-            var shape = (RigidBodyShape)navCandidates[i];
-            var body = shape.RigidBody;
-            var rotation = body.Orientation;
-            var bodyPosition = body.Position;
-            found = NarrowPhase.Overlap(in probe, in shape, in identity, in rotation, in position, in bodyPosition);
+            if (!IsLevelGeometry(found[i])) continue;
+            var shape = (RigidBodyShape)found[i];
+            PoseOf(shape, out var rotation, out var bodyPosition);
+            overlaps = NarrowPhase.Overlap(in probe, in shape, in identity, in rotation, in position, in bodyPosition);
         }
-        navCandidates.Clear();
-        return found;
+        candidates.Clear();
+        return overlaps;
     }
 }

@@ -1,15 +1,9 @@
-using System.Numerics;
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
-
 namespace Shatterhouse.Engine;
 
 // Ray casts. The tree holds every solid shape; trigger volumes are tested on the side when the
 // global setting asks for them. A ray that starts inside a shape does not report that shape.
 public sealed partial class PhysicsWorld
 {
-    private readonly List<IDynamicTreeProxy> rayCandidates = new();
     private DynamicTree.RayCastFilterPre? rayPre;
     private DynamicTree.RayCastFilterPost? rayPost;
     private int rayMask;
@@ -55,19 +49,16 @@ public sealed partial class PhysicsWorld
         var dir = Vector3.Normalize(direction);
         var o = origin.ToJ();
         var d = dir.ToJ();
-        rayCandidates.Clear();
-        var sink = new ProxySink(rayCandidates);
-        world.DynamicTree.Query(ref sink, in o, in d);
-        ProxySink.InCreationOrder(rayCandidates);
+        var found = CandidatesAlong(in o, in d);
         rayMask = layerMask;
-        for (var i = 0; i < rayCandidates.Count; i++)
+        for (var i = 0; i < found.Count; i++)
         {
-            if (!AcceptRayProxy(rayCandidates[i])) continue;
-            var shape = (RigidBodyShape)rayCandidates[i];
-            if (!shape.RayCast(in o, in d, out var normal, out var lambda) || lambda <= 0f || lambda > maxDistance) continue;
+            if (!AcceptRayProxy(found[i])) continue;
+            var shape = (RigidBodyShape)found[i];
+            if (!RayHits(shape, in o, in d, maxDistance, out var normal, out var lambda)) continue;
             Insert(results, new RaycastHit(((IOwnedShape)shape).Owner, origin + dir * lambda, normal.ToV(), lambda));
         }
-        rayCandidates.Clear();
+        candidates.Clear();
         if (QueriesHitTriggers) AllTriggers(origin, dir, maxDistance, layerMask, results);
         return results.Count;
     }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine;
 
 // Keeping transforms and bodies in step: before the simulation step, what the game moved goes into
@@ -14,38 +12,36 @@ public sealed partial class PhysicsWorld
             var body = bodies[i];
             if (body.Kind == BodyKind.Rigid) ApplySettings(body);
             if (body.Transform.Version != body.SyncedVersion) Teleport(body);
-            if (body.Component != null) ApplyForces(body, step);
-            if (body.Component != null) WatchDrift(body, step);
+            if (body.Component == null) continue;
+            ApplyForces(body, step);
+            Sweep(body, step);
+            WatchDrift(body, step);
         }
     }
 
-    // A body that has stayed near one pose for its rest delay is marked ready to rest; the library
-    // puts its group to rest once every body in it is ready, and wakes it as it would any other.
-    private static void WatchDrift(PhysicsBody body, float step)
+    /// <summary>
+    /// How far a body may move in one step before it is swept: the discrete contacts find it before it
+    /// is half-way through anything twice as thick.
+    /// </summary>
+    public const float SweepDistance = 0.03f;
+
+    /// <summary>Spin, in radians a second, above which a body is swept whatever its speed.</summary>
+    public const float SweepSpin = 4f;
+
+    // A body asking to be swept is swept only while it moves or spins fast. A slow one cannot pass
+    // through anything, and sweeping every piece of a burst as it slides and settles cost more than
+    // the rest of the step; a spinning one is swept still, or it spins on in a corner it is wedged in.
+    private static void Sweep(PhysicsBody body, float step)
     {
-        var (distance, angle) = body.Component!.SleepDrift;
         var handle = body.Handle!;
-        if (distance <= 0f || !body.IsDynamic || !handle.IsActive)
-        {
-            body.StillFor = -1f;
-            return;
-        }
-        var position = handle.Position.ToV();
-        var rotation = handle.Orientation.ToQ();
-        if (body.StillFor < 0f || Vector3.DistanceSquared(position, body.StillPosition) > distance * distance
-            || AngleBetween(rotation, body.StillRotation) > angle)
-        {
-            body.StillPosition = position;
-            body.StillRotation = rotation;
-            body.StillFor = 0f;
-            return;
-        }
-        body.StillFor += step;
-        if (body.StillFor >= body.Component.SleepDelay) handle.SetActivationState(false);
+        // Once swept, a body stays swept until it is well under the bounds, so that one hovering about
+        // them is not switched to and fro.
+        var bound = handle.EnableCcd ? 0.25f : 1f;
+        var fast = body.Component!.ContinuousCollision && body.IsDynamic
+            && (handle.Velocity.ToV().LengthSquared() * step * step > bound * SweepDistance * SweepDistance
+                || handle.AngularVelocity.ToV().LengthSquared() > bound * SweepSpin * SweepSpin);
+        if (handle.EnableCcd != fast) handle.EnableCcd = fast;
     }
-
-    private static float AngleBetween(Quaternion a, Quaternion b) =>
-        2f * MathF.Acos(Math.Min(1f, MathF.Abs(Quaternion.Dot(a, b)))) * MathX.Rad2Deg;
 
     // A force acts over exactly this step: its velocity change is added here rather than left to the
     // simulation's accumulator, which would only apply it one step later.

@@ -1,7 +1,3 @@
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
-
 namespace Shatterhouse.Engine;
 
 // Trigger volumes: each step the set of (trigger, collider) overlaps is compared with the previous
@@ -9,7 +5,6 @@ namespace Shatterhouse.Engine;
 // volume leaves once, and one that starts inside enters on the first step.
 public sealed partial class PhysicsWorld
 {
-    private readonly List<IDynamicTreeProxy> candidates = new();
     private Dictionary<long, TriggerPair> overlaps = new();
     private Dictionary<long, TriggerPair> previousOverlaps = new();
     private readonly List<TriggerPair> triggerEvents = new();
@@ -49,21 +44,17 @@ public sealed partial class PhysicsWorld
         {
             var shape = volume.Shapes[s];
             shape.CalculateBoundingBox(in rotation, in position, out var box);
-            candidates.Clear();
-            var sink = new ProxySink(candidates);
-            world.DynamicTree.Query(ref sink, in box);
-            for (var c = 0; c < candidates.Count; c++)
+            var found = CandidatesIn(in box, inCreationOrder: false);
+            for (var c = 0; c < found.Count; c++)
             {
-                if (candidates[c] is not IOwnedShape owned) continue;
+                if (found[c] is not IOwnedShape owned) continue;
                 var other = owned.Owner;
                 if (other == trigger || !TriggerSees(layer, other.SceneObject.Layer)) continue;
                 if (!moves && owned.Body.Kind == BodyKind.Static) continue;
                 var key = TriggerPair.KeyOf(trigger, other);
                 if (into.ContainsKey(key)) continue;
-                var otherShape = (RigidBodyShape)candidates[c];
-                var body = otherShape.RigidBody;
-                var otherRotation = body.Orientation;
-                var otherPosition = body.Position;
+                var otherShape = (RigidBodyShape)found[c];
+                PoseOf(otherShape, out var otherRotation, out var otherPosition);
                 if (NarrowPhase.Overlap(in shape, in otherShape, in rotation, in otherRotation, in position, in otherPosition))
                     into[key] = new TriggerPair(trigger, other, true);
             }

@@ -1,6 +1,6 @@
-using System.Numerics;
 using Jitter2;
 using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Shatterhouse.Engine;
 
@@ -27,6 +27,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     private readonly HashSet<RigidBody> registeredRigidBodies = new();
     private readonly HashSet<Collider> registeredColliders = new();
     private readonly HashSet<CharacterJoint> registeredJoints = new();
+    private readonly HullCache hulls = new();
     private int nextColliderId;
     private float currentStep = 0.02f;
 
@@ -40,6 +41,11 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
             // The library meets overlapping pairs in the order of a table hashed with the process's
             // own seed; solving its contacts in that order would give every launch other motion.
             SolveMode = SolveMode.Deterministic,
+            // A swept body needs its first contact found before it passes through something thin, and
+            // a second pass catches the one its response throws it into (off the floor into a wall);
+            // the library's default of four passes cost more than the rest of the step in a burst of
+            // flying pieces.
+            CcdIterations = 2,
             Gravity = new Vector3(0f, -9.81f, 0f).ToJ(),
         };
         world.BroadPhaseFilter = new PairFilter(this);
@@ -106,18 +112,21 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     /// Readies a scene that has just been built: the hulls of colliders not yet in the world (a
     /// breakable's hidden pieces) are made on a worker, so that the first break does not stall a frame.
     /// </summary>
-    internal static Task WarmBuiltScene(Scene scene)
+    internal Task WarmBuiltScene(Scene scene)
     {
         var colliders = new List<MeshCollider>();
         foreach (var root in scene.Roots) root.FindAllInDescendants(colliders, includeInactive: true);
-        var hulls = new List<(Mesh, Vector3)>();
+        var wanted = new List<(Mesh, Vector3)>();
         foreach (var collider in colliders)
-            if (collider.PendingHull(out var hull)) hulls.Add(hull);
-        return HullCache.WarmInBackground(hulls);
+            if (collider.PendingHull(out var hull)) wanted.Add(hull);
+        return hulls.WarmInBackground(wanted);
     }
 
     /// <summary>Puts the activated scene's bodies into the simulation and places them, before the first step.</summary>
     internal void WarmActiveScene() => PrepareQueries();
+
+    /// <summary>The hull of a mesh scaled, of its own; null for a flat or degenerate mesh (see <see cref="HullCache"/>).</summary>
+    internal LocalShape? HullOf(Mesh mesh, Vector3 scale) => hulls.Get(mesh, scale);
 
     internal void Register(Collider collider)
     {
@@ -239,8 +248,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
             return;
         }
         body.PoseRefused = false;
-        handle.Position = position.ToJ();
-        handle.Orientation = rotation.ToJ();
+        SetPose(handle, position, rotation);
         if (handle.MotionType == MotionType.Kinematic)
         {
             handle.Velocity = default;
@@ -249,4 +257,20 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         body.SyncedVersion = body.Transform.Version;
     }
 
+    // Each of the library's pose setters takes the body's shapes out of the broadphase tree and puts
+    // them back. What did not change is not written; a static body that both moved and turned (the
+    // hit capsule of a person following its agent) takes the rotation straight into its data and then
+    // one such update with the position. A static body has no inertia for the rotation to turn.
+    private static void SetPose(JBody handle, Vector3 position, Quaternion rotation)
+    {
+        var moved = handle.Position.ToV() != position;
+        var turned = handle.Orientation.ToQ() != rotation;
+        if (moved && turned && handle.MotionType == MotionType.Static)
+        {
+            handle.Data.Orientation = rotation.ToJ();
+            turned = false;
+        }
+        if (turned) handle.Orientation = rotation.ToJ();
+        if (moved) handle.Position = position.ToJ();
+    }
 }

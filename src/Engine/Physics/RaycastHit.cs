@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine;
 
 /// <summary>Where a ray met a collider.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine;
 
 /// <summary>
@@ -68,10 +66,19 @@ public sealed class RigidBody : Component
     }
 
     /// <summary>
-    /// Whether the body is swept from pose to pose each step, so that a small body thrown fast cannot
-    /// pass through a wall between two steps. It costs a little more to simulate; off by default.
+    /// Whether the body is swept from pose to pose in each step in which it moves more than
+    /// <see cref="PhysicsWorld.SweepDistance"/> or spins faster than <see cref="PhysicsWorld.SweepSpin"/>,
+    /// so that a small body thrown fast cannot pass through a wall between two steps. It costs more to
+    /// simulate while fast; off by default.
     /// </summary>
     public bool ContinuousCollision { get; set; }
+
+    /// <summary>
+    /// Whether the body is debris: two debris bodies pass through each other, though each still meets
+    /// everything else its layer meets. The bits of broken things lie in heaps whose every touching
+    /// pair would otherwise cost a contact each step, and keep the whole heap awake; off by default.
+    /// </summary>
+    public bool IsDebris { get; set; }
 
     /// <summary>Seconds the body must stay almost still before the simulation puts it to rest; default 1.</summary>
     public float SleepDelay

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine;
 
 /// <summary>A sphere collider around <see cref="RoundCollider.Center"/> in the object's local space.</summary>

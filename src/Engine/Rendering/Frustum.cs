@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine;
 
 /// <summary>Six planes of a view volume, normals pointing inwards; tests boxes conservatively.</summary>

@@ -40,7 +40,10 @@ public sealed class Scenes
 
     private bool activating;
 
-    /// <summary>The scene being built, else the active one: the scene that per-scene choices (its language) are read for.</summary>
+    /// <summary>
+    /// The scene being built, else the active one: the scene that per-scene choices (its language) are
+    /// read for. Not a place to build into: a scene's builder is handed the scene it builds.
+    /// </summary>
     public Scene Current => Building ?? Active;
 
     /// <summary>True when a load is waiting for the end of the frame.</summary>
@@ -166,7 +169,7 @@ public sealed class Scenes
             Building = null;
             runtime.Lifecycle.EndSession(session, runHooks: false);
         }
-        PhysicsWorld.WarmBuiltScene(scene);
+        runtime.System<PhysicsWorld>().WarmBuiltScene(scene);
         return scene;
     }
 
@@ -190,7 +193,13 @@ public sealed class Scenes
         runtime.Log.Info($"Scene \"{scene.Name}\" loaded.");
         Loaded?.Invoke(scene);
         runtime.FindSystem<PhysicsWorld>()?.WarmActiveScene();
+        CollectBuildGarbage();
     }
+
+    // A build allocates tens of megabytes, most of it kept. Collected here, in the frame that loads,
+    // the collection that promotes it does not fall on the first frames of play instead (8-10 ms in
+    // a fresh process). The two youngest generations hold all of it; the oldest is left alone.
+    private static void CollectBuildGarbage() => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
 
     /// <summary>The first live component of a type on an active object of the active or the persistent scene.</summary>
     public T? FindFirst<T>() where T : class

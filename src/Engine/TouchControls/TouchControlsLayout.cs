@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine;
 
 /// <summary>Builds the standard on-screen controls under a canvas: a stick at the lower left and an interact button at the lower right.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine;
 
 /// <summary>A pointer press or release, at a position in window pixels (origin top-left, y down).</summary>

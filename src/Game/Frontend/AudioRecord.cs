@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Frontend;
 
 /// <summary>What a sound and a music track of the audio manager have in common: a named clip and the source built for it.</summary>

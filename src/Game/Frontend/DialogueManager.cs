@@ -1,7 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Frontend;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Frontend;
 
 /// <summary>The slugs of an object's lines, indexed by its state number.</summary>

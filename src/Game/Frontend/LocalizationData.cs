@@ -5,8 +5,6 @@ namespace Shatterhouse.Game.Frontend;
 /// <summary>A parsed language file: its entries in file order.</summary>
 public sealed class LocalizationData
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-
     public LocalizationItem[]? items;
 
     /// <summary>Parses a language file's text; null when the text is missing or is not such a file.</summary>
@@ -15,7 +13,7 @@ public sealed class LocalizationData
         if (json == null) return null;
         try
         {
-            return JsonSerializer.Deserialize<LocalizationData>(json, Options);
+            return JsonSerializer.Deserialize(json, LocalizationJsonContext.Default.LocalizationData);
         }
         catch (JsonException)
         {

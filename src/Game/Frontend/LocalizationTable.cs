@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Frontend;
 
 /// <summary>Reads a language file of the resource store into a slug-to-text table.</summary>

@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-
 namespace Shatterhouse.Game.Frontend;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Frontend;
 
 /// <summary>A music player of the hub: plays the clip at a music name's index, replacing the one playing.</summary>

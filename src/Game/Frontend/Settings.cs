@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Frontend;
 
 /// <summary>The sound and music switches of a settings panel; they act on the mixer only and are not stored.</summary>

@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Frontend;
 
 /// <summary>

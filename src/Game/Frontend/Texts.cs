@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Game.Frontend;
 

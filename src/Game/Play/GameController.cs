@@ -1,8 +1,4 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
 using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Play;
 

@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Play;
 
 /// <summary>The on-screen interact button: the press registers the moment the finger goes down.</summary>

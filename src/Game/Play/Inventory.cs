@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Play;
 
 /// <summary>The one item the player carries; empty at each scene start.</summary>

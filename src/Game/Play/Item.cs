@@ -1,5 +1,3 @@
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Play;
 
 /// <summary>Something the player picks up: it speaks its line, goes into the inventory and leaves the scene.</summary>

@@ -1,7 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Play;
 
 /// <summary>

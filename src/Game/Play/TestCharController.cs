@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Play;
 
 /// <summary>A development mover that only falls: its vertical speed gains gravity every frame.</summary>

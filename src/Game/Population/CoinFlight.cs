@@ -1,7 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Game.Population;
 
 /// <summary>
@@ -26,6 +22,14 @@ public sealed class CoinFlight : Component
     {
         rect = GetComponent<UIRect>();
         coin = GetComponent<Coin>();
+        Relaunch();
+    }
+
+    /// <summary>Starts the flight over from where the coin now is: a coin put away and sent off again.</summary>
+    internal void Relaunch()
+    {
+        elapsed = 0f;
+        arrived = false;
         var local = Transform.LocalPosition;
         start = new Vector2(local.X, local.Y) * offsetScale;
         var angle = Runtime.Random.Range(0f, MathF.Tau);

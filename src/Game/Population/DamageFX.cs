@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Population;
 
 /// <summary>A spawned effect that removes itself two seconds after it starts.</summary>

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Population;
 
 /// <summary>
@@ -79,6 +72,7 @@ public sealed class DamageableObject : Component, IDamagable
             explosion.blow = pos;
             explosion.striker = GameController.Of(Runtime)?.PlayerController?.Transform.Position;
         }
+        Time.Hold(health <= 0f ? HitStop.Heavy : HitStop.Light);
         if (health <= 0f) Destroy();
         if (sparksFX != null) Instantiate(sparksFX, pos, Quaternion.Identity);
         if (Live(AudioManager.Of(Runtime))) AudioManager.Of(Runtime)!.PlaySound("Hit");

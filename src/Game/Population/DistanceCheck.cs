@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Game.Population;
 

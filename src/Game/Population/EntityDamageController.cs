@@ -1,10 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Population;
 
 /// <summary>
@@ -105,6 +98,7 @@ public sealed class EntityDamageController : Component, IDamagable
     {
         if (currentHealth <= 0f) return;
         currentHealth -= damage;
+        Time.Hold(currentHealth <= 0f ? HitStop.Heavy : HitStop.Light);
         if (currentHealth <= 0f)
         {
             Die(pos);

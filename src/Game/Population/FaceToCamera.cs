@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Population;
 
 /// <summary>Keeps its object turned exactly as the main camera is (not pointing at it).</summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Population;
 
 /// <summary>How one material shows and sounds when struck and when it breaks; set by the scene's content.</summary>

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Game.Population;
 

@@ -1,8 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Progress;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Progress;
 
 /// <summary>One per hub or floor scene: places the player at the spawn point of the stored type.</summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Progress;
 
 /// <summary>A loading screen of its own: its scene object is what the player sees while the scene loads.</summary>

@@ -1,6 +1,4 @@
 using System.Text.Json.Nodes;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
 
 namespace Shatterhouse.Game.Progress;
 

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Progress;
 
 /// <summary>Sends the game to the first level whenever it is enabled (the end of the intro enables it).</summary>

@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Progress;
 
 /// <summary>A typed marker: its object's pose is where the player appears for that type.</summary>

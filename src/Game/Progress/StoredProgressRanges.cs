@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Progress;
 

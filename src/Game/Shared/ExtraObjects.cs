@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Shared;
 
 /// <summary>Marks the child of a breakable object that holds loose extras, hidden when the object breaks.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Game.Shared;
 
 /// <summary>Everything a weapon's blade can damage.</summary>

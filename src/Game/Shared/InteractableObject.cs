@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-
 namespace Shatterhouse.Game.Shared;
 
 /// <summary>Base of everything the player can aim at and use with the interact button.</summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Shared;
 
 /// <summary>Typed loads from the resource store of a runtime.</summary>

@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-
 namespace Shatterhouse.Game.Shared;
 
 /// <summary>Platform checks the game asks before it offers network features.</summary>

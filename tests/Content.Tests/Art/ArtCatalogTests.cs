@@ -1,6 +1,4 @@
-using System.Numerics;
 using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
 using Shatterhouse.Engine.Tests.Art;
 
 namespace Shatterhouse.Content.Tests.Art;

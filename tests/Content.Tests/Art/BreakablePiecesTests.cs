@@ -1,6 +1,4 @@
-using System.Numerics;
 using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content.Tests.Art;
 

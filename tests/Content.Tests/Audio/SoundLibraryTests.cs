@@ -1,5 +1,4 @@
 using Shatterhouse.Content;
-using Shatterhouse.Engine;
 using Shatterhouse.Engine.Tests.Audio;
 
 namespace Shatterhouse.Content.Tests.Audio;

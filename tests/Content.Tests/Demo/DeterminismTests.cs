@@ -1,6 +1,4 @@
-using System.Numerics;
 using Shatterhouse.Content;
-using Shatterhouse.Engine;
 using Shatterhouse.Engine.Tests.Physics;
 
 namespace Shatterhouse.Content.Tests.Demo;

@@ -1,5 +1,4 @@
 using Shatterhouse.Content;
-using Shatterhouse.Engine;
 using Shatterhouse.Engine.Tests.Core;
 
 namespace Shatterhouse.Content.Tests.Demo;
@@ -10,7 +9,7 @@ public class PhysicsDemoTests
     public void Demo_ReportsEveryBehaviourItShows_WithoutErrors()
     {
         using var world = new TestWorld();
-        world.Load(PhysicsDemoScene.Name, _ => PhysicsDemoScene.Build(world.Runtime.Scenes.Current));
+        world.Load(PhysicsDemoScene.Name, PhysicsDemoScene.Build);
         world.Step(600);
         var infos = world.Sink.Infos;
         int Count(string part) => infos.FindAll(l => l.StartsWith("Physics Demo: ", StringComparison.Ordinal) && l.Contains(part, StringComparison.Ordinal)).Count;

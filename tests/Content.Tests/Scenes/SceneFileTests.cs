@@ -87,6 +87,39 @@ public sealed class SceneFileTests
         Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
     }
 
+    // The menu's own file, each case breaking one piece of its screen or backdrop.
+    [Theory]
+    [InlineData("\"kind\": \"coins\"", "\"kind\": \"wallet\"", "kind \"wallet\"")]
+    [InlineData("\"anchor\": \"top-left\"", "\"anchor\": \"upper-left\"", "anchor \"upper-left\"")]
+    [InlineData("\"text\": \"menu_title\"", "\"text\": \"menu_titel\"", "text slug \"menu_titel\"")]
+    [InlineData("\"action\": \"intro\"", "\"action\": \"outro\"", "action \"outro\"")]
+    [InlineData("\"name\": \"Channel Btn\"", "\"name\": \"Forum Btn\"", "no social page has this button")]
+    [InlineData("\"name\": \"Subtitle\"", "\"name\": \"Title\"", "\"Title\": the name is used twice")]
+    [InlineData("\"color\": \"#8E4FA8\"", "\"color\": \"purplish\"", "colour \"purplish\"")]
+    [InlineData(", \"fontSize\": 40", "", "a text needs font size")]
+    [InlineData("\"size\": [1100, 560]", "\"size\": [1100]", "size takes 2 numbers")]
+    [InlineData("{ \"kind\": \"settings-panel\" }", "{ \"kind\": \"settings-panel\", \"name\": \"Settings\" }", "a settings-panel takes no name or place")]
+    [InlineData("\"turn\": [12, 0, 0]", "\"turn\": [12, 0]", "the camera's turn takes 3 numbers")]
+    [InlineData(", \"#4A505A\"]", "]", "a menu's room takes four colours")]
+    public void BrokenMenuPiece_IsReportedByName(string original, string broken, string expected)
+    {
+        var menu = SceneFiles.BuiltIn()["menu"];
+        Assert.Contains(original, menu);
+        var problems = SceneChecks.Problems(SceneJson.Read(menu.Replace(original, broken)));
+        Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void RateButtonPlacedBeforeItsPanel_IsReported()
+    {
+        var menu = SceneJson.Read(SceneFiles.BuiltIn()["menu"]);
+        var ui = menu.Ui!;
+        var panel = ui.FindIndex(e => e.Kind == "rate-panel");
+        var button = ui.FindIndex(e => e.Action == "rate");
+        (ui[panel], ui[button]) = (ui[button], ui[panel]);
+        Assert.Contains(SceneChecks.Problems(menu), p => p.Contains("opens the rate panel, which must come before it", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("\"yaw\": 90 }", "\"yaw\": 90, \"colour\": \"red\" }")]
     [InlineData("\"yaw\": 90 }", "\"yaw\": \"ninety\" }")]

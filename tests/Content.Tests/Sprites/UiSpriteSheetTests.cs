@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Content.Tests.Sprites;
 
 public class UiSpriteSheetTests

@@ -53,7 +53,7 @@ public sealed class HouseAdProviderTests
         var (world, ads, journal) = Started();
         using var _ = world;
         var clip = AudioWorld.Constant("Music", 60f);
-        var source = world.Runtime.Scenes.Current.Create("Music").AddComponent<AudioSource>();
+        var source = world.Scene.Create("Music").AddComponent<AudioSource>();
         source.Clip = clip;
         source.Play();
         world.Runtime.Time.TimeScale = 0.5f;

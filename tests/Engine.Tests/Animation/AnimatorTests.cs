@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shatterhouse.Tests;
 
 namespace Shatterhouse.Engine.Tests.Animation;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shatterhouse.Tests;
 
 namespace Shatterhouse.Engine.Tests.Animation;
@@ -33,7 +32,7 @@ internal sealed class Figures : IDisposable
 
     public Animator Figure(string name = "Figure", AnimatorAsset? controller = null)
     {
-        var root = Runtime.Scenes.Current.Create(name);
+        var root = Runtime.Scenes.Active.Create(name);
         root.CreateChild("Arm");
         root.CreateChild("Head", Vector3.UnitY);
         var animator = root.AddComponent<Animator>();

@@ -19,4 +19,18 @@ public class AudioClipTests
         Assert.Equal(0.02f, renamed.Length, 5);
         Assert.True(clip.IsReady);
     }
+
+    // A clip made from one still being made is made once its source is done, and no worker is held
+    // waiting meanwhile: here the source finishes only after the derived clip was asked for.
+    [Fact]
+    public void ClipMadeFromAnother_IsMadeOnceTheSourceIsDone()
+    {
+        var making = new TaskCompletionSource<float[]>();
+        var source = new AudioClip("Source", 100, making.Task);
+        var made = source.MadeFrom("Half", samples => Array.ConvertAll(samples, s => s / 2));
+        Assert.False(made.IsReady);
+        making.SetResult(new[] { 0.5f, -0.25f });
+        Assert.Equal(new[] { 0.25f, -0.125f }, made.Samples);
+        Assert.Equal(new[] { 1f }, new AudioClip("Ready", 100, new[] { 2f }).MadeFrom("Half", samples => Array.ConvertAll(samples, s => s / 2)).Samples);
+    }
 }

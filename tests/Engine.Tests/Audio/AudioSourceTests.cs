@@ -77,7 +77,7 @@ public sealed class AudioSourceTests : IDisposable
     [Fact]
     public void PlayOnAwake_StartsWithTheObject_AndDisablingStops()
     {
-        var obj = world.Runtime.Scenes.Current.Create("Radio");
+        var obj = world.Scene.Create("Radio");
         obj.SetActive(false);
         var source = obj.AddComponent<AudioSource>();
         source.Clip = AudioWorld.Constant("Song", 1f);

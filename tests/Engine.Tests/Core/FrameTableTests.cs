@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shatterhouse.Engine.Tests.Physics;
 
 namespace Shatterhouse.Engine.Tests.Core;
@@ -81,12 +80,12 @@ public class FrameTableTests
         var journal = new Journal();
         world.Runtime.System<JournalSystem>().Journal = journal;
         world.Runtime.InputSource = new JournalInput { Journal = journal };
-        world.Runtime.Scenes.Register("Table", _ =>
+        world.Runtime.Scenes.Register("Table", scene =>
         {
             // A character body standing inside a trigger volume: the first physics step reports it entering.
-            var volume = PhysicsScenes.Block(world.Runtime.Scenes.Current, "Volume", new Vector3(0f, 1f, 0f), new Vector3(3f, 3f, 3f));
+            var volume = PhysicsScenes.Block(scene, "Volume", new Vector3(0f, 1f, 0f), new Vector3(3f, 3f, 3f));
             volume.IsTrigger = true;
-            var walker = PhysicsScenes.Walker(world.Runtime.Scenes.Current, Vector3.Zero);
+            var walker = PhysicsScenes.Walker(scene, Vector3.Zero);
             walker.SceneObject.AddComponent<Noter>().Journal = journal;
         });
         world.Load("Before", scene => scene.Create("Loader").AddComponent<LoadNext>());
@@ -109,7 +108,7 @@ public class FrameTableTests
         }, journal.Lines);
 
         // 7 needs a wait that began in an earlier frame: a routine started by a start hook.
-        var timed = world.Runtime.Scenes.Current.Create("Timed").AddComponent<Noter>();
+        var timed = world.Scene.Create("Timed").AddComponent<Noter>();
         timed.Journal = journal;
         timed.DestroyInFrame = false;
         world.Step(1, FixedStep);

@@ -106,8 +106,8 @@ public class HookFailureTests
     {
         var (world, _, good) = Build("");
         using var __ = world;
-        var quitter = world.Runtime.Scenes.Current.Create("Quitter").AddComponent<QuitsThenThrows>();
-        var later = world.Runtime.Scenes.Current.Create("Later").AddComponent<Witness>();
+        var quitter = world.Scene.Create("Quitter").AddComponent<QuitsThenThrows>();
+        var later = world.Scene.Create("Later").AddComponent<Witness>();
         world.Step(3);
         Assert.Same(quitter, world.Runtime.LastFailure!.Source);
         Assert.StartsWith("OnFrame of QuitsThenThrows on \"Quitter\"", Assert.Single(world.Sink.Errors));

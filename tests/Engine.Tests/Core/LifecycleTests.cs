@@ -1,5 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
 using Shatterhouse.Tests;
 
 namespace Shatterhouse.Engine.Tests.Core;
@@ -47,7 +45,7 @@ public class LifecycleTests
         var template = world.Runtime.Resources.RegisterTemplate("Things/Box", root => Add(root, journal));
         world.Load("S", scene => { });
 
-        var copy = world.Runtime.Resources.Instantiate(template, world.Runtime.Scenes.Current, new Vector3(1, 2, 3), Quaternion.Identity);
+        var copy = world.Runtime.Resources.Instantiate(template, world.Scene, new Vector3(1, 2, 3), Quaternion.Identity);
         Assert.Equal(new[] { "Box.created", "Box.enabled" }, journal);
         Assert.Equal(new Vector3(1, 2, 3), copy.Transform.Position);
 

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Engine.Tests.Core;
 
 /// <summary>Writes every hook it receives, with its object's name, into a shared journal.</summary>

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Engine.Tests.Core;
 

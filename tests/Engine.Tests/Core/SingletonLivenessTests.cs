@@ -1,4 +1,3 @@
-using Shatterhouse.Engine;
 using Shatterhouse.Tests;
 
 namespace Shatterhouse.Engine.Tests.Core;

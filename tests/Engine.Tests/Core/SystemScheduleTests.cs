@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shatterhouse.Engine.Tests.Physics;
 
 namespace Shatterhouse.Engine.Tests.Core;
@@ -73,7 +72,7 @@ public class SystemScheduleTests
     [Fact]
     public void TriggerHookCreatingTheFirstRenderer_LeavesThePhysicsStepIntact()
     {
-        var (world, hook) = Crossing(r => r.Scenes.Current.Create("Shard").AddComponent<MeshRenderer>());
+        var (world, hook) = Crossing(r => r.Scenes.Active.Create("Shard").AddComponent<MeshRenderer>());
         using var _ = world;
         world.Step(60);
         Assert.True(hook.Done, "the walker must reach the volume");

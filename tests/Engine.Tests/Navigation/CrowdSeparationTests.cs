@@ -1,4 +1,3 @@
-using System.Numerics;
 using static Shatterhouse.Engine.Tests.Navigation.NavigationScenes;
 
 namespace Shatterhouse.Engine.Tests.Navigation;

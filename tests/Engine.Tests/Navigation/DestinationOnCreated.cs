@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine.Tests.Navigation;
 
 /// <summary>Gives its agent a destination as soon as it is created, before the rest of the scene is.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shatterhouse.Engine.Tests.Physics;
 using static Shatterhouse.Engine.Tests.Navigation.NavigationScenes;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shatterhouse.Engine.Tests.Physics;
 using static Shatterhouse.Engine.Tests.Navigation.NavigationScenes;
 
@@ -133,7 +132,7 @@ public class NavigationAgentTests
     }
 
     [Fact]
-    public void AgentsSentToOnePoint_KeepRoughlyApart_AndAllSettle()
+    public void AgentsSentToOnePoint_KeepRoughlyApart_AndAllSettle_ThenLeaveTheirTransformsAlone()
     {
         var agents = new List<NavigationAgent>();
         using var world = Load(r =>
@@ -153,6 +152,10 @@ public class NavigationAgentTests
             Assert.False(agent.HasPath);
             Assert.InRange(FlatDistance(agent.Transform.Position, new Vector3(0f, 0f, 4f)), 0f, 1.5f);
         }
+        // Standing still is not a move: nothing carried by the agent is sent to the physics again.
+        var versions = agents.Select(a => a.Transform.Version).ToList();
+        world.StepFor(0.5f);
+        Assert.Equal(versions, agents.Select(a => a.Transform.Version));
     }
 
     public static TheoryData<Vector3> BadDestinations => new()

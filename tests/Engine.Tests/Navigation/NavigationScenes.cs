@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shatterhouse.Engine.Tests.Core;
 using Shatterhouse.Engine.Tests.Physics;
 

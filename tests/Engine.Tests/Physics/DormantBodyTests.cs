@@ -1,4 +1,3 @@
-using System.Numerics;
 using Shatterhouse.Engine.Tests.Core;
 
 namespace Shatterhouse.Engine.Tests.Physics;
@@ -6,9 +5,9 @@ namespace Shatterhouse.Engine.Tests.Physics;
 public sealed class DormantBodyTests
 {
     // Two parts joined as a ragdoll's are, kinematic and left out of the simulation while so.
-    private static (RigidBody upper, RigidBody lower, CharacterJoint joint) Limb(Runtime runtime)
+    private static (RigidBody upper, RigidBody lower, CharacterJoint joint) Limb(Scene scene)
     {
-        var upper = runtime.Scenes.Current.Create("Upper");
+        var upper = scene.Create("Upper");
         upper.Transform.Position = new Vector3(0, 2, 0);
         upper.AddComponent(new CapsuleCollider { Radius = 0.1f, Height = 0.5f, Center = new Vector3(0, -0.25f, 0) });
         var upperBody = new RigidBody { IsKinematic = true, SimulatedWhileKinematic = false, Mass = 3f };
@@ -29,8 +28,8 @@ public sealed class DormantBodyTests
         var limb = default((RigidBody upper, RigidBody lower, CharacterJoint joint));
         world.Load("S", scene =>
         {
-            PhysicsScenes.Floor(world.Runtime.Scenes.Current);
-            limb = Limb(world.Runtime);
+            PhysicsScenes.Floor(scene);
+            limb = Limb(scene);
         });
         world.StepFor(0.2f);
         var physics = world.Runtime.System<PhysicsWorld>();

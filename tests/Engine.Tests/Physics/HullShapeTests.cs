@@ -1,4 +1,3 @@
-using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -38,7 +37,7 @@ public class HullShapeTests
     [MemberData(nameof(Hulls))]
     public void ConvexCollider_TakesABoxShapeExactlyWhenItsHullIsABox_AndReachesAsFarAsItsPoints(string name, Vector3[] points, Vector3 scale, bool box)
     {
-        var hull = HullCache.Get(MeshOf(name, points), scale) ?? throw new InvalidOperationException("no hull");
+        var hull = new HullCache().Get(MeshOf(name, points), scale) ?? throw new InvalidOperationException("no hull");
         Assert.Equal(box, hull.Convex is BoxShape);
         var distinct = points.Select(p => p * scale).Distinct().ToArray();
         var random = new Random(3);

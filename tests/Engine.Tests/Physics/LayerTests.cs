@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine.Tests.Physics;
 
 public class LayerTests
@@ -31,6 +29,28 @@ public class LayerTests
         Assert.True(player.Transform.Position.Z > 2.3f, $"player stopped at {player.Transform.Position.Z}");
         Assert.True(other.Transform.Position.Z < 1.5f, $"other walked through at {other.Transform.Position.Z}");
         Assert.InRange(piece.Transform.Position.Y, 0.2f, 0.3f);
+    }
+
+    // A bit of debris dropped onto another falls through it to the floor; dropped onto a body that is
+    // not debris, it lands on top, whatever their layers.
+    [Fact]
+    public void Debris_PassesThroughDebris_ButLandsOnAnythingElse()
+    {
+        RigidBody lower = null!, dropped = null!, solid = null!, landed = null!;
+        using var world = PhysicsScenes.Load(r =>
+        {
+            PhysicsScenes.Floor(r);
+            lower = PhysicsScenes.Crate(r, "Lower", new Vector3(0f, 0.25f, 0f));
+            dropped = PhysicsScenes.Crate(r, "Dropped", new Vector3(0f, 1.5f, 0f));
+            solid = PhysicsScenes.Crate(r, "Solid", new Vector3(2f, 0.25f, 0f));
+            landed = PhysicsScenes.Crate(r, "Landed", new Vector3(2f, 1.5f, 0f));
+            lower.IsDebris = dropped.IsDebris = landed.IsDebris = true;
+        });
+        world.Step(150);
+        Assert.InRange(lower.Transform.Position.Y, 0.2f, 0.3f);
+        Assert.InRange(dropped.Transform.Position.Y, 0.2f, 0.3f);
+        Assert.InRange(solid.Transform.Position.Y, 0.2f, 0.3f);
+        Assert.InRange(landed.Transform.Position.Y, 0.7f, 0.8f);
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine.Tests.Physics;
 
 public class SceneWarmTests

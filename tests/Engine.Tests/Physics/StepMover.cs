@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine.Tests.Physics;
 
 /// <summary>Moves its character body by a fixed displacement in every physics step, like the player's motor.</summary>

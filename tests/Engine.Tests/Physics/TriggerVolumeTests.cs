@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Engine.Tests.Physics;
 
 public class TriggerVolumeTests
@@ -105,8 +103,8 @@ public class TriggerVolumeTests
         var s = new Scene();
         BoxCollider blade = null!;
         using var world = Build(s);
-        PhysicsScenes.Block(world.Runtime.Scenes.Current, "Target", new Vector3(0f, 1f, 9f), new Vector3(2f, 2f, 0.5f));
-        blade = PhysicsScenes.Block(world.Runtime.Scenes.Current, "Blade", new Vector3(0f, 1f, 0.8f), new Vector3(0.1f, 0.1f, 0.8f));
+        PhysicsScenes.Block(world.Scene, "Target", new Vector3(0f, 1f, 9f), new Vector3(2f, 2f, 0.5f));
+        blade = PhysicsScenes.Block(world.Scene, "Blade", new Vector3(0f, 1f, 0.8f), new Vector3(0.1f, 0.1f, 0.8f));
         blade.IsTrigger = true;
         var bladeEvents = blade.SceneObject.AddComponent<TriggerRecorder>();
         world.Step(2);

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
 using Shatterhouse.Engine.Tests.UI;
 
 namespace Shatterhouse.Engine.Tests.Rendering;
@@ -31,7 +29,7 @@ public class RenderWorldTests
 
         arm!.Enabled = false;
         Assert.Equal(new Vector3(10.5f, 1.5f, 0.5f), render.BoundsOf(body!)!.Value.Max);
-        Assert.Null(render.BoundsOf(world.Runtime.Scenes.Current.Create("Empty")));
+        Assert.Null(render.BoundsOf(world.Scene.Create("Empty")));
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
 using Shatterhouse.Engine.Tests.UI;
 
 namespace Shatterhouse.Engine.Tests.Rendering;
@@ -96,7 +94,7 @@ public class VisibilityTests
     {
         var (world, renderer, counter, camera) = Setup();
         using var _w = world;
-        var back = world.Runtime.Scenes.Current.Create("Rear Camera");
+        var back = world.Scene.Create("Rear Camera");
         back.Transform.Rotation = MathX.FromEuler(0, 180, 0);
         var rear = back.AddComponent<Camera>();
         rear.IsMain = false;

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Engine.Tests.UI;
 
 /// <summary>A custom control that writes down every pointer event it gets, with the frame it came in.</summary>

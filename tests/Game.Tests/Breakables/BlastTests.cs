@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Game.Population;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 public sealed class BlastTests
@@ -15,7 +12,7 @@ public sealed class BlastTests
     {
         using var world = new SmashWorld();
         DamageableObject? crate = null;
-        world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 3), maxHealth: 1f, pieces: 8));
+        world.Load(scene => crate = SmashWorld.Crate(scene, new Vector3(0, 0, 3), maxHealth: 1f, pieces: 8));
         var centre = crate!.point!.Transform.Position;
         var pieces = crate.explosion!.colliders.ConvertAll(c => c.Transform);
         var before = pieces.ConvertAll(p => p.Position.Z);

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 public sealed class BreakTests
@@ -22,11 +16,11 @@ public sealed class BreakTests
     {
         using var world = new SmashWorld();
         DamageableObject? crate = null;
-        world.Load(r => crate = SmashWorld.Crate(r, InFront));
+        world.Load(scene => crate = SmashWorld.Crate(scene, InFront));
         Assert.Equal(1f, world.Weapon.power);
 
         world.Attack.Attack();
-        world.StepFor(0.2f);
+        world.StepFor(0.3f);
         Assert.Equal(1f, crate!.health);
         Assert.False(crate.IsBroken);
         Assert.Equal(1, world.Count<DamageFX>());
@@ -35,7 +29,7 @@ public sealed class BreakTests
 
         world.StepFor(0.8f);
         world.Attack.Attack();
-        world.StepFor(0.2f);
+        world.StepFor(0.3f);
         Assert.True(crate.IsBroken);
         Assert.False(crate.meshCollider!.Enabled);
         Assert.False(crate.meshRenderer!.Enabled);
@@ -50,7 +44,7 @@ public sealed class BreakTests
     {
         using var world = new SmashWorld();
         DamageableObject? crate = null;
-        world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 6)));
+        world.Load(scene => crate = SmashWorld.Crate(scene, new Vector3(0, 0, 6)));
         for (var i = 1; i <= blowsToBreak; i++)
         {
             Assert.False(crate!.IsBroken);
@@ -66,7 +60,7 @@ public sealed class BreakTests
     {
         using var world = new SmashWorld();
         DamageableObject? crate = null;
-        world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 6), maxHealth: 1f, score: 300), targetScore: 0);
+        world.Load(scene => crate = SmashWorld.Crate(scene, new Vector3(0, 0, 6), maxHealth: 1f, score: 300), targetScore: 0);
         (int Coins, float Rage, int PopUps, bool MeshOn, bool Break, int Sparks)? atScore = null;
         LevelManager.Of(world.Runtime)!.OnGoalAchieved += () =>
             atScore = (world.Count<Coin>(), world.Scores.rage, world.Count<ScoreCanvas>(), crate!.meshRenderer!.Enabled, Playing(world.Runtime, "Break"), world.Count<DamageFX>());
@@ -89,7 +83,7 @@ public sealed class BreakTests
         {
             using var world = new SmashWorld(seed);
             DamageableObject? crate = null;
-            world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 6), maxHealth: 1f));
+            world.Load(scene => crate = SmashWorld.Crate(scene, new Vector3(0, 0, 6), maxHealth: 1f));
             crate!.TakeDamage(1f, Vector3.Zero);
             world.StepFor(2f);
             seen.Add(world.Scores.CurrentLevelCoins);
@@ -102,7 +96,7 @@ public sealed class BreakTests
     {
         using var world = new SmashWorld();
         DamageableObject? crate = null;
-        world.Load(r => crate = SmashWorld.Crate(r, new Vector3(2, 0, 6), maxHealth: 1f));
+        world.Load(scene => crate = SmashWorld.Crate(scene, new Vector3(2, 0, 6), maxHealth: 1f));
         var centre = crate!.point!.Transform.Position;
         Assert.Equal(crate.meshCollider!.WorldBounds.Center, centre);
 
@@ -127,7 +121,7 @@ public sealed class BreakTests
     {
         using var world = new SmashWorld();
         DamageableObject? crate = null;
-        world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 6), maxHealth: 1f, pieces: 4));
+        world.Load(scene => crate = SmashWorld.Crate(scene, new Vector3(0, 0, 6), maxHealth: 1f, pieces: 4));
         var centre = crate!.point!.Transform.Position;
         var pieces = new List<Piece>();
         crate.destroyedObject!.FindAllInDescendants(pieces, includeInactive: true);
@@ -158,9 +152,9 @@ public sealed class BreakTests
         using var world = new SmashWorld();
         DamageableObject? crate = null;
         SceneObject? marker = null;
-        world.Load(r =>
+        world.Load(scene =>
         {
-            crate = SmashWorld.Crate(r, new Vector3(0, 0, 6), maxHealth: 1f);
+            crate = SmashWorld.Crate(scene, new Vector3(0, 0, 6), maxHealth: 1f);
             marker = crate.SceneObject.CreateChild("Extras", new Vector3(0, 1, 0));
             marker.AddComponent<Shared.ExtraObjects>();
             if (withChildren) marker.CreateChild("Mug");
@@ -174,7 +168,7 @@ public sealed class BreakTests
     {
         using var world = new SmashWorld();
         DamageableObject? crate = null;
-        world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 6), maxHealth: 1f, pieces: 0));
+        world.Load(scene => crate = SmashWorld.Crate(scene, new Vector3(0, 0, 6), maxHealth: 1f, pieces: 0));
         crate!.TakeDamage(1f, Vector3.Zero);
         Assert.True(crate.IsBroken);
         Assert.Equal(100, world.Scores.score);
@@ -187,7 +181,7 @@ public sealed class BreakTests
     {
         using var world = new SmashWorld();
         DamageableObject? crate = null;
-        world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 6), maxHealth: 1f));
+        world.Load(scene => crate = SmashWorld.Crate(scene, new Vector3(0, 0, 6), maxHealth: 1f));
         crate!.Destroy(ScoreManager.Of(world.Runtime)!.SceneObject);
         world.Step();
 

@@ -1,14 +1,10 @@
-using System.Numerics;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 public sealed class ChainBlastTests
 {
-    private static DamageableObject Blaster(Engine.Runtime runtime, Vector3 at)
+    private static DamageableObject Blaster(Scene scene, Vector3 at)
     {
-        var crate = SmashWorld.Crate(runtime, at);
+        var crate = SmashWorld.Crate(scene, at);
         crate.SceneObject.AddComponent(new ChainBlast { radius = 2f });
         return crate;
     }
@@ -18,11 +14,11 @@ public sealed class ChainBlastTests
     {
         using var world = new SmashWorld();
         DamageableObject blaster = null!, near = null!, far = null!;
-        world.Load(runtime =>
+        world.Load(scene =>
         {
-            blaster = Blaster(runtime, new Vector3(0, 0, 6));
-            near = SmashWorld.Crate(runtime, new Vector3(1.6f, 0, 6));
-            far = SmashWorld.Crate(runtime, new Vector3(-2.6f, 0, 6));
+            blaster = Blaster(scene, new Vector3(0, 0, 6));
+            near = SmashWorld.Crate(scene, new Vector3(1.6f, 0, 6));
+            far = SmashWorld.Crate(scene, new Vector3(-2.6f, 0, 6));
         });
         blaster.TakeDamage(10f, blaster.Transform.Position);
         world.StepFor(1f);
@@ -45,11 +41,11 @@ public sealed class ChainBlastTests
     {
         using var world = new SmashWorld();
         DamageableObject a = null!, b = null!, c = null!;
-        world.Load(runtime =>
+        world.Load(scene =>
         {
-            a = Blaster(runtime, new Vector3(-3, 0, 6));
-            b = Blaster(runtime, new Vector3(-1.4f, 0, 6));
-            c = SmashWorld.Crate(runtime, new Vector3(third ? 0.2f : 4f, 0, 6));
+            a = Blaster(scene, new Vector3(-3, 0, 6));
+            b = Blaster(scene, new Vector3(-1.4f, 0, 6));
+            c = SmashWorld.Crate(scene, new Vector3(third ? 0.2f : 4f, 0, 6));
         });
         a.TakeDamage(10f, a.Transform.Position);
         world.StepFor(1.5f);

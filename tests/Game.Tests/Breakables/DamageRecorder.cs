@@ -1,5 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
 using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Tests.Breakables;

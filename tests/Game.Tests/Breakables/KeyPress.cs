@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Tests;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 /// <summary>

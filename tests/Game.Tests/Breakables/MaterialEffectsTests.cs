@@ -1,8 +1,4 @@
-using System.Numerics;
-using Shatterhouse.Content;
 using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Game.Tests.Breakables;
 
@@ -11,8 +7,8 @@ public sealed class MaterialEffectsTests
 {
     private static readonly Vector3 Far = new(0, 0, 6);
 
-    private static DamageableObject Place(Runtime runtime, string prop, Vector3 at) =>
-        BreakableFactory.Place(runtime.Scenes.Current, BreakableKinds.Get(prop), at, 0);
+    private static DamageableObject Place(Scene scene, string prop, Vector3 at) =>
+        BreakableFactory.Place(scene, BreakableKinds.Get(prop), at, 0);
 
     public static TheoryData<string, Material> Kinds()
     {
@@ -27,7 +23,7 @@ public sealed class MaterialEffectsTests
     {
         using var world = new SmashWorld();
         DamageableObject? target = null;
-        world.Load(r => target = Place(r, prop, Far));
+        world.Load(scene => target = Place(scene, prop, Far));
         var effects = world.Controller.MaterialEffects!;
         Assert.Equal(material, target!.material);
         var at = target.Transform.Position + new Vector3(0.1f, 0.3f, -0.2f);
@@ -53,7 +49,7 @@ public sealed class MaterialEffectsTests
     {
         using var world = new SmashWorld();
         DamageableObject? desk = null;
-        world.Load(r => desk = Place(r, PropCatalog.Desk, Far));
+        world.Load(scene => desk = Place(scene, PropCatalog.Desk, Far));
         var effects = world.Controller.MaterialEffects!;
 
         desk!.TakeDamage(100f, desk.Transform.Position + new Vector3(0, 0.7f, -0.4f));
@@ -79,7 +75,7 @@ public sealed class MaterialEffectsTests
         {
             using var world = new SmashWorld(seed);
             DamageableObject? crate = null;
-            world.Load(r => crate = Place(r, PropCatalog.Crate, Far));
+            world.Load(scene => crate = Place(scene, PropCatalog.Crate, Far));
             var effects = world.Controller.MaterialEffects!;
             var pitches = new float[6];
             for (var i = 0; i < pitches.Length; i++)

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Shatterhouse.Content;
 using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Game.Tests.Breakables;
 
@@ -38,7 +33,8 @@ public sealed class PieceFlightTests
         var bodies = breakable.explosion!.colliders.ConvertAll(c => c.GetComponent<RigidBody>()!);
         Assert.NotEmpty(bodies);
 
-        world.StepFor(5f);
+        // Five seconds of game time: the blow's hold stops the clock for the first few frames.
+        world.StepFor(5f + world.Runtime.Time.HoldLeft);
 
         var room = OpenPlanRoom;
         foreach (var body in bodies)
@@ -62,7 +58,7 @@ public sealed class PieceFlightTests
     {
         using var world = new SmashWorld();
         DamageableObject? desk = null;
-        world.Load(r => desk = BreakableFactory.Place(r.Scenes.Current, BreakableKinds.Get(PropCatalog.Desk), new Vector3(0, 0, 4), 0));
+        world.Load(scene => desk = BreakableFactory.Place(scene, BreakableKinds.Get(PropCatalog.Desk), new Vector3(0, 0, 4), 0));
         var centre = desk!.point!.Transform.Position;
         desk.TakeDamage(desk.maxHealth, centre + new Vector3(0, 0, -0.4f));
         var bodies = desk.explosion!.colliders.ConvertAll(c => c.GetComponent<RigidBody>()!);

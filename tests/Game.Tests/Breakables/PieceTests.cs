@@ -1,7 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 public sealed class PieceTests
@@ -11,7 +7,7 @@ public sealed class PieceTests
     {
         var world = new SmashWorld();
         DamageableObject? crate = null;
-        world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 6), maxHealth: 1f, pieces: 1));
+        world.Load(scene => crate = SmashWorld.Crate(scene, new Vector3(0, 0, 6), maxHealth: 1f, pieces: 1));
         var piece = crate!.destroyedObject!.FindInDescendants<Piece>(includeInactive: true)!;
         crate.TakeDamage(1f, Vector3.Zero);
         world.Step();

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Tests;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 public sealed class SmallPropTests
@@ -15,9 +10,9 @@ public sealed class SmallPropTests
     {
         using var world = new SmashWorld();
         Rotator? rotator = null;
-        world.Load(r =>
+        world.Load(scene =>
         {
-            var obj = r.Scenes.Current.Create("Spinner");
+            var obj = scene.Create("Spinner");
             obj.Transform.Rotation = MathX.FromEuler(90, 0, 0);
             rotator = new Rotator { rotVector = new Vector3(0, 90, 0) };
             obj.AddComponent(rotator);
@@ -34,7 +29,7 @@ public sealed class SmallPropTests
     {
         using var world = new SmashWorld();
         FaceToCamera? face = null;
-        world.Load(r => face = r.Scenes.Current.Create("Sign").AddComponent<FaceToCamera>());
+        world.Load(scene => face = scene.Create("Sign").AddComponent<FaceToCamera>());
         face!.Transform.Position = new Vector3(3, 1, 4);
         world.Controller.PlayerController!.Transform.Rotation = MathX.FromEuler(0, 30, 0);
         world.Step(2);

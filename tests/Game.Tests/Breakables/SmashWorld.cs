@@ -1,12 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Content;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Tests;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 /// <summary>
@@ -31,6 +22,9 @@ internal sealed class SmashWorld : IDisposable
     }
 
     public Runtime Runtime { get; }
+
+    /// <summary>The loaded scene, where a test adds what it needs once the level stands.</summary>
+    public Scene Scene => Runtime.Scenes.Active;
     public MemoryLogSink Sink { get; } = new();
     public string DataDirectory { get; }
     public InputState Input => Runtime.Input;
@@ -44,38 +38,38 @@ internal sealed class SmashWorld : IDisposable
     /// Loads the level. <paramref name="furnish"/> adds what the test needs; <paramref name="targetScore"/>
     /// presets the level's target (breakables then add theirs); without a level manager no player is spawned.
     /// </summary>
-    public void Load(Action<Runtime>? furnish = null, int targetScore = 0, bool levelManager = true)
+    public void Load(Action<Scene>? furnish = null, int targetScore = 0, bool levelManager = true)
     {
-        Runtime.Scenes.Register(SceneName, _ => Build(furnish, targetScore, levelManager));
+        Runtime.Scenes.Register(SceneName, scene => Build(scene, furnish, targetScore, levelManager));
         WorldSteps.LoadNow(Runtime, SceneName);
         Step();
     }
 
-    private void Build(Action<Runtime>? furnish, int targetScore, bool levelManager)
+    private void Build(Scene scene, Action<Scene>? furnish, int targetScore, bool levelManager)
     {
-        var floor = Runtime.Scenes.Current.Create("Floor");
+        var floor = scene.Create("Floor");
         floor.Transform.Position = new Vector3(0, -0.5f, 0);
         floor.AddComponent(new BoxCollider { Size = new Vector3(40, 1, 40) });
-        var touch = Runtime.Scenes.Current.Create("Touch Controls");
+        var touch = scene.Create("Touch Controls");
         touch.AddComponent<TouchControls>();
         touch.CreateChild("Joystick").AddComponent<TouchJoystick>();
         touch.CreateChild("Interact Btn");
         if (levelManager)
         {
-            var level = Runtime.Scenes.Current.Create("Level Manager").AddComponent<LevelManager>();
+            var level = scene.Create("Level Manager").AddComponent<LevelManager>();
             level.location = "Floor_1";
             level.TargetScore = targetScore;
             // As in the real levels, the player appears at a spawn point just above the floor.
-            var spawn = Runtime.Scenes.Current.Create("Spawn Point");
+            var spawn = scene.Create("Spawn Point");
             spawn.Transform.Position = new Vector3(0, 0.05f, 0);
             level.spawnPoint = spawn.Transform;
         }
-        furnish?.Invoke(Runtime);
-        var managers = Runtime.Scenes.Current.Create("Managers");
+        furnish?.Invoke(scene);
+        var managers = scene.Create("Managers");
         managers.AddComponent<UIManager>();
         managers.AddComponent<ScenesController>();
         managers.AddComponent<WeaponManager>();
-        var canvas = Runtime.Scenes.Current.Create("HUD");
+        var canvas = scene.Create("HUD");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<UIRect>();
         PickupsHud.Build(canvas, Runtime);
@@ -104,13 +98,13 @@ internal sealed class SmashWorld : IDisposable
     public void Press(Key key) => KeyPress.Press(Runtime, key, Frame);
 
     /// <summary>A box-shaped breakable split into <paramref name="pieces"/> pieces along x.</summary>
-    public static DamageableObject Crate(Runtime runtime, Vector3 position, float maxHealth = 2f, int score = 100, int pieces = 4) =>
-        BreakableFactory.Place(runtime.Scenes.Current, BoxShatter.Crate("Crate", new Vector3(1f, 1f, 0.8f), Color.White, pieces, 1, 1, maxHealth, score, 2f), position, 0);
+    public static DamageableObject Crate(Scene scene, Vector3 position, float maxHealth = 2f, int score = 100, int pieces = 4) =>
+        BreakableFactory.Place(scene, BoxShatter.Crate("Crate", new Vector3(1f, 1f, 0.8f), Color.White, pieces, 1, 1, maxHealth, score, 2f), position, 0);
 
     /// <summary>A tall box in front of the player that the blade overlaps as soon as it is switched on.</summary>
-    public static SceneObject Target(Runtime runtime, string tag, bool damagable, float z = 1.2f)
+    public static SceneObject Target(Scene scene, string tag, bool damagable, float z = 1.2f)
     {
-        var target = runtime.Scenes.Current.Create("Target");
+        var target = scene.Create("Target");
         target.Tag = tag;
         target.Transform.Position = new Vector3(0.3f, 1.5f, z);
         target.AddComponent(new BoxCollider { Size = new Vector3(1.5f, 3f, 0.6f) });

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 public sealed class StruckPieceTests
@@ -15,10 +11,10 @@ public sealed class StruckPieceTests
     {
         using var world = new SmashWorld();
         DamageableObject crate = null!;
-        world.Load(r =>
+        world.Load(scene =>
         {
-            crate = SmashWorld.Crate(r, new Vector3(3f, 0, 3f), maxHealth: 1f);
-            var stand = r.Scenes.Current!.Create("Stand");
+            crate = SmashWorld.Crate(scene, new Vector3(3f, 0, 3f), maxHealth: 1f);
+            var stand = scene.Create("Stand");
             stand.Transform.Position = new Vector3(0.3f, 0.55f, 1.1f);
             stand.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 1.1f, 0.6f) });
         });

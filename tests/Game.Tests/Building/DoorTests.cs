@@ -1,10 +1,5 @@
-using System.Numerics;
 using Shatterhouse.Content.Templates;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
 using Shatterhouse.Game.Play.Building;
-using Shatterhouse.Game.Progress;
 using Key = Shatterhouse.Game.Play.Building.Key;
 
 namespace Shatterhouse.Game.Tests.Building;
@@ -22,14 +17,14 @@ public class DoorTests
         public DoorLevelWorld()
         {
             World.Load("Level 1");
-            var runtime = World.Runtime;
-            runtime.Scenes.Current.Create("Dialogue").AddComponent<DialogueManager>();
+            var scene = World.Scene;
+            scene.Create("Dialogue").AddComponent<DialogueManager>();
             for (var i = 0; i < 2; i++)
             {
-                Open.Add(DoorTemplates.Place(runtime.Scenes.Current, null, new Vector3(-3 + i, 0, 0), 0));
-                Locked.Add(DoorTemplates.Place(runtime.Scenes.Current, null, new Vector3(3 + i, 0, 0), 90, locked: true));
+                Open.Add(DoorTemplates.Place(scene, null, new Vector3(-3 + i, 0, 0), 0));
+                Locked.Add(DoorTemplates.Place(scene, null, new Vector3(3 + i, 0, 0), 90, locked: true));
             }
-            Key = DoorTemplates.PlaceKey(runtime.Scenes.Current, null, new Vector3(0, 0, 2));
+            Key = DoorTemplates.PlaceKey(scene, null, new Vector3(0, 0, 2));
             World.Step();
         }
 
@@ -124,7 +119,7 @@ public class DoorTests
     public void LockedDoorInAFloorWithoutALevel_StaysLockedUntilUnlockAndOpen()
     {
         using var world = GameWorld.In("Floor_1");
-        var door = DoorTemplates.Place(world.Runtime.Scenes.Current, null, new Vector3(0, 0, 3), 0, locked: true);
+        var door = DoorTemplates.Place(world.Scene, null, new Vector3(0, 0, 3), 0, locked: true);
         world.Step();
 
         Assert.True(door.isLocked);
@@ -159,7 +154,7 @@ public class DoorTests
     public void DoorThatNeedsAKey_AsksForItThroughTheStars_AndOpensWithTheKeyItUsesUp()
     {
         using var level = new DoorLevelWorld();
-        var door = DoorTemplates.Place(level.World.Runtime.Scenes.Current, null, new Vector3(6, 0, 0), 90, DoorTemplates.DoorLock.Key);
+        var door = DoorTemplates.Place(level.World.Scene, null, new Vector3(6, 0, 0), 90, DoorTemplates.DoorLock.Key);
         level.World.Step();
         door.Interact();
         Assert.Equal("I need a key.", Spoken(level));

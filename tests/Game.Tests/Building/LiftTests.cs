@@ -1,11 +1,5 @@
-using System.Numerics;
-using Shatterhouse.Content;
 using Shatterhouse.Content.Scenes;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
 using Shatterhouse.Game.Play.Building;
-using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Tests.Building;
@@ -176,7 +170,7 @@ public class LiftTests
     {
         using var world = GameWorld.In("Floor_2");
         var panel = world.UI.liftPanel!;
-        var crate = world.Runtime.Scenes.Current.Create("Crate");
+        var crate = world.Scene.Create("Crate");
         crate.Transform.Position = new Vector3(0, 0.5f, 0);
         crate.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
         var body = crate.AddComponent<RigidBody>();
@@ -196,7 +190,7 @@ public class LiftTests
     public void ALiftWithoutItsCabinVolume_IsRefusedWithOneLineNamingIt_AndStaysShut()
     {
         using var world = GameWorld.In("Floor_1");
-        var broken = world.Runtime.Scenes.Current.Create("Broken Lift");
+        var broken = world.Scene.Create("Broken Lift");
         broken.AddComponent<Animator>();
         broken.AddComponent<BoxCollider>();
         var lift = broken.AddComponent<Lift>();
@@ -212,7 +206,7 @@ public class LiftTests
     public void AFloorPanelInASceneWithoutALevelSelector_IsRefusedWithOneLineNamingIt()
     {
         using var world = GameWorld.In("Level 1");
-        var panel = world.Runtime.Scenes.Current.Create("Stray Panel");
+        var panel = world.Scene.Create("Stray Panel");
         panel.CreateChild("Floor 1").AddComponent<UIButton>().SceneObject.AddComponent<LiftPanelBtn>().floor = 1;
         panel.AddComponent<LiftPanel>();
         world.Step();

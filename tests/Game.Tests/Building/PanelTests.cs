@@ -1,7 +1,4 @@
-using System.Numerics;
 using Shatterhouse.Content.Scenes;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
 
 namespace Shatterhouse.Game.Tests.Building;
 

@@ -1,9 +1,4 @@
-using System.Numerics;
 using Shatterhouse.Content.Templates;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Game.Tests.Building;
 
@@ -155,7 +150,7 @@ public class RouletteTests
         using var world = new GameWorld();
         world.Settings.SetInt("Coins", 300);
         world.Load("Floor_1");
-        var obj = world.Runtime.Scenes.Current.Create("Empty Roulette");
+        var obj = world.Scene.Create("Empty Roulette");
         var shop = new WeaponShopPanel { scrollPanel = obj.CreateChild("Strip"), line = obj.CreateChild("Line").Transform };
         obj.AddComponent(shop);
         world.Step();

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Game.Tests.Cutscenes;
 
 public sealed class CutsceneTests

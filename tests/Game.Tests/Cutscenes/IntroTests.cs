@@ -1,8 +1,4 @@
-using Shatterhouse.Content;
 using Shatterhouse.Content.Cutscenes;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Game.Tests.Cutscenes;
 

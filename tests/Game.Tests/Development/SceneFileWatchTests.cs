@@ -1,8 +1,5 @@
 using System.Diagnostics;
-using System.Numerics;
 using Shatterhouse.Content.Scenes.Files;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Tests.Breakables;
 
 namespace Shatterhouse.Game.Tests.Development;
 

@@ -1,7 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
-
 namespace Shatterhouse.Game.Tests.Frontend;
 
 public class DialogueTests
@@ -61,7 +57,7 @@ public class DialogueTests
     public void GetText_ShowsTheLineAtItsIndex_WithoutVoice(int stateID, string? shown)
     {
         using var world = GameWorld.In("Level 1");
-        var text = world.Runtime.Scenes.Current.Create("Sign").AddComponent(new LocalaizedText { slugs = ["door_locked", "need_key"] }) as LocalaizedText;
+        var text = world.Scene.Create("Sign").AddComponent(new LocalaizedText { slugs = ["door_locked", "need_key"] }) as LocalaizedText;
 
         text!.GetText(stateID);
         Assert.Equal(shown != null, Subtitle(world).SceneObject.Active);

@@ -1,6 +1,4 @@
 using Shatterhouse.Content.Scenes;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
 
 namespace Shatterhouse.Game.Tests.Frontend;
 

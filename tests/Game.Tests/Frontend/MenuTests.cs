@@ -1,7 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Game.Tests.Frontend;
 
 public sealed class MenuTests

@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Tests.Frontend;
@@ -28,8 +25,8 @@ public sealed class RateAndSocialTests
         world.Runtime.Links = links;
         world.Load("Level 1");
         var ui = world.UI;
-        ui.ratePanel = world.Runtime.Scenes.Current.Create("Level Rate Panel");
-        var own = world.Runtime.Scenes.Current.Create("Own Rate Panel");
+        ui.ratePanel = world.Scene.Create("Level Rate Panel");
+        var own = world.Scene.Create("Own Rate Panel");
         var rate = own.AddComponent(new RatePanel { ratePanel = own, url = "https://store.example/rate" }) as RatePanel;
         foreach (var answer in answers.Split(' '))
         {
@@ -92,7 +89,7 @@ public sealed class RateAndSocialTests
         var links = new LinkRecorder();
         using var world = MenuWorld(false, links);
         var ui = world.UI;
-        ui.notEnoughMoneyPanel = world.Runtime.Scenes.Current.Create("Not Enough Money Panel");
+        ui.notEnoughMoneyPanel = world.Scene.Create("Not Enough Money Panel");
         var button = world.Runtime.Scenes.FindFirst<SocialBtn>()!;
         button.Tap();
         world.StepFor(3f);

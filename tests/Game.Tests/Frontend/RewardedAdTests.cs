@@ -1,8 +1,4 @@
 using Shatterhouse.Content.Scenes;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Game.Tests.Frontend;
 

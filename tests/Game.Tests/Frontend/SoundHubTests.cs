@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
 using static Shatterhouse.Game.Frontend.SoundManager;
 
 namespace Shatterhouse.Game.Tests.Frontend;
@@ -9,11 +6,11 @@ public class SoundHubTests
 {
     private static readonly AudioClip Second = new("second", 16000, new float[16000]);
 
-    private static SoundManager Hub(GameWorld world) => world.Runtime.Scenes.Current.Create("Hub").AddComponent<SoundManager>();
+    private static SoundManager Hub(Scene scene) => scene.Create("Hub").AddComponent<SoundManager>();
 
-    private static T Source<T>(GameWorld world, string name, T component) where T : MAudioSource
+    private static T Source<T>(Scene scene, string name, T component) where T : MAudioSource
     {
-        var obj = world.Runtime.Scenes.Current.Create(name);
+        var obj = scene.Create(name);
         var source = obj.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
         source.Clip = Second;
@@ -29,9 +26,9 @@ public class SoundHubTests
         SoundBase? swing = null;
         world.Load("Hub", scene =>
         {
-            Hub(world);
-            applause = [Source(world, "A", new SoundBase { SoundName = SoundName.Applause }), Source(world, "B", new SoundBase { SoundName = SoundName.Applause })];
-            swing = Source(world, "S", new SoundBase { SoundName = SoundName.Swing });
+            Hub(scene);
+            applause = [Source(scene, "A", new SoundBase { SoundName = SoundName.Applause }), Source(scene, "B", new SoundBase { SoundName = SoundName.Applause })];
+            swing = Source(scene, "S", new SoundBase { SoundName = SoundName.Swing });
         });
         var hub = SoundManager.Of(world.Runtime)!;
         hub.PlaySound(SoundName.Applause);
@@ -53,9 +50,9 @@ public class SoundHubTests
         SoundBase? playing = null, silent = null;
         world.Load("Hub", scene =>
         {
-            Hub(world);
-            playing = Source(world, "Playing", new SoundBase { SoundName = SoundName.Hit });
-            silent = Source(world, "Silent", new SoundBase { SoundName = SoundName.Punch });
+            Hub(scene);
+            playing = Source(scene, "Playing", new SoundBase { SoundName = SoundName.Hit });
+            silent = Source(scene, "Silent", new SoundBase { SoundName = SoundName.Punch });
         });
         var hub = SoundManager.Of(world.Runtime)!;
         hub.PlaySound(SoundName.Hit);
@@ -77,15 +74,15 @@ public class SoundHubTests
         MusicBaseScript? first = null;
         world.Load("One", scene =>
         {
-            Hub(world);
-            first = Source(world, "Radio", new MusicBaseScript());
+            Hub(scene);
+            first = Source(scene, "Radio", new MusicBaseScript());
         });
         SoundManager.Of(world.Runtime)!.SetMusicVolume(0.5f);
         Assert.Equal(0.5f, first!.audioSource!.Volume);
         Assert.Contains("\"MusicVolume\":0.5", File.ReadAllText(Path.Combine(world.DataDirectory, SettingsStore.FileName)));
 
         MusicBaseScript? later = null;
-        world.Load("Two", scene => later = Source(world, "Radio", new MusicBaseScript()));
+        world.Load("Two", scene => later = Source(scene, "Radio", new MusicBaseScript()));
         Assert.Equal(0.5f, later!.audioSource!.Volume);
         Assert.True(later.isSubscribed);
     }
@@ -96,8 +93,8 @@ public class SoundHubTests
         using var world = new GameWorld(content: false);
         world.Load("Hub", scene =>
         {
-            Hub(world);
-            Source(world, "Radio", new MusicBaseScript());
+            Hub(scene);
+            Source(scene, "Radio", new MusicBaseScript());
         });
         SoundManager.Of(world.Runtime)!.SetSoundVolume(0.2f);
         Assert.False(world.Settings.HasKey(SoundVolumeKey));
@@ -117,8 +114,8 @@ public class SoundHubTests
         SoundBase? source = null;
         world.Load("Hub", scene =>
         {
-            Hub(world);
-            source = Source(world, "S", new SoundBase());
+            Hub(scene);
+            source = Source(scene, "S", new SoundBase());
         });
         Assert.Equal(read, SoundManager.Of(world.Runtime)!.SoundVolume);
         Assert.Equal(read, source!.audioSource!.Volume);
@@ -136,8 +133,8 @@ public class SoundHubTests
         MusicBaseScript? player = null;
         world.Load("Hub", scene =>
         {
-            Hub(world);
-            player = Source(world, "Radio", new MusicBaseScript { _musicClips = clips });
+            Hub(scene);
+            player = Source(scene, "Radio", new MusicBaseScript { _musicClips = clips });
         });
         SoundManager.Of(world.Runtime)!.SwitchMusic(name);
         Assert.Equal(plays, player!.audioSource!.IsPlaying);
@@ -149,7 +146,7 @@ public class SoundHubTests
     {
         using var world = new GameWorld(content: false);
         SoundBase? lone = null;
-        world.Load("Lone", scene => lone = Source(world, "Lone", new SoundBase()));
+        world.Load("Lone", scene => lone = Source(scene, "Lone", new SoundBase()));
         Assert.False(lone!.isSubscribed);
         Assert.Null(lone.SoundManager);
         Assert.Equal(1f, lone.audioSource!.Volume);

@@ -1,5 +1,3 @@
-using Shatterhouse.Game.Frontend;
-
 namespace Shatterhouse.Game.Tests.Frontend;
 
 public class UIPanelTests

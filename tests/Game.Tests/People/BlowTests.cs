@@ -1,9 +1,4 @@
-using System.Numerics;
 using Shatterhouse.Content.People;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Game.Tests.Breakables;
 
 namespace Shatterhouse.Game.Tests.People;
 
@@ -15,10 +10,10 @@ public sealed class BlowTests
     {
         var world = new SmashWorld();
         EntityAI person = null!;
-        world.Load(r =>
+        world.Load(scene =>
         {
-            var way = Crowd.Way(r.Scenes.Current, "Way", new Vector3(3, 0, 9), new Vector3(8, 0, 9));
-            person = Folk.Person(r, Spot, state, way, walkSpeed: 0.6f);
+            var way = Crowd.Way(scene, "Way", new Vector3(3, 0, 9), new Vector3(8, 0, 9));
+            person = Folk.Person(scene, Spot, state, way, walkSpeed: 0.6f);
         }, targetScore);
         world.StepFor(0.5f);
         return (world, person);
@@ -121,8 +116,8 @@ public sealed class BlowTests
     {
         var (world, corpse) = Level(EntityAI.State.Idle);
         using var _ = world;
-        var way = Crowd.Way(world.Runtime.Scenes.Current, "Through", Spot + new Vector3(0, 0, -3), Spot + new Vector3(0, 0, 3));
-        var walker = Folk.Person(world.Runtime, Spot + new Vector3(0, 0, -3), EntityAI.State.Patrolling, way, walkSpeed: 1.2f);
+        var way = Crowd.Way(world.Scene, "Through", Spot + new Vector3(0, 0, -3), Spot + new Vector3(0, 0, 3));
+        var walker = Folk.Person(world.Scene, Spot + new Vector3(0, 0, -3), EntityAI.State.Patrolling, way, walkSpeed: 1.2f);
         corpse.Damage().TakeDamage(2f, Spot);
         var crossings = 0;
         var before = walker.Transform.Position.Z < Spot.Z;
@@ -146,7 +141,7 @@ public sealed class BlowTests
         var (world, _) = Level();
         using var __ = world;
         world.Scores.TurnOnRage();
-        var person = Folk.Person(world.Runtime, new Vector3(-3, 0, 4));
+        var person = Folk.Person(world.Scene, new Vector3(-3, 0, 4));
         world.StepFor(0.5f);
         Assert.Equal(Vector3.Zero, Momentum(person));
         person.Damage().TakeDamage(1f, Spot);
@@ -186,10 +181,10 @@ public sealed class BlowTests
     public void EveryPerson_AddsItsScoreToTheTarget_WhenItStarts()
     {
         using var world = new SmashWorld();
-        world.Load(r =>
+        world.Load(scene =>
         {
-            Folk.Person(r, new Vector3(3, 0, 4));
-            Folk.Person(r, new Vector3(-3, 0, 4), score: 120);
+            Folk.Person(scene, new Vector3(3, 0, 4));
+            Folk.Person(scene, new Vector3(-3, 0, 4), score: 120);
         }, targetScore: 1000);
         Assert.Equal(1420, LevelManager.Of(world.Runtime)!.TargetScore);
     }

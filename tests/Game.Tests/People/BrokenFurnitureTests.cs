@@ -1,8 +1,4 @@
-using System.Numerics;
 using Shatterhouse.Content.People;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Tests.Breakables;
 
 namespace Shatterhouse.Game.Tests.People;
 
@@ -17,12 +13,12 @@ public sealed class BrokenFurnitureTests
         EntityAI person = null!;
         DamageableObject crate = null!;
         var goal = new Vector3(8, 0, 14);
-        world.Load(r =>
+        world.Load(scene =>
         {
-            Wall(r, new Vector3(-6.6f, 1, 10), new Vector3(28, 2, 0.6f));
-            Wall(r, new Vector3(14.6f, 1, 10), new Vector3(12, 2, 0.6f));
-            crate = SmashWorld.Crate(r, new Vector3(8, 0, 10), maxHealth: 1f);
-            person = Folk.Person(r, new Vector3(8, 0, 6), EntityAI.State.Patrolling, Crowd.Way(r.Scenes.Current, "Way", goal));
+            Wall(scene, new Vector3(-6.6f, 1, 10), new Vector3(28, 2, 0.6f));
+            Wall(scene, new Vector3(14.6f, 1, 10), new Vector3(12, 2, 0.6f));
+            crate = SmashWorld.Crate(scene, new Vector3(8, 0, 10), maxHealth: 1f);
+            person = Folk.Person(scene, new Vector3(8, 0, 6), EntityAI.State.Patrolling, Crowd.Way(scene, "Way", goal));
         });
         world.StepFor(3f);
         Assert.True(person.Agent().PathIsPartial);
@@ -35,9 +31,9 @@ public sealed class BrokenFurnitureTests
         Assert.InRange(Vector3.Distance(person.Transform.Position, goal), 0f, 0.2f);
     }
 
-    private static void Wall(Runtime runtime, Vector3 centre, Vector3 size)
+    private static void Wall(Scene scene, Vector3 centre, Vector3 size)
     {
-        var wall = runtime.Scenes.Current.Create("Wall");
+        var wall = scene.Create("Wall");
         wall.Transform.Position = centre;
         wall.AddComponent(new BoxCollider { Size = size });
     }

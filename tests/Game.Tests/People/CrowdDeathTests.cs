@@ -1,8 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Tests.Breakables;
 using Xunit.Abstractions;
 
 namespace Shatterhouse.Game.Tests.People;
@@ -20,11 +15,11 @@ public sealed class CrowdDeathTests(ITestOutputHelper output)
     {
         using var world = new SmashWorld();
         var people = new List<EntityAI>();
-        world.Load(r =>
+        world.Load(scene =>
         {
-            Walls(r, 6f);
+            Walls(scene, 6f);
             for (var i = 0; i < Crowd; i++)
-                people.Add(Folk.Person(r, new Vector3((i % 8 - 3.5f) * 1f, 0, 1 + i / 8 * 1f)));
+                people.Add(Folk.Person(scene, new Vector3((i % 8 - 3.5f) * 1f, 0, 1 + i / 8 * 1f)));
         });
         world.Step(10);
         foreach (var person in people) person.Damage().TakeDamage(2f, person.Transform.Position + new Vector3(0, 1.3f, 0));
@@ -46,22 +41,22 @@ public sealed class CrowdDeathTests(ITestOutputHelper output)
 
     // A room of 2·half metres a side as the levels build theirs: walls standing on the floor, a thick
     // hidden shell behind them, and the count of loose bodies bounded by the walls' outer faces.
-    private static void Walls(Runtime runtime, float half)
+    private static void Walls(Scene scene, float half)
     {
-        var shell = runtime.Scenes.Current.Create("Room Shell");
+        var shell = scene.Create("Room Shell");
         var watch = shell.AddComponent<LooseBodies>();
         watch.wallsMin = new Vector2(-half - 0.4f);
         watch.wallsMax = new Vector2(half + 0.4f);
         for (var side = -1; side <= 1; side += 2)
         {
-            Box(runtime, new Vector3(side * (half + 0.2f), 1.5f, 0), new Vector3(0.4f, 3f, 2 * half));
-            Box(runtime, new Vector3(0, 1.5f, side * (half + 0.2f)), new Vector3(2 * half, 3f, 0.4f));
+            Box(scene, new Vector3(side * (half + 0.2f), 1.5f, 0), new Vector3(0.4f, 3f, 2 * half));
+            Box(scene, new Vector3(0, 1.5f, side * (half + 0.2f)), new Vector3(2 * half, 3f, 0.4f));
         }
     }
 
-    private static void Box(Runtime runtime, Vector3 centre, Vector3 size)
+    private static void Box(Scene scene, Vector3 centre, Vector3 size)
     {
-        var wall = runtime.Scenes.Current.Create("Wall");
+        var wall = scene.Create("Wall");
         wall.Transform.Position = centre;
         wall.AddComponent(new BoxCollider { Size = size });
     }

@@ -1,16 +1,13 @@
-using System.Numerics;
 using Shatterhouse.Content.People;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
 
 namespace Shatterhouse.Game.Tests.People;
 
 /// <summary>People and ways for the tests, placed as the levels place them.</summary>
 internal static class Folk
 {
-    public static EntityAI Person(Runtime runtime, Vector3 position, EntityAI.State state = EntityAI.State.Idle, Way? way = null,
+    public static EntityAI Person(Scene scene, Vector3 position, EntityAI.State state = EntityAI.State.Idle, Way? way = null,
         float walkSpeed = 2f, string? idleClip = null, int score = 300, string look = "Accountant") =>
-        Crowd.Place(runtime.Scenes.Current, look, position, 0f, state, way, walkSpeed, idleClip, score);
+        Crowd.Place(scene, look, position, 0f, state, way, walkSpeed, idleClip, score);
 
     public static EntityDamageController Damage(this EntityAI person) => person.DamageController!;
 

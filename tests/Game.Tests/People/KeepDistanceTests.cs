@@ -1,7 +1,4 @@
-using System.Numerics;
 using Shatterhouse.Content.People;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Tests.Breakables;
 
 namespace Shatterhouse.Game.Tests.People;
 
@@ -21,10 +18,10 @@ public sealed class KeepDistanceTests
     {
         using var world = new SmashWorld();
         EntityAI walker = null!, there = null!;
-        world.Load(r =>
+        world.Load(scene =>
         {
-            there = Folk.Person(r, B - new Vector3(0.8f, 0, 0));
-            walker = Folk.Person(r, new Vector3(10, 0, 1), EntityAI.State.Patrolling, Crowd.Way(r.Scenes.Current, "Way", A, B, C));
+            there = Folk.Person(scene, B - new Vector3(0.8f, 0, 0));
+            walker = Folk.Person(scene, new Vector3(10, 0, 1), EntityAI.State.Patrolling, Crowd.Way(scene, "Way", A, B, C));
         });
         if (other == "corpse") there.Damage().TakeDamage(100f, there.Transform.Position + Vector3.UnitY);
         world.Step();
@@ -47,7 +44,7 @@ public sealed class KeepDistanceTests
     {
         using var world = new SmashWorld(realPlayer: true);
         EntityAI person = null!;
-        world.Load(r => person = Folk.Person(r, new Vector3(0.1f, 0, 2.5f)));
+        world.Load(scene => person = Folk.Person(scene, new Vector3(0.1f, 0, 2.5f)));
         var player = world.Controller.PlayerController!;
         var start = person.Transform.Position;
         var nearest = float.MaxValue;

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Tests.People;
 
 public sealed class PeopleScriptTests

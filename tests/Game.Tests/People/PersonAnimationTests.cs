@@ -1,9 +1,5 @@
-using System.Numerics;
 using Shatterhouse.Content.Art;
 using Shatterhouse.Content.People;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Tests.Breakables;
 
 namespace Shatterhouse.Game.Tests.People;
 
@@ -20,11 +16,11 @@ public sealed class PersonAnimationTests
     {
         using var world = new SmashWorld();
         EntityAI phone = null!, coffee = null!, plain = null!;
-        world.Load(r =>
+        world.Load(scene =>
         {
-            phone = Folk.Person(r, new Vector3(-3, 0, 4), idleClip: "Idle Phone");
-            coffee = Folk.Person(r, new Vector3(0, 0, 6), idleClip: "Idle Coffee");
-            plain = Folk.Person(r, new Vector3(3, 0, 4));
+            phone = Folk.Person(scene, new Vector3(-3, 0, 4), idleClip: "Idle Phone");
+            coffee = Folk.Person(scene, new Vector3(0, 0, 6), idleClip: "Idle Coffee");
+            plain = Folk.Person(scene, new Vector3(3, 0, 4));
         });
         world.StepFor(1f);
 
@@ -45,7 +41,7 @@ public sealed class PersonAnimationTests
     {
         using var world = new SmashWorld();
         EntityAI person = null!;
-        world.Load(r => person = Folk.Person(r, new Vector3(3, 0, 4), EntityAI.State.Patrolling, Crowd.Way(r.Scenes.Current, "Way", new Vector3(3, 0, 12))));
+        world.Load(scene => person = Folk.Person(scene, new Vector3(3, 0, 4), EntityAI.State.Patrolling, Crowd.Way(scene, "Way", new Vector3(3, 0, 12))));
         world.StepFor(0.9f);
         var before = person.Animator().GetCurrentStateInfo(0);
         person.Anim!.ChangeClip(PeopleAnimations.Idle("Idle Look Round"));
@@ -63,7 +59,7 @@ public sealed class PersonAnimationTests
     {
         using var world = new SmashWorld();
         EntityAI person = null!;
-        world.Load(r => person = Folk.Person(r, new Vector3(3, 0, 4)));
+        world.Load(scene => person = Folk.Person(scene, new Vector3(3, 0, 4)));
         var animator = person.Animator();
         foreach (var trigger in new[] { "Idle", "Walk", "Run" }) animator.SetTrigger(trigger);
         person.Anim!.ToPanic();
@@ -78,7 +74,7 @@ public sealed class PersonAnimationTests
     {
         using var world = new SmashWorld();
         EntityAI person = null!;
-        world.Load(r => person = Folk.Person(r, new Vector3(3, 0, 4)));
+        world.Load(scene => person = Folk.Person(scene, new Vector3(3, 0, 4)));
         person.Damage().TakeDamage(2f, person.Transform.Position);
         var animator = person.Animator();
         person.Anim!.ToWalk();
@@ -98,9 +94,9 @@ public sealed class PersonAnimationTests
         {
             using var world = new SmashWorld();
             var people = new List<EntityAI>();
-            world.Load(r =>
+            world.Load(scene =>
             {
-                for (var i = 0; i < 5; i++) people.Add(Folk.Person(r, new Vector3(-4 + 2 * i, 0, 5), idleClip: "Idle Typing"));
+                for (var i = 0; i < 5; i++) people.Add(Folk.Person(scene, new Vector3(-4 + 2 * i, 0, 5), idleClip: "Idle Typing"));
             });
             world.StepFor(0.5f);
             return people.Select(p => p.Animator().GetCurrentStateInfo(0).NormalizedTime % 1f).ToArray();
@@ -117,10 +113,10 @@ public sealed class PersonAnimationTests
     {
         using var world = new SmashWorld();
         EntityAI typing = null!, standing = null!;
-        world.Load(r =>
+        world.Load(scene =>
         {
-            typing = Folk.Person(r, new Vector3(-2, 0, 5), idleClip: "Idle Typing");
-            standing = Folk.Person(r, new Vector3(2, 0, 5), idleClip: "Idle Talking");
+            typing = Folk.Person(scene, new Vector3(-2, 0, 5), idleClip: "Idle Typing");
+            standing = Folk.Person(scene, new Vector3(2, 0, 5), idleClip: "Idle Talking");
         });
         world.StepFor(1f);
         var hips = (EntityAI a) => a.Part(PeopleCatalog.Pelvis).Position.Y;

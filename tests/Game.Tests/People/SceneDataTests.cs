@@ -1,9 +1,4 @@
-using System.Numerics;
 using Shatterhouse.Content.People;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Game.Tests.Breakables;
 
 namespace Shatterhouse.Game.Tests.People;
 
@@ -18,9 +13,9 @@ public sealed class SceneDataTests
     }
 
     // A person put together by hand, as a scene might, leaving one required part out.
-    private static void Incomplete(Runtime runtime, Missing missing)
+    private static void Incomplete(Scene scene, Missing missing)
     {
-        var root = runtime.Scenes.Current.Create("Half Person");
+        var root = scene.Create("Half Person");
         root.Transform.Position = new Vector3(3, 0, 4);
         root.AddComponent<NavigationAgent>();
         if (missing != Missing.Capsule) root.AddComponent<CapsuleCollider>();
@@ -33,7 +28,7 @@ public sealed class SceneDataTests
         root.AddComponent<EntityMotor>();
         root.AddComponent<EntityDamageController>();
         root.AddComponent(new EntityAI { state = EntityAI.State.Patrolling });
-        Crowd.Way(runtime.Scenes.Current, "Way", new Vector3(3, 0, 9));
+        Crowd.Way(scene, "Way", new Vector3(3, 0, 9));
     }
 
     [Theory]
@@ -43,7 +38,7 @@ public sealed class SceneDataTests
     public void PersonWithoutARequiredPart_IsLeftOutWithOneLogLine_AndTheLevelRunsOn(Missing missing, string what)
     {
         using var world = new SmashWorld();
-        world.Load(r => Incomplete(r, missing), targetScore: 500);
+        world.Load(scene => Incomplete(scene, missing), targetScore: 500);
         world.StepFor(1f);
 
         var error = Assert.Single(world.Sink.Errors);
@@ -59,7 +54,7 @@ public sealed class SceneDataTests
     {
         using var world = new SmashWorld();
         EntityAI person = null!;
-        world.Load(r => person = Folk.Person(r, new Vector3(3, 0, 4), EntityAI.State.Patrolling, Crowd.Way(r.Scenes.Current, "Empty Way")));
+        world.Load(scene => person = Folk.Person(scene, new Vector3(3, 0, 4), EntityAI.State.Patrolling, Crowd.Way(scene, "Empty Way")));
         world.StepFor(1f);
         person.Damage().TakeDamage(1f, person.Transform.Position);
         world.StepFor(1f);
@@ -79,7 +74,7 @@ public sealed class SceneDataTests
             var floor = scene.Create("Floor");
             floor.Transform.Position = new Vector3(0, -0.5f, 0);
             floor.AddComponent(new BoxCollider { Size = new Vector3(20, 1, 20) });
-            person = Folk.Person(world.Runtime, new Vector3(0, 0, 2));
+            person = Folk.Person(scene, new Vector3(0, 0, 2));
         });
         person.Damage().TakeDamage(1f, Vector3.One);
         person.Damage().TakeDamage(1f, Vector3.One);

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Shatterhouse.Content.People;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Tests.Breakables;
 
 namespace Shatterhouse.Game.Tests.People;
 
@@ -31,7 +28,7 @@ public sealed class WayTests
     {
         using var world = new SmashWorld();
         EntityAI person = null!;
-        world.Load(r => person = Folk.Person(r, new Vector3(10, 0, -2), EntityAI.State.Patrolling, Crowd.Way(r.Scenes.Current, "Way", A, B, C)));
+        world.Load(scene => person = Folk.Person(scene, new Vector3(10, 0, -2), EntityAI.State.Patrolling, Crowd.Way(scene, "Way", A, B, C)));
         var seen = Destinations(world, 14f, person)[0];
         Assert.Equal(new[] { A, B, C, A }, seen.Take(4));
     }
@@ -43,11 +40,11 @@ public sealed class WayTests
     {
         using var world = new SmashWorld();
         EntityAI first = null!, second = null!;
-        world.Load(r =>
+        world.Load(scene =>
         {
-            var way = Crowd.Way(r.Scenes.Current, "Way", A, B, C);
-            first = Folk.Person(r, new Vector3(10, 0, 1), EntityAI.State.Patrolling, way);
-            second = Folk.Person(r, new Vector3(16, 0, 8), EntityAI.State.Patrolling, way);
+            var way = Crowd.Way(scene, "Way", A, B, C);
+            first = Folk.Person(scene, new Vector3(10, 0, 1), EntityAI.State.Patrolling, way);
+            second = Folk.Person(scene, new Vector3(16, 0, 8), EntityAI.State.Patrolling, way);
         });
         var seen = Destinations(world, 3.5f, first, second);
         Assert.Equal(new[] { A, C }, seen[0]);
@@ -68,7 +65,7 @@ public sealed class WayTests
     {
         using var world = new SmashWorld();
         EntityAI person = null!;
-        world.Load(r => person = Folk.Person(r, new Vector3(10, 0, 0), EntityAI.State.Patrolling, Crowd.Way(r.Scenes.Current, "Way", waypoints)));
+        world.Load(scene => person = Folk.Person(scene, new Vector3(10, 0, 0), EntityAI.State.Patrolling, Crowd.Way(scene, "Way", waypoints)));
         world.StepFor(5f);
         var routines = world.Runtime.Routines.Count;
         var seen = Destinations(world, 3f, person)[0];

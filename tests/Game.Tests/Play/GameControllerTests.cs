@@ -1,9 +1,4 @@
-using System.Numerics;
 using Shatterhouse.Content.Scenes;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Tests.Play;
@@ -192,7 +187,7 @@ public class GameControllerTests
         using var world = GameWorld.In("Level 1");
         var controller = GameController.Of(world.Runtime)!;
         var eye = controller.PlayerInteraction!.Transform;
-        var thing = world.Runtime.Scenes.Current.Create("Stapler");
+        var thing = world.Scene.Create("Stapler");
         thing.Layer = SceneKit.InteractableLayer;
         thing.Transform.Position = eye.Position + eye.Forward * 1.5f;
         thing.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.4f, 0.4f);

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Game.Play;
-
 namespace Shatterhouse.Game.Tests.Play;
 
 public class PlayerMovementTests

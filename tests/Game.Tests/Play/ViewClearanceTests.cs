@@ -1,13 +1,7 @@
-using System.Numerics;
-using Shatterhouse.Content;
 using Shatterhouse.Content.Art;
 using Shatterhouse.Content.People;
 using Shatterhouse.Content.Scenes;
 using Shatterhouse.Content.Templates;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Tests.Breakables;
 using Shatterhouse.Game.Tests.People;
 
 namespace Shatterhouse.Game.Tests.Play;
@@ -18,15 +12,15 @@ public sealed class ViewClearanceTests
     // faces +X, so the player is turned to walk at it).
     public static TheoryData<string> Surfaces => new() { "wall", "cabinet", "door", "lift doors", "person" };
 
-    private static void Place(Runtime runtime, string surface)
+    private static void Place(Scene scene, string surface)
     {
         switch (surface)
         {
-            case "wall": SceneKit.Solid(runtime.Scenes.Current, null, "Wall", new Vector3(0, 1.5f, 2.5f), new Vector3(8, 3, 0.2f), Color.White); break;
-            case "cabinet": BreakableFactory.Place(runtime.Scenes.Current, BreakableKinds.Get(PropCatalog.FilingCabinet), new Vector3(0, 0, 2.5f), 180f); break;
-            case "door": DoorTemplates.Place(runtime.Scenes.Current, null, new Vector3(0, 0, 2.5f), 0f, locked: true); break;
-            case "lift doors": BuildingLift.Build(runtime.Scenes.Current, new Vector3(-2.5f, 0, 0), Color.White, 1); break;
-            case "person": Folk.Person(runtime, new Vector3(0, 0, 2.5f)); break;
+            case "wall": SceneKit.Solid(scene, null, "Wall", new Vector3(0, 1.5f, 2.5f), new Vector3(8, 3, 0.2f), Color.White); break;
+            case "cabinet": BreakableFactory.Place(scene, BreakableKinds.Get(PropCatalog.FilingCabinet), new Vector3(0, 0, 2.5f), 180f); break;
+            case "door": DoorTemplates.Place(scene, null, new Vector3(0, 0, 2.5f), 0f, locked: true); break;
+            case "lift doors": BuildingLift.Build(scene, new Vector3(-2.5f, 0, 0), Color.White, 1); break;
+            case "person": Folk.Person(scene, new Vector3(0, 0, 2.5f)); break;
         }
     }
 
@@ -35,7 +29,7 @@ public sealed class ViewClearanceTests
     public void WalkingIntoASurface_KeepsTheViewClearOfIt_AndBacksTheViewAway(string surface)
     {
         using var world = new SmashWorld(realPlayer: true);
-        world.Load(r => Place(r, surface));
+        world.Load(scene => Place(scene, surface));
         var player = world.Controller.PlayerController!;
         if (surface == "lift doors") player.Transform.Rotation = MathX.FromEuler(0, -90f, 0);
         var camera = world.Runtime.System<RenderWorld>().MainCamera!;

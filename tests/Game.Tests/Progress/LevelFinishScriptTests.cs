@@ -1,8 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Shatterhouse.Content;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Game.Tests.Progress;
 

@@ -1,9 +1,4 @@
-using System.Numerics;
 using Shatterhouse.Content.Scenes;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Tests.Progress;
@@ -54,9 +49,9 @@ public class LevelSetupTests
             selector = scene.Create("Selector").AddComponent<LevelSelector>();
             selector.spawnpoints = new[]
             {
-                Point(world.Runtime, SpawnpointType.None, new Vector3(0, 0, 0)),
-                Point(world.Runtime, SpawnpointType.LiftFloor2, new Vector3(5, 0, 1)),
-                Point(world.Runtime, SpawnpointType.LiftFloor2, new Vector3(9, 0, 2)),
+                Point(scene, SpawnpointType.None, new Vector3(0, 0, 0)),
+                Point(scene, SpawnpointType.LiftFloor2, new Vector3(5, 0, 1)),
+                Point(scene, SpawnpointType.LiftFloor2, new Vector3(9, 0, 2)),
             };
         });
 
@@ -172,9 +167,9 @@ public class LevelSetupTests
         return doors.Find(d => d.levelNum == levelNum)!;
     }
 
-    private static Spawnpoint Point(Runtime runtime, SpawnpointType type, Vector3 at)
+    private static Spawnpoint Point(Scene scene, SpawnpointType type, Vector3 at)
     {
-        var obj = runtime.Scenes.Current.Create("Point " + type);
+        var obj = scene.Create("Point " + type);
         obj.Transform.Position = at;
         var point = obj.AddComponent<Spawnpoint>();
         point.spawnpointType = type;

@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Tests;
-
 namespace Shatterhouse.Game.Tests.Progress;
 
 public sealed class LoadWarmTests

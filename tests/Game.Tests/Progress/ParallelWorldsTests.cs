@@ -1,8 +1,4 @@
-using System.Numerics;
 using System.Reflection;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
 
 namespace Shatterhouse.Game.Tests.Progress;
 

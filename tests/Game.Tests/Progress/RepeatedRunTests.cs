@@ -1,9 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text.RegularExpressions;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Game.Tests.Progress;
 

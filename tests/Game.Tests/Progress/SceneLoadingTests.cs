@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
 using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Tests.Progress;
@@ -62,9 +59,9 @@ public class SceneLoadingTests
     {
         using var world = GameWorld.In("Level 1");
         var controller = ScenesController.Of(world.Runtime)!;
-        controller.loadingScreen = world.Runtime.Scenes.Current.Create("Loading Screen");
+        controller.loadingScreen = world.Scene.Create("Loading Screen");
         controller.loadingScreen.SetActive(false);
-        var own = world.Runtime.Scenes.Current.Create("Own Loading Screen");
+        var own = world.Scene.Create("Own Loading Screen");
         var bar = (way == "OwnLoadingScreen" ? own : controller.loadingScreen).AddComponent<UIImage>();
         controller.loadingSlider = way == "OwnLoadingScreen" ? null : bar;
         var raised = 0;
@@ -106,7 +103,7 @@ public class SceneLoadingTests
             world.Runtime.Lifecycle.DestroyComponent(ScenesController.Of(world.Runtime)!);
             world.Step();
         }
-        var end = world.Runtime.Scenes.Current.Create("Intro End");
+        var end = world.Scene.Create("Intro End");
         end.SetActive(false);
         end.AddComponent<SceneChanger>();
         world.Step();

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Game.Tests.Progress;
 
 public sealed class SixLevelTests
@@ -93,7 +88,7 @@ public sealed class SixLevelTests
     // A walker of the player's width sent from the spawn point to the exit: the baked floor must join them.
     private static bool ReachableOnFoot(GameWorld world, Vector3 from, Vector3 to)
     {
-        var walker = world.Runtime.Scenes.Current.Create("Walker");
+        var walker = world.Scene.Create("Walker");
         walker.Transform.Position = from;
         var agent = walker.AddComponent(new NavigationAgent { Radius = 0.4f, Speed = 0 }) as NavigationAgent;
         world.Step();

@@ -1,9 +1,3 @@
-using Shatterhouse.Content;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Tests;
-
 namespace Shatterhouse.Game.Tests.Progress;
 
 /// <summary>Progress read from a settings file that the game did not write (edited by hand, or from another build).</summary>

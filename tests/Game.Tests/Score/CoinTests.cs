@@ -1,8 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Game.Tests.Breakables;
-
 namespace Shatterhouse.Game.Tests.Score;
 
 public sealed class CoinTests
@@ -71,6 +66,28 @@ public sealed class CoinTests
             world.Step();
         }
         Assert.Equal(10, seen.Count);
+    }
+
+    [Fact]
+    public void ALongPayout_FliesLandedCoinsAgain_AndCreditsEveryOne()
+    {
+        using var world = new SmashWorld();
+        world.Load();
+        var scores = world.Scores;
+        scores.AddCoins(12);
+        var made = new HashSet<Coin>();
+        var coins = new List<Coin>();
+        for (var frame = 0; frame < 400; frame++)
+        {
+            coins.Clear();
+            scores.SceneObject.FindAllInDescendants(coins, includeInactive: true);
+            made.UnionWith(coins);
+            world.Step();
+        }
+        Assert.Equal(12, scores.CurrentLevelCoins);
+        Assert.Equal(0, world.Count<Coin>());
+        // A coin flies 0.7 s and the next leaves 0.1 to 0.3 s after the last: never more than eight are in the air.
+        Assert.InRange(made.Count, 2, 8);
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using Shatterhouse.Game.Tests.Breakables;
-
 namespace Shatterhouse.Game.Tests.Score;
 
 public sealed class RageTests

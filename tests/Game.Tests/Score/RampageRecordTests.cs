@@ -1,8 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Game.Tests.Breakables;
-
 namespace Shatterhouse.Game.Tests.Score;
 
 public sealed class RampageRecordTests
@@ -16,10 +11,10 @@ public sealed class RampageRecordTests
     {
         using var world = new SmashWorld();
         var crates = new List<DamageableObject>();
-        world.Load(runtime =>
+        world.Load(scene =>
         {
-            crates.Add(SmashWorld.Crate(runtime, new Vector3(-2, 0, 4)));
-            crates.Add(SmashWorld.Crate(runtime, new Vector3(2, 0, 4)));
+            crates.Add(SmashWorld.Crate(scene, new Vector3(-2, 0, 4)));
+            crates.Add(SmashWorld.Crate(scene, new Vector3(2, 0, 4)));
         });
         crates[0].TakeDamage(10f, crates[0].Transform.Position);
         world.StepFor(gap);

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Game.Tests.Breakables;
-using Shatterhouse.Tests;
-
 namespace Shatterhouse.Game.Tests.Score;
 
 public sealed class ScoreTests
@@ -15,9 +9,9 @@ public sealed class ScoreTests
     public void TargetScore_IsWhatTheLevelHadPlusTheSumOfItsBreakables(int[] scores, int preset, int expected)
     {
         using var world = new SmashWorld();
-        world.Load(r =>
+        world.Load(scene =>
         {
-            for (var i = 0; i < scores.Length; i++) SmashWorld.Crate(r, new Vector3(-3 + 2 * i, 0, 8), score: scores[i]);
+            for (var i = 0; i < scores.Length; i++) SmashWorld.Crate(scene, new Vector3(-3 + 2 * i, 0, 8), score: scores[i]);
         }, targetScore: preset);
         Assert.Equal(expected, LevelManager.Of(world.Runtime)!.TargetScore);
         world.Step();
@@ -51,7 +45,7 @@ public sealed class ScoreTests
     public void WithoutALevelManager_TheTargetStays1000_TheLabelIsNotWritten_AndNoWeaponIsEquipped()
     {
         using var world = new SmashWorld();
-        world.Load(r => SmashWorld.Crate(r, new Vector3(0, 0, 6), score: 250), levelManager: false);
+        world.Load(scene => SmashWorld.Crate(scene, new Vector3(0, 0, 6), score: 250), levelManager: false);
         var scores = world.Scores;
         var label = scores.scoreTxt!.Text;
         Assert.Equal(1000, scores.targetScore);

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Shatterhouse.Engine;
-using Shatterhouse.Tests;
 using Xunit.Abstractions;
 
 namespace Shatterhouse.Game.Tests.Soak;

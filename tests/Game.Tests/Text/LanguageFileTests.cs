@@ -1,7 +1,4 @@
 using System.Text.Json.Nodes;
-using Shatterhouse.Content;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
 
 namespace Shatterhouse.Game.Tests.Text;
 

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Tests.Breakables;
-
 namespace Shatterhouse.Game.Tests.Weapons;
 
 public sealed class BlowFeedbackTests
@@ -10,9 +5,9 @@ public sealed class BlowFeedbackTests
     private static (SmashWorld World, BlowFeedback Feedback, Camera Eye) Arm(bool withTarget)
     {
         var world = new SmashWorld();
-        world.Load(r =>
+        world.Load(scene =>
         {
-            if (withTarget) SmashWorld.Target(r, "Hitable", damagable: true);
+            if (withTarget) SmashWorld.Target(scene, "Hitable", damagable: true);
         });
         var feedback = world.Attack.SceneObject.AddComponent<BlowFeedback>();
         var eye = world.Attack.SceneObject.FindInDescendants<Camera>()!;
@@ -21,35 +16,33 @@ public sealed class BlowFeedbackTests
     }
 
     [Fact]
-    public void LandedBlow_StopsTheArmsAMomentAndJoltsTheView_ThenBothSettle()
+    public void LandedBlow_JoltsTheView_ThenItSettles()
     {
-        var (world, feedback, eye) = Arm(withTarget: true);
-        using var _ = world;
+        var (world, _, eye) = Arm(withTarget: true);
+        using var __ = world;
         world.Attack.Attack();
+        world.StepFor(world.Attack.strikeDelay);
+        Assert.Equal(Vector3.Zero, eye.Transform.LocalEulerAngles);
         world.Step(2);
 
-        Assert.True(feedback.IsPausing);
-        Assert.Equal(0f, world.Attack.anim!.Speed);
         var kicked = eye.Transform.LocalEulerAngles;
         Assert.True(MathX.Wrap180(kicked.X) < -0.5f, $"pitch {kicked.X}");
 
         world.StepFor(0.3f);
-        Assert.Equal(1f, world.Attack.anim.Speed);
         var settled = eye.Transform.LocalEulerAngles;
         Assert.Equal(0f, MathX.Wrap180(settled.X), 3);
         Assert.Equal(0f, MathX.Wrap180(settled.Z), 3);
     }
 
     [Fact]
-    public void SwingThatMeetsNothing_NeitherPausesNorJolts()
+    public void SwingThatMeetsNothing_NeverJolts()
     {
-        var (world, feedback, eye) = Arm(withTarget: false);
-        using var _ = world;
+        var (world, _, eye) = Arm(withTarget: false);
+        using var __ = world;
         world.Attack.Attack();
         for (var i = 0; i < 30; i++)
         {
             world.Step();
-            Assert.False(feedback.IsPausing);
             Assert.Equal(Vector3.Zero, eye.Transform.LocalEulerAngles);
         }
     }
@@ -62,7 +55,7 @@ public sealed class BlowFeedbackTests
         {
             using var world = new SmashWorld();
             Population.DamageableObject crate = null!;
-            world.Load(r => crate = SmashWorld.Crate(r, new Vector3(0, 0, 1.4f)));
+            world.Load(scene => crate = SmashWorld.Crate(scene, new Vector3(0, 0, 1.4f)));
             foreach (var body in FindBodies(crate.SceneObject)) body.Mass = pieceMass;
             var feedback = world.Attack.SceneObject.FindInAncestors<BlowFeedback>() ?? world.Attack.SceneObject.AddComponent<BlowFeedback>();
             var eye = world.Attack.SceneObject.FindInDescendants<Camera>()!;

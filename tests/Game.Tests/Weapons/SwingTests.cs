@@ -1,7 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Tests.Breakables;
-
 namespace Shatterhouse.Game.Tests.Weapons;
 
 public sealed class SwingTests
@@ -16,7 +12,7 @@ public sealed class SwingTests
     {
         using var world = new SmashWorld();
         SceneObject? target = null;
-        world.Load(r => target = SmashWorld.Target(r, tag, damagable));
+        world.Load(scene => target = SmashWorld.Target(scene, tag, damagable));
         world.Attack.Attack();
         Assert.True(BladeOf(world.Weapon).Active);
 
@@ -29,12 +25,31 @@ public sealed class SwingTests
         Assert.Equal(blows, recorder?.Blows.Count ?? 0);
     }
 
+    // The blade meets what stands against the player as soon as it is switched on; the blow waits until
+    // the arms bring the weapon down across the view, so that it is seen to land.
+    [Fact]
+    public void SwingStartedAgainstATarget_LandsItsBlowWhenTheWeaponComesDown()
+    {
+        using var world = new SmashWorld();
+        SceneObject? target = null;
+        world.Load(scene => target = SmashWorld.Target(scene, "Hitable", damagable: true));
+        var blows = target!.GetComponent<DamageRecorder>()!.Blows;
+        world.Attack.Attack();
+        world.StepFor(world.Attack.strikeDelay - 2 * SmashWorld.Frame);
+        Assert.Empty(blows);
+        Assert.True(BladeOf(world.Weapon).Active);
+
+        world.Step(3);
+        Assert.Single(blows);
+        Assert.False(BladeOf(world.Weapon).Active);
+    }
+
     [Fact]
     public void Swing_DeliversOneBlowEvenWhileTheBladeStaysInside()
     {
         using var world = new SmashWorld();
         SceneObject? target = null;
-        world.Load(r => target = SmashWorld.Target(r, "Hitable", damagable: true));
+        world.Load(scene => target = SmashWorld.Target(scene, "Hitable", damagable: true));
         world.Attack.Attack();
         world.StepFor(0.8f);
         var blows = target!.GetComponent<DamageRecorder>()!.Blows;
@@ -47,10 +62,10 @@ public sealed class SwingTests
     {
         using var world = new SmashWorld();
         SceneObject? left = null, right = null;
-        world.Load(r =>
+        world.Load(scene =>
         {
-            left = SmashWorld.Target(r, "Hitable", damagable: true, z: 1.1f);
-            right = SmashWorld.Target(r, "Hitable", damagable: true, z: 1.1f);
+            left = SmashWorld.Target(scene, "Hitable", damagable: true, z: 1.1f);
+            right = SmashWorld.Target(scene, "Hitable", damagable: true, z: 1.1f);
             left.Transform.Position += new System.Numerics.Vector3(-0.5f, 0, 0);
             right.Transform.Position += new System.Numerics.Vector3(0.5f, 0, 0);
         });
@@ -65,13 +80,14 @@ public sealed class SwingTests
     {
         using var world = new SmashWorld();
         SceneObject? target = null;
-        world.Load(r => target = SmashWorld.Target(r, "Hitable", damagable: true));
+        world.Load(scene => target = SmashWorld.Target(scene, "Hitable", damagable: true));
         var cooldown = world.Weapon.coollDownAttack;
+        var landed = world.Attack.strikeDelay + 0.1f;
         world.Attack.Attack();
-        world.StepFor(0.1f);
+        world.StepFor(landed);
         Assert.Single(target!.GetComponent<DamageRecorder>()!.Blows);
 
-        world.StepFor(cooldown - 0.2f);
+        world.StepFor(cooldown - landed - 0.1f);
         Assert.False(world.Weapon.IsReady);
         world.Attack.Attack();
         world.StepFor(0.05f);
@@ -80,7 +96,7 @@ public sealed class SwingTests
         world.StepFor(0.1f);
         Assert.True(world.Weapon.IsReady);
         world.Attack.Attack();
-        world.StepFor(0.1f);
+        world.StepFor(landed);
         Assert.Equal(2, target.GetComponent<DamageRecorder>()!.Blows.Count);
     }
 
@@ -91,10 +107,10 @@ public sealed class SwingTests
     {
         using var world = new SmashWorld();
         SceneObject? target = null;
-        world.Load(r => target = SmashWorld.Target(r, "Hitable", damagable: true));
-        world.Controller.rageModeOn = rage;
+        world.Load(scene => target = SmashWorld.Target(scene, "Hitable", damagable: true));
+        if (rage) world.Scores.TurnOnRage();
         world.Attack.Attack();
-        world.StepFor(0.2f);
+        world.StepFor(0.3f);
         Assert.Equal(expected, target!.GetComponent<DamageRecorder>()!.Blows[0].Damage);
     }
 
@@ -112,11 +128,11 @@ public sealed class SwingTests
         using var world = new SmashWorld();
         Shatterhouse.Game.Progress.Data.Of(world.Runtime).CurrentWeaponID = weaponId;
         Shatterhouse.Game.Population.DamageableObject? near = null, far = null;
-        world.Load(r =>
+        world.Load(scene =>
         {
             // As in the levels' rows: one piece against the player, the next 1.5 m behind it.
-            near = Place(r, nearProp, nearZ);
-            far = Place(r, farProp, nearZ + 1.5f);
+            near = Place(scene, nearProp, nearZ);
+            far = Place(scene, farProp, nearZ + 1.5f);
         });
         Assert.Equal(name, world.Weapon.Name);
         world.Attack.Attack();
@@ -125,9 +141,9 @@ public sealed class SwingTests
         Assert.Equal(far!.maxHealth, far.health);
     }
 
-    private static Shatterhouse.Game.Population.DamageableObject Place(Runtime runtime, string prop, float z)
+    private static Shatterhouse.Game.Population.DamageableObject Place(Scene scene, string prop, float z)
     {
-        var breakable = Content.BreakableFactory.Place(runtime.Scenes.Current, Content.BreakableKinds.Get(prop), new System.Numerics.Vector3(0, 0, z), -90f);
+        var breakable = Content.BreakableFactory.Place(scene, Content.BreakableKinds.Get(prop), new System.Numerics.Vector3(0, 0, z), -90f);
         breakable.maxHealth = 10f;
         return breakable;
     }
@@ -136,7 +152,7 @@ public sealed class SwingTests
     public void SwingSound_ComesHalfASecondAfterTheSwingEvenWhenItHit()
     {
         using var world = new SmashWorld();
-        world.Load(r => SmashWorld.Target(r, "Hitable", damagable: true));
+        world.Load(scene => SmashWorld.Target(scene, "Hitable", damagable: true));
         var swing = SwingSource(world);
         world.Attack.Attack();
         world.StepFor(0.45f);

@@ -1,8 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Game.Tests.Weapons;
 
 public sealed class WeaponChangeTests

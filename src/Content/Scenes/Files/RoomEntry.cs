@@ -4,4 +4,7 @@ namespace Shatterhouse.Content.Scenes.Files;
 public sealed class RoomEntry
 {
     public float[] Size { get; set; } = [];
+
+    /// <summary>Floor, walls, ceiling and skirting, where the scene's kit does not take them from a palette.</summary>
+    public string[]? Colors { get; set; }
 }

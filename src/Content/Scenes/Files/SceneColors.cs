@@ -2,8 +2,6 @@ using System.Collections.Frozen;
 using System.Globalization;
 using System.Reflection;
 using System.Text;
-using Shatterhouse.Content.Art;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content.Scenes.Files;
 

@@ -9,7 +9,7 @@ public sealed class SceneFile
     /// <summary>The scene's name in the build order.</summary>
     public string Name { get; set; } = "";
 
-    /// <summary>The code that builds the scene around its placements ("level").</summary>
+    /// <summary>The code that builds the scene around its placements ("level", "floor", "intro", "menu").</summary>
     public string Kit { get; set; } = "";
 
     /// <summary>The named colours of the scene's surfaces.</summary>
@@ -18,6 +18,8 @@ public sealed class SceneFile
     public RoomEntry? Room { get; set; }
 
     public LightEntry? Light { get; set; }
+
+    public CameraEntry? Camera { get; set; }
 
     public ExitEntry? Exit { get; set; }
 
@@ -33,4 +35,7 @@ public sealed class SceneFile
     public List<PropEntry>? Props { get; set; }
 
     public List<ShotEntry>? Shots { get; set; }
+
+    /// <summary>A menu's screen, built in the order given: later pieces cover earlier ones.</summary>
+    public List<UiEntry>? Ui { get; set; }
 }

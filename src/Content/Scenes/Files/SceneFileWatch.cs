@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content.Scenes.Files;
 

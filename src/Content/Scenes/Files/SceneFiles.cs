@@ -1,5 +1,4 @@
 using System.Reflection;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Content.Scenes.Files;
 
@@ -13,6 +12,9 @@ public static class SceneFiles
 
     /// <summary>The file of a scene: its name in lower case, words joined by '-' ("Level 1" → "level-1", "Floor_2" → "floor-2").</summary>
     public static string FileOf(string scene) => scene.ToLowerInvariant().Replace(' ', '-').Replace('_', '-');
+
+    /// <summary>The text of one built-in scene file, as built into this assembly.</summary>
+    public static string ReadBuiltIn(string file) => ReadText(typeof(SceneFiles).Assembly, Folder + file);
 
     /// <summary>Every built-in scene file: file name (without ".json") → text, in ordinal order.</summary>
     public static SortedDictionary<string, string> BuiltIn()

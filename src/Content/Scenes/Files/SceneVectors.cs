@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Shatterhouse.Content.Scenes.Files;
 
 /// <summary>Points and sizes as scene files write them: arrays of two or three numbers.</summary>

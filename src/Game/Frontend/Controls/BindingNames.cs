@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Frontend;
 
 /// <summary>How keys and gamepad buttons read on the Controls page.</summary>

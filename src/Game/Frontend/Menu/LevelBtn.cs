@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Game.Frontend;
 
 /// <summary>A level's button on the menu: its lock or its stars, and a tap that loads the level behind the loading screen.</summary>

@@ -1,7 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Frontend;
 
 /// <summary>The rate-the-game prompt: rate now, ask later or never; the answer is stored.</summary>

@@ -1,7 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Frontend;
 
 /// <summary>A button that opens one of the game's social pages once and pays coins for the visit, once.</summary>

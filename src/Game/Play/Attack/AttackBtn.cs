@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Play;
 
 /// <summary>The on-screen attack button: the swing starts when the finger goes down.</summary>

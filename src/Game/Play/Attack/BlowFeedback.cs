@@ -1,17 +1,12 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Play;
 
 /// <summary>
-/// What makes a landed blow read as one: the arms stop dead for a moment at the contact and the view
-/// jolts up and to the side and shakes, then settles back over a fraction of a second; the heavier
-/// the thing struck, the harder the jolt. Only the arms pause; the game's clock and the weapon's
-/// cooldown run on.
+/// What makes a landed blow read as one, beside the hold the blow itself puts on the whole game (the
+/// arms stand still at the contact with everything else): the view jolts up and to the side and
+/// shakes, then settles back over a fraction of a second; the heavier the thing struck, the harder the jolt.
 /// </summary>
 public sealed class BlowFeedback : Component
 {
-    public float hitPause = 0.07f;
     public float kickPitch = 2.4f;
     public float kickRoll = 1.4f;
     public float kickTime = 0.18f;
@@ -24,12 +19,8 @@ public sealed class BlowFeedback : Component
     private float weight = 1f;
 
     private PlayerMotor? motor;
-    private Animator? arms;
-    private float pauseLeft;
     private float kickLeft;
     private float rollSign = 1f;
-
-    internal bool IsPausing => pauseLeft > 0f;
 
     protected override void OnCreated() => motor = GetComponent<PlayerMotor>();
 
@@ -49,30 +40,18 @@ public sealed class BlowFeedback : Component
 
     internal float Weight => weight;
 
-    /// <summary>Starts the pause and the kick of a blow that just landed.</summary>
+    /// <summary>Starts the kick of a blow that just landed.</summary>
     public void Blow()
     {
-        arms ??= GetComponent<PlayerAttack>()?.anim;
-        pauseLeft = hitPause;
         kickLeft = kickTime;
         rollSign = -rollSign;
-        if (arms != null) arms.Speed = 0f;
     }
 
     protected override void OnFrame()
     {
-        if (pauseLeft <= 0f && kickLeft <= 0f) return;
-        var dt = Time.DeltaTime;
-        if (pauseLeft > 0f)
-        {
-            pauseLeft -= dt;
-            if (pauseLeft <= 0f && arms != null) arms.Speed = 1f;
-        }
-        if (kickLeft > 0f)
-        {
-            kickLeft = MathF.Max(0f, kickLeft - dt);
-            Kick(kickLeft / kickTime);
-        }
+        if (kickLeft <= 0f) return;
+        kickLeft = MathF.Max(0f, kickLeft - Time.DeltaTime);
+        Kick(kickLeft / kickTime);
     }
 
     // The motor sets the camera's pitch in each physics step; the kick is laid over it after, each frame,

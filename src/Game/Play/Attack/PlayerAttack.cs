@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-
 namespace Shatterhouse.Game.Play;
 
 /// <summary>The weapon in the player's hand: swings, the swing sound, the arms' animator and weapon swaps.</summary>
@@ -16,6 +13,9 @@ public sealed class PlayerAttack : Component
     public Transform? weaponHolder;
     public float changeWeaponTime = 1f;
 
+    /// <summary>Seconds from a swing's start until the arms bring the weapon down across the view, where its blow lands.</summary>
+    public float strikeDelay;
+
     private BlowFeedback? feedback;
 
     protected override void OnCreated() => currentWeapon = GetCurrentWeapon();
@@ -26,6 +26,7 @@ public sealed class PlayerAttack : Component
         ResetAllTriggers();
         anim?.SetTrigger(AttackTrigger);
         currentWeapon.ActivaeWeaponCollder();
+        currentWeapon.StartStrikeRoutine(strikeDelay);
         StartRoutine(PlaySwingSound());
         currentWeapon.StartCooldownRoutine();
         currentWeapon.IsReady = false;

@@ -1,7 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Progress;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Play.Building;
 
 /// <summary>A floor button: after the lift's delay it loads that floor and records where the player is to appear.</summary>

@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-
 namespace Shatterhouse.Game.Play.Building;
 
 /// <summary>The volume at the stairs: any body on them brings up the floor panel, and leaving puts it away.</summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Play.Building;
 
 /// <summary>Base of the game's trigger volumes: a body entering and a body leaving, each given that body's collider.</summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Play.Building;
 
 /// <summary>The volume of a lift cabin: tells the lift when the player steps in and out; other bodies are ignored.</summary>

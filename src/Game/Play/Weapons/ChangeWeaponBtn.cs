@@ -1,7 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Progress;
-
 namespace Shatterhouse.Game.Play;
 
 /// <summary>A weapon panel button: selects its weapon when unlocked, shows a lock overlay otherwise.</summary>

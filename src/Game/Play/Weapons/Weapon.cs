@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Play;
 
 /// <summary>
@@ -48,6 +46,13 @@ public sealed class Weapon : Component
 
     public void StartCooldownRoutine() => StartRoutine(CooldownRoutine());
 
+    /// <summary>The blow of the swing just started lands no sooner than <paramref name="delay"/> seconds into it.</summary>
+    public void StartStrikeRoutine(float delay)
+    {
+        var blade = Blade();
+        if (delay > 0f && blade != null) StartRoutine(StrikeRoutine(blade, delay));
+    }
+
     public void Hit()
     {
         DeactivateWeaponCollider();
@@ -61,7 +66,15 @@ public sealed class Weapon : Component
         isReady = true;
     }
 
+    private static IEnumerator<Wait> StrikeRoutine(WeaponCollider blade, float delay)
+    {
+        blade.Raise();
+        yield return Wait.For(delay);
+        blade.Strike();
+    }
+
     // A swing may come before the weapon's first start step has looked the blade up.
-    private SceneObject? BladeObject() =>
-        (weaponCollider ??= SceneObject.FindInDescendants<WeaponCollider>(includeInactive: true))?.SceneObject;
+    private WeaponCollider? Blade() => weaponCollider ??= SceneObject.FindInDescendants<WeaponCollider>(includeInactive: true);
+
+    private SceneObject? BladeObject() => Blade()?.SceneObject;
 }

@@ -1,9 +1,10 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Play;
 
-/// <summary>The blade's trigger volume: the first "Hitable" collider it meets ends the swing and takes the blow.</summary>
+/// <summary>
+/// The blade's trigger volume: the first "Hitable" collider it meets ends the swing and takes the blow.
+/// A swing that meets something while it is still being raised lands its blow only when it comes down
+/// across the view, so the blow is seen to land.
+/// </summary>
 public sealed class WeaponCollider : Component
 {
     public const string HitableTag = "Hitable";
@@ -20,6 +21,9 @@ public sealed class WeaponCollider : Component
     /// <summary>How hard the blade knocks a loose piece or body it sweeps through, in metres a second.</summary>
     public float knock = 4f;
 
+    private bool raised;
+    private Collider? metWhileRaised;
+
     protected override void OnTriggerEntered(Collider other)
     {
         if (other.SceneObject.Tag != HitableTag)
@@ -27,6 +31,28 @@ public sealed class WeaponCollider : Component
             Knock(other);
             return;
         }
+        if (raised) metWhileRaised ??= other;
+        else Land(other);
+    }
+
+    /// <summary>The swing starts raised: a "Hitable" contact waits for <see cref="Strike"/>.</summary>
+    internal void Raise()
+    {
+        raised = true;
+        metWhileRaised = null;
+    }
+
+    /// <summary>The swing comes down: what the blade met on the way up, if it is still there, takes the blow now.</summary>
+    internal void Strike()
+    {
+        raised = false;
+        var met = metWhileRaised;
+        metWhileRaised = null;
+        if (Live(met) && met.EnabledInTree) Land(met);
+    }
+
+    private void Land(Collider other)
+    {
         // The feedback weighs what is struck before the trigger's listeners start the kick.
         SceneObject.FindInAncestors<BlowFeedback>()?.Strikes(other.SceneObject);
         OnTrigger?.Invoke();

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Play;
 
 /// <summary>Marks where the cutscene character holds its copy of the player's weapon.</summary>

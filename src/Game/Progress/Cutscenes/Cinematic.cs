@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Progress;
 
 /// <summary>The intro's skip controls: the skip button asks first, and the confirmation either goes back or starts the first level.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Progress;
 
 /// <summary>Moves its object in a straight line towards a point at a steady speed.</summary>

@@ -1,7 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
-
 namespace Shatterhouse.Game.Progress;
 
 /// <summary>

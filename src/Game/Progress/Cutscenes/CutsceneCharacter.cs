@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Play;
-
 namespace Shatterhouse.Game.Progress;
 
 /// <summary>The figure that stands in for the player in the level-end cutscene, with a hand that takes a weapon copy.</summary>

@@ -1,7 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Progress;
 
 /// <summary>The panel that closes a level: the run's stars and coins, the way back and the coin-doubling offer.</summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Engine;
-
 namespace Shatterhouse.Game.Progress;
 
 /// <summary>The floating score number left by a shattered object or a dead person: it rises, fades and removes itself.</summary>

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Play;
 using Shatterhouse.Game.Population;
-using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Progress;
 
@@ -40,6 +35,9 @@ public sealed class ScoreManager : Component
     public int currentLevelCoins;
     public Template? coin;
     public Template? doubleCoin;
+
+    // Landed coins of each kind, kept to fly again.
+    private CoinPool? coins, doubleCoins;
 
     private bool targetTaken;
 
@@ -179,11 +177,14 @@ public sealed class ScoreManager : Component
     /// <summary>Coins won beside the blows' own (a long combo): paid as they are, never doubled by rage.</summary>
     public void AddBonusCoins(int amount) => StartRoutine(AddCoinsRoutine(amount));
 
+    private CoinPool Pool(ref CoinPool? pool, Template template) =>
+        pool != null && pool.Template == template ? pool : pool = new CoinPool(this, template);
+
     private IEnumerator<Wait> AddCoinsRoutine(int amount)
     {
         for (var i = 0; i < amount; i++)
         {
-            if (coin != null) Instantiate(coin, Transform.Position, Quaternion.Identity, Transform);
+            if (coin != null) Pool(ref coins, coin).Launch(Transform.Position);
             yield return Wait.For(Runtime.Random.Range(0.1f, 0.3f));
         }
     }
@@ -225,7 +226,7 @@ public sealed class ScoreManager : Component
         for (var i = 0; i < PayoutBurst; i++)
         {
             var position = Transform.Position + Runtime.Random.InsideUnitSphere() * 2f;
-            if (doubleCoin != null) Instantiate(doubleCoin, position, Quaternion.Identity, Transform).GetComponent<Coin>()?.PaysOff(owed);
+            if (doubleCoin != null) Pool(ref doubleCoins, doubleCoin).Launch(position)?.PaysOff(owed);
             yield return Wait.For(Runtime.Random.Range(0.05f, 0.1f));
         }
         if (amount >= PayoutBurst)

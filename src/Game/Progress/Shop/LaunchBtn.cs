@@ -1,5 +1,4 @@
 using System.Globalization;
-using Shatterhouse.Engine;
 
 namespace Shatterhouse.Game.Progress;
 

@@ -1,6 +1,3 @@
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Progress;
 
 /// <summary>The roulette machine in the building: using it opens the roulette panel.</summary>

@@ -1,6 +1,3 @@
-using Shatterhouse.Engine;
-using Shatterhouse.Game.Frontend;
-
 namespace Shatterhouse.Game.Progress;
 
 /// <summary>One slot of the roulette strip: the weapon it wins, its icon, and whether it has ticked past the marker.</summary>
