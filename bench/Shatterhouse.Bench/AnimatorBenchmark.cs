@@ -16,36 +16,27 @@ public sealed class AnimatorBenchmark : IBenchmark
 
     public void Run(BenchContext context)
     {
-        var data = Directory.CreateTempSubdirectory("shatterhouse-bench-");
-        try
+        using var bench = new EmptyScene();
+        var runtime = bench.Runtime;
+        var controller = BuildController();
+        var animators = new Animator[FigureCount];
+        for (var i = 0; i < FigureCount; i++) animators[i] = Figure(bench.Scene, controller, i);
+        var frame = 0;
+        void Step()
         {
-            var runtime = new Runtime(new RuntimeOptions { DataDirectory = data.FullName });
-            runtime.Scenes.Register("Bench", _ => { });
-            runtime.Scenes.LoadNow("Bench");
-            var controller = BuildController();
-            var animators = new Animator[FigureCount];
-            for (var i = 0; i < FigureCount; i++) animators[i] = Figure(runtime, controller, i);
-            var frame = 0;
-            void Step()
-            {
-                // Every figure changes state about twice a second, staggered, so blends are always running.
-                var figure = frame % FigureCount;
-                animators[figure].SetTrigger(Triggers[(frame / FigureCount) % Triggers.Length]);
-                animators[(figure + 50) % FigureCount].SetTrigger(Triggers[(frame / 7) % Triggers.Length]);
-                runtime.Frame(1f / 60f);
-                frame++;
-            }
-            // Warm-up: every figure meets every state once, so each clip's child lookups are cached.
-            for (var i = 0; i < FigureCount * Triggers.Length * 2; i++) Step();
-            var calls = context.Quick ? 600 : 3000;
-            context.Report("animator-bytes-per-frame", Math.Round(BenchContext.BytesPerCall(Step, calls)), "B");
-            var ours = BenchContext.MedianSeconds(() => { for (var i = 0; i < 60; i++) Step(); }, context.Quick ? 7 : 21, context.Quick) / 60;
-            context.Report("animator-us-per-frame", Math.Round(ours * 1e6, 1), "us");
+            // Every figure changes state about twice a second, staggered, so blends are always running.
+            var figure = frame % FigureCount;
+            animators[figure].SetTrigger(Triggers[(frame / FigureCount) % Triggers.Length]);
+            animators[(figure + 50) % FigureCount].SetTrigger(Triggers[(frame / 7) % Triggers.Length]);
+            runtime.Frame(1f / 60f);
+            frame++;
         }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
+        // Warm-up: every figure meets every state once, so each clip's child lookups are cached.
+        for (var i = 0; i < FigureCount * Triggers.Length * 2; i++) Step();
+        var calls = context.Quick ? 600 : 3000;
+        context.Report("animator-bytes-per-frame", Math.Round(BenchContext.BytesPerCall(Step, calls)), "B");
+        var ours = BenchContext.MedianSeconds(() => { for (var i = 0; i < 60; i++) Step(); }, context.Quick ? 7 : 21, context.Quick) / 60;
+        context.Report("animator-us-per-frame", Math.Round(ours * 1e6, 1), "us");
     }
 
     private static AnimatorController BuildController()
@@ -67,9 +58,9 @@ public sealed class AnimatorBenchmark : IBenchmark
         return controller;
     }
 
-    private static Animator Figure(Runtime runtime, AnimatorController controller, int index)
+    private static Animator Figure(Scene scene, AnimatorController controller, int index)
     {
-        var root = runtime.Scenes.Active.Create("Figure " + index);
+        var root = scene.Create("Figure " + index);
         foreach (var name in Parts) root.CreateChild(name);
         var animator = root.AddComponent<Animator>();
         animator.Controller = controller;

@@ -14,37 +14,28 @@ public sealed class AudioMixBenchmark : IBenchmark
 
     public void Run(BenchContext context)
     {
-        var data = Directory.CreateTempSubdirectory("shatterhouse-bench-");
-        try
+        using var bench = new EmptyScene();
+        var runtime = bench.Runtime;
+        var clips = SoundLibrary.Build().Values.ToArray();
+        var mixer = GameMixer.Create();
+        for (var i = 0; i < 32; i++)
         {
-            var runtime = new Runtime(new RuntimeOptions { DataDirectory = data.FullName });
-            runtime.Scenes.Register("Bench", _ => { });
-            runtime.Scenes.LoadNow("Bench");
-            var clips = SoundLibrary.Build().Values.ToArray();
-            var mixer = GameMixer.Create();
-            for (var i = 0; i < 32; i++)
-            {
-                var source = runtime.Scenes.Active.Create("Source " + i).AddComponent<AudioSource>();
-                source.PlayOnAwake = false;
-                source.Clip = clips[i % clips.Length];
-                source.Loop = true;
-                source.Pitch = 0.8f + (i % 5) * 0.1f;
-                source.Group = mixer.FindGroup(i % 2 == 0 ? "Sounds" : "Music");
-                source.Play();
-            }
-            var system = runtime.System<AudioSystem>();
-            var buffer = new float[RaylibAudioOutput.DefaultBufferFrames];
-            var perBuffer = BenchContext.MedianSeconds(() => system.Mix(buffer), context.Quick ? 51 : 501, context.Quick);
-            var bufferSeconds = buffer.Length / (double)AudioSystem.DefaultSampleRate;
-            context.Report("audio-mix-us-per-buffer", Math.Round(perBuffer * 1e6, 1), "us");
-            context.Report("audio-mix-cpu-share", Math.Round(perBuffer / bufferSeconds * 100, 2), "%");
-            context.Report("audio-bytes-per-frame", Math.Round(BenchContext.BytesPerCall(() => runtime.Frame(1f / 60f), 600)), "B");
-            ReportDevice(runtime, context);
+            var source = bench.Scene.Create("Source " + i).AddComponent<AudioSource>();
+            source.PlayOnAwake = false;
+            source.Clip = clips[i % clips.Length];
+            source.Loop = true;
+            source.Pitch = 0.8f + (i % 5) * 0.1f;
+            source.Group = mixer.FindGroup(i % 2 == 0 ? "Sounds" : "Music");
+            source.Play();
         }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
+        var system = runtime.System<AudioSystem>();
+        var buffer = new float[RaylibAudioOutput.DefaultBufferFrames];
+        var perBuffer = BenchContext.MedianSeconds(() => system.Mix(buffer), context.Quick ? 51 : 501, context.Quick);
+        var bufferSeconds = buffer.Length / (double)AudioSystem.DefaultSampleRate;
+        context.Report("audio-mix-us-per-buffer", Math.Round(perBuffer * 1e6, 1), "us");
+        context.Report("audio-mix-cpu-share", Math.Round(perBuffer / bufferSeconds * 100, 2), "%");
+        context.Report("audio-bytes-per-frame", Math.Round(BenchContext.BytesPerCall(() => runtime.Frame(1f / 60f), 600)), "B");
+        ReportDevice(runtime, context);
     }
 
     private static void ReportDevice(Runtime runtime, BenchContext context)

@@ -1,5 +1,4 @@
 using Shatterhouse.Content.Scenes.Files;
-using Shatterhouse.Game.Frontend;
 
 namespace Shatterhouse.Content;
 

@@ -261,7 +261,7 @@ public sealed partial class PhysicsWorld
         if (rebuild) MarkDirty(link.Joint);
     }
 
-    // Kinematic flags, gravity, surface, sweeping and mass are read from the components every step, so the game can set
+    // Kinematic flags, gravity, surface and mass are read from the components every step, so the game can set
     // them at any time without a rebuild.
     private static void ApplySettings(PhysicsBody body)
     {
@@ -278,7 +278,6 @@ public sealed partial class PhysicsWorld
         if (handle.AffectedByGravity != component.UseGravity) handle.AffectedByGravity = component.UseGravity;
         if (handle.Friction != component.Friction) handle.Friction = component.Friction;
         if (handle.Restitution != component.Bounciness) handle.Restitution = component.Bounciness;
-        if (handle.EnableCcd != component.ContinuousCollision) handle.EnableCcd = component.ContinuousCollision;
         if (handle.Damping.angular != component.AngularDrag) handle.Damping = (handle.Damping.linear, component.AngularDrag);
         if (body.SleepThreshold != component.SleepThreshold)
         {

@@ -12,8 +12,34 @@ public sealed partial class PhysicsWorld
             var body = bodies[i];
             if (body.Kind == BodyKind.Rigid) ApplySettings(body);
             if (body.Transform.Version != body.SyncedVersion) Teleport(body);
-            if (body.Component != null) ApplyForces(body, step);
+            if (body.Component == null) continue;
+            ApplyForces(body, step);
+            Sweep(body, step);
         }
+    }
+
+    /// <summary>
+    /// How far a body may move in one step before it is swept: the discrete contacts find it before it
+    /// is half-way through anything twice as thick.
+    /// </summary>
+    public const float SweepDistance = 0.03f;
+
+    /// <summary>Spin, in radians a second, above which a body is swept whatever its speed.</summary>
+    public const float SweepSpin = 4f;
+
+    // A body asking to be swept is swept only while it moves or spins fast. A slow one cannot pass
+    // through anything, and sweeping every piece of a burst as it slides and settles cost more than
+    // the rest of the step; a spinning one is swept still, or it spins on in a corner it is wedged in.
+    private static void Sweep(PhysicsBody body, float step)
+    {
+        var handle = body.Handle!;
+        // Once swept, a body stays swept until it is well under the bounds, so that one hovering about
+        // them is not switched to and fro.
+        var bound = handle.EnableCcd ? 0.25f : 1f;
+        var fast = body.Component!.ContinuousCollision && body.IsDynamic
+            && (handle.Velocity.ToV().LengthSquared() * step * step > bound * SweepDistance * SweepDistance
+                || handle.AngularVelocity.ToV().LengthSquared() > bound * SweepSpin * SweepSpin);
+        if (handle.EnableCcd != fast) handle.EnableCcd = fast;
     }
 
     // A force acts over exactly this step: its velocity change is added here rather than left to the

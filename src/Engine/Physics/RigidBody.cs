@@ -66,8 +66,10 @@ public sealed class RigidBody : Component
     }
 
     /// <summary>
-    /// Whether the body is swept from pose to pose each step, so that a small body thrown fast cannot
-    /// pass through a wall between two steps. It costs a little more to simulate; off by default.
+    /// Whether the body is swept from pose to pose in each step in which it moves more than
+    /// <see cref="PhysicsWorld.SweepDistance"/> or spins faster than <see cref="PhysicsWorld.SweepSpin"/>,
+    /// so that a small body thrown fast cannot pass through a wall between two steps. It costs more to
+    /// simulate while fast; off by default.
     /// </summary>
     public bool ContinuousCollision { get; set; }
 

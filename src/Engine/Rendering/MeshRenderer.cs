@@ -4,7 +4,7 @@ namespace Shatterhouse.Engine;
 /// Draws a mesh at its object's transform, tinted by <see cref="Color"/>. Turning it on and off is
 /// <see cref="Component.Enabled"/>. Renderers sharing a mesh and a tint are drawn as one batch.
 /// </summary>
-public sealed class MeshRenderer : Component
+public sealed class MeshRenderer : Component, ISlotted
 {
     /// <summary>The mesh to draw; nothing is drawn while it is null.</summary>
     public Mesh? Mesh;
@@ -12,7 +12,7 @@ public sealed class MeshRenderer : Component
     /// <summary>Tint multiplied with the mesh's vertex colours.</summary>
     public Color Color = Color.White;
 
-    internal int listSlot = -1;
+    int ISlotted.ListSlot { get; set; } = -1;
 
     /// <summary>The mesh's bounds in world space (a point at the object's position without a mesh).</summary>
     public Bounds WorldBounds => Mesh == null

@@ -4,7 +4,7 @@ namespace Shatterhouse.Engine;
 /// A burst or a stream of particles emitted from its object's position. The engine simulates them
 /// every frame on scaled time (headless too); a window backend draws them.
 /// </summary>
-public sealed class ParticleEffect : Component
+public sealed class ParticleEffect : Component, ISlotted
 {
     public ParticleKind Kind = ParticleKind.Sparks;
 
@@ -38,7 +38,7 @@ public sealed class ParticleEffect : Component
     private float emitDebt;
     private int alive;
 
-    internal int listSlot = -1;
+    int ISlotted.ListSlot { get; set; } = -1;
 
     /// <summary>True while emitting or while particles of the last burst are still alive.</summary>
     public bool IsPlaying => emitting || alive > 0;

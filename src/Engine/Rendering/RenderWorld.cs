@@ -119,44 +119,15 @@ public sealed class RenderWorld : EngineSystem
 
     public override void SceneUnloaded(Scene scene)
     {
-        Prune(renderers);
+        SlottedList.Prune(renderers);
         cameras.RemoveAll(c => !c.IsAlive);
         lights.RemoveAll(l => !l.IsAlive);
-        for (var i = particles.Count - 1; i >= 0; i--)
-            if (!particles[i].IsAlive) RemoveParticles(particles[i]);
+        SlottedList.Prune(particles);
     }
 
-    private static void Prune(List<MeshRenderer> list)
-    {
-        for (var i = list.Count - 1; i >= 0; i--)
-            if (!list[i].IsAlive) RemoveAt(list, i);
-    }
+    internal void AddRenderer(MeshRenderer r) => SlottedList.Add(renderers, r);
 
-    internal void AddRenderer(MeshRenderer r)
-    {
-        if (r.listSlot >= 0) return;
-        r.listSlot = renderers.Count;
-        renderers.Add(r);
-    }
-
-    internal void RemoveRenderer(MeshRenderer r)
-    {
-        if (r.listSlot < 0 || r.listSlot >= renderers.Count || renderers[r.listSlot] != r) return;
-        RemoveAt(renderers, r.listSlot);
-    }
-
-    // Swap-remove keeps removal O(1); renderer order carries no meaning.
-    private static void RemoveAt(List<MeshRenderer> list, int index)
-    {
-        var last = list.Count - 1;
-        list[index].listSlot = -1;
-        if (index != last)
-        {
-            list[index] = list[last];
-            list[index].listSlot = index;
-        }
-        list.RemoveAt(last);
-    }
+    internal void RemoveRenderer(MeshRenderer r) => SlottedList.Remove(renderers, r);
 
     internal void AddCamera(Camera c)
     {
@@ -172,26 +143,9 @@ public sealed class RenderWorld : EngineSystem
 
     internal void RemoveLight(DirectionalLight l) => lights.Remove(l);
 
-    internal void AddParticles(ParticleEffect p)
-    {
-        if (p.listSlot >= 0) return;
-        p.listSlot = particles.Count;
-        particles.Add(p);
-    }
+    internal void AddParticles(ParticleEffect p) => SlottedList.Add(particles, p);
 
-    internal void RemoveParticles(ParticleEffect p)
-    {
-        if (p.listSlot < 0 || p.listSlot >= particles.Count || particles[p.listSlot] != p) return;
-        var index = p.listSlot;
-        var last = particles.Count - 1;
-        p.listSlot = -1;
-        if (index != last)
-        {
-            particles[index] = particles[last];
-            particles[index].listSlot = index;
-        }
-        particles.RemoveAt(last);
-    }
+    internal void RemoveParticles(ParticleEffect p) => SlottedList.Remove(particles, p);
 
     /// <summary>Direction the sunlight travels, normalised (straight down without a light).</summary>
     public Vector3 SunDirection => Sun != null ? Vector3.Normalize(Sun.Transform.Forward) : -Vector3.UnitY;

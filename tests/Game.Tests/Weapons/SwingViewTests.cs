@@ -1,7 +1,3 @@
-using Shatterhouse.Content;
-using Shatterhouse.Game.Frontend;
-using Shatterhouse.Game.Tests.Breakables;
-
 namespace Shatterhouse.Game.Tests.Weapons;
 
 /// <summary>
