@@ -27,7 +27,7 @@ public static class PhysicsDemoScene
         DropRagdoll(scene);
         Walker(scene);
         Agents(scene);
-        CameraRig(scene);
+        DemoCamera.Rig(scene, new Vector3(0f, 11f, -9f), 40);
     }
 
     private static void Lighting(Scene scene) =>
@@ -101,15 +101,5 @@ public static class PhysicsDemoScene
         obj.AddComponent<BoxCollider>().Size = size;
         obj.AddComponent<MeshRenderer>().Mesh = new MeshBuilder().Box(Vector3.Zero, size, Color.FromHex(colour)).Build("demo_" + name);
         return obj;
-    }
-
-    private static void CameraRig(Scene scene)
-    {
-        var rig = scene.Create("Main Camera");
-        rig.Transform.Position = new Vector3(0f, 11f, -9f);
-        rig.Transform.Rotation = MathX.FromEuler(40, 0, 0);
-        var camera = rig.AddComponent<Camera>();
-        camera.Background = Color.FromHex(0xA6DDF2);
-        camera.Far = 120f;
     }
 }

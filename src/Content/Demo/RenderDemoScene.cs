@@ -38,7 +38,7 @@ public static class RenderDemoScene
         Figures(scene, rng, layout.Figures);
         Pieces(scene, rng, layout.Pieces);
         Effects(scene);
-        CameraRig(scene);
+        DemoCamera.Rig(scene, new Vector3(0, 1.7f, -9f), 8).AddComponent<RenderDemoWalker>();
         if (layout.WithUI) Hud(scene);
     }
 
@@ -132,17 +132,6 @@ public static class RenderDemoScene
         effect.Lifetime = life;
         effect.Speed = speed;
         effect.Loop = true;
-    }
-
-    private static void CameraRig(Scene scene)
-    {
-        var rig = scene.Create("Main Camera");
-        rig.Transform.Position = new Vector3(0, 1.7f, -9f);
-        rig.Transform.Rotation = MathX.FromEuler(8, 0, 0);
-        var camera = rig.AddComponent<Camera>();
-        camera.Background = Color.FromHex(0xA6DDF2);
-        camera.Far = 120f;
-        rig.AddComponent<RenderDemoWalker>();
     }
 
     private static void Hud(Scene scene)
