@@ -3,9 +3,11 @@ using Shatterhouse.Game.Progress;
 namespace Shatterhouse.Bench;
 
 /// <summary>
-/// Bursts of breaking: 60 breakables, then 240, all broken within one second while their pieces fly,
-/// land and come to rest among the coins, pop-ups and sparks of the breaks. Each burst is timed from
-/// the first blow until two seconds after the last; its worst frame is the figure held to a target.
+/// Bursts of breaking: 60 breakables, then 240, all broken within one second. Each break holds the
+/// game still for a moment, so blows that quick keep it held until the last, and then every piece flies
+/// at once, lands and comes to rest among the coins, pop-ups and sparks of the breaks. Each burst is
+/// timed from the first blow until two seconds after the last; its worst frame is the figure held to a
+/// target.
 /// After the 60 the bytes of a frame once everything has played out; then a level holding 300 resting
 /// pieces. No piece may leave the room in any of them.
 /// </summary>
@@ -80,11 +82,12 @@ public sealed class SmashBenchmark : IBenchmark
     }
 
     // The measured bursts must not be the first in the process, so a burst of its own runs first, for
-    // a while, to get the code optimised.
+    // a while, to get the code optimised: through its whole window, as the breaks hold the game still
+    // and the pieces only fly, land and settle after the last of them, and then on.
     private static void WarmUp(bool quick)
     {
         var burst = new SmashBurst(data: null, SmashLevel.Busy(60), 10, new Vector2(3f));
-        burst.Break(60);
+        burst.Break(BurstFrames);
         BenchContext.WarmUp(() => burst.Step(1), quick);
     }
 }
