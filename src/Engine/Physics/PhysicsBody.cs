@@ -33,6 +33,9 @@ internal sealed class PhysicsBody
     public int SyncedVersion = int.MinValue;
     public bool DirtyQueued;
     public bool PoseRefused;
+
+    /// <summary>A static body being carried to its moved pose by the current step's velocity.</summary>
+    public bool Gliding;
     public int Depth;
 
     /// <summary>The rest delay last handed to the library body (NaN until the first step).</summary>

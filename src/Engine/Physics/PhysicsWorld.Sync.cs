@@ -11,7 +11,8 @@ public sealed partial class PhysicsWorld
         {
             var body = bodies[i];
             if (body.Kind == BodyKind.Rigid) ApplySettings(body);
-            if (body.Transform.Version != body.SyncedVersion) Teleport(body);
+            if (body.Transform.Version != body.SyncedVersion) Teleport(body, inStep: true);
+            else if (body.Gliding) StopGliding(body);
             if (body.Component == null) continue;
             ApplyForces(body, step);
             Sweep(body, step);

@@ -235,7 +235,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
 
     private static bool IsPoseFinite(Transform t) => JitterMath.IsFinite(t.Position) && JitterMath.IsFinite(t.Rotation);
 
-    private void Teleport(PhysicsBody body)
+    private void Teleport(PhysicsBody body, bool inStep = false)
     {
         var handle = body.Handle!;
         body.TargetPose(out var position, out var rotation);
@@ -247,11 +247,10 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
             return;
         }
         body.PoseRefused = false;
-        SetPose(handle, position, rotation);
-        if (handle.MotionType == MotionType.Kinematic)
+        if (!inStep || !Glide(body, position, rotation))
         {
-            handle.Velocity = default;
-            handle.AngularVelocity = default;
+            SetPose(handle, position, rotation);
+            if (handle.MotionType == MotionType.Kinematic) StopGliding(body);
         }
         body.SyncedVersion = body.Transform.Version;
     }

@@ -24,6 +24,33 @@ public class BodySyncTests
     }
 
     [Fact]
+    public void FixedColliderMovedEveryStep_IsFoundWhereItWentAfterEachStep_AndStaysWhereItStopped()
+    {
+        BoxCollider post = null!;
+        using var world = PhysicsScenes.Load(scene =>
+        {
+            post = PhysicsScenes.Block(scene, "Post", new Vector3(0f, 0.5f, 0f), new Vector3(0.2f, 1f, 0.2f));
+            post.SceneObject.AddComponent(new Slider { perStep = new Vector3(0.03f, 0f, 0f), steps = 40 });
+        });
+        var physics = world.Runtime.Physics();
+        bool Found(float dx) => physics.Raycast(post.Transform.Position + new Vector3(dx, 5f, 0f), Down, out var hit) && hit.Collider == post;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            world.Step();
+            Assert.True(Found(0.08f) && !Found(0.14f) && Found(-0.08f) && !Found(-0.14f), $"frame {frame}");
+        }
+        var stopped = post.Transform.Position;
+        // A jump too long to glide is made at once.
+        post.Transform.Position = new Vector3(6f, 0.5f, 0f);
+        world.Step();
+        Assert.True(Found(0.08f) && !Found(0.14f));
+        post.Transform.Position = stopped;
+        world.StepFor(1f);
+        Assert.Equal(1.2f, stopped.X, 3);
+        Assert.True(Found(0.08f) && !Found(0.14f) && Found(-0.08f) && !Found(-0.14f));
+    }
+
+    [Fact]
     public void DeactivatedBody_LeavesTheWorld_AndReturnsWhereItsTransformIs()
     {
         RigidBody crate = null!;
@@ -71,5 +98,17 @@ public class BodySyncTests
         world.StepFor(1.5f);
         Assert.Equal(bodies - 1, world.Runtime.Physics().BodyCount);
         Assert.InRange(top.Transform.Position.Y, 0.23f, 0.27f);
+    }
+}
+
+/// <summary>Moves its object by a fixed displacement in each of its first physics steps, as an agent carries a person.</summary>
+internal sealed class Slider : Component
+{
+    public Vector3 perStep;
+    public int steps;
+
+    protected override void OnPhysicsStep()
+    {
+        if (steps-- > 0) Transform.Position += perStep;
     }
 }
