@@ -1,8 +1,3 @@
-using Shatterhouse.Content.People;
-using Shatterhouse.Content.Scenes;
-using Shatterhouse.Content.Scenes.Files;
-using Shatterhouse.Content.Templates;
-
 namespace Shatterhouse.Content;
 
 /// <summary>Registers everything the game is made of with a runtime: assets, templates and the scenes in build order.</summary>

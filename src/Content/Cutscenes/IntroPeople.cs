@@ -1,4 +1,3 @@
-using Shatterhouse.Content.People;
 using static Shatterhouse.Content.Art.PeopleCatalog;
 
 namespace Shatterhouse.Content.Cutscenes;

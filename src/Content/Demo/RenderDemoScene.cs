@@ -1,5 +1,3 @@
-using Shatterhouse.Content.Scenes;
-
 namespace Shatterhouse.Content;
 
 /// <summary>

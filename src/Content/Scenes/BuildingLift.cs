@@ -1,4 +1,3 @@
-using Shatterhouse.Content.Templates;
 using Shatterhouse.Game.Play.Building;
 
 namespace Shatterhouse.Content.Scenes;

@@ -1,4 +1,3 @@
-using Shatterhouse.Content.Templates;
 using Shatterhouse.Game.Play.Building;
 using Key = Shatterhouse.Engine.Key;
 

@@ -1,5 +1,3 @@
-using Shatterhouse.Content.Scenes.Files;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>The kits of the kinds a scene file places that are only seen: windows, rugs, boards and the patterns of a floor.</summary>

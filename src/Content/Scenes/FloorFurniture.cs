@@ -1,6 +1,3 @@
-using Shatterhouse.Content.Scenes.Files;
-using Shatterhouse.Content.Templates;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>

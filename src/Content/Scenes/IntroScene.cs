@@ -1,5 +1,4 @@
 using Shatterhouse.Content.Cutscenes;
-using Shatterhouse.Content.Scenes.Files;
 
 namespace Shatterhouse.Content.Scenes;
 

@@ -1,5 +1,3 @@
-using Shatterhouse.Content.Scenes.Files;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>

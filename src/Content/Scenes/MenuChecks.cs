@@ -1,5 +1,3 @@
-using Shatterhouse.Content.Scenes.Files;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>What a menu's file can get wrong: its backdrop's room, light and camera, and each piece of its screen against what its kind takes.</summary>

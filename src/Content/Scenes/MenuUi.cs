@@ -1,5 +1,4 @@
 using System.Collections.Frozen;
-using Shatterhouse.Content.Scenes.Files;
 
 namespace Shatterhouse.Content.Scenes;
 

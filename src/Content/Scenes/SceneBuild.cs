@@ -1,5 +1,3 @@
-using Shatterhouse.Content.Scenes.Files;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>A scene being built from its file: the runtime, the scene given to the build, the file and what its kit worked out.</summary>

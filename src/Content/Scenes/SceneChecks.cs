@@ -1,7 +1,5 @@
 using System.Text.Json.Nodes;
 using Shatterhouse.Content.Cutscenes;
-using Shatterhouse.Content.People;
-using Shatterhouse.Content.Scenes.Files;
 
 namespace Shatterhouse.Content.Scenes;
 

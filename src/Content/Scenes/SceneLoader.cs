@@ -1,6 +1,4 @@
 using System.Collections.Frozen;
-using Shatterhouse.Content.People;
-using Shatterhouse.Content.Scenes.Files;
 
 namespace Shatterhouse.Content.Scenes;
 

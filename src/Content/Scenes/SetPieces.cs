@@ -1,5 +1,3 @@
-using Shatterhouse.Content.Scenes.Files;
-
 namespace Shatterhouse.Content.Scenes;
 
 /// <summary>The kits of a cutscene set's own pieces: walls across the room, floor finishes, the firm's sign and the bat.</summary>

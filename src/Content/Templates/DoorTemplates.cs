@@ -1,4 +1,3 @@
-using Shatterhouse.Content.Scenes;
 using Shatterhouse.Game.Play.Building;
 using Key = Shatterhouse.Game.Play.Building.Key;
 

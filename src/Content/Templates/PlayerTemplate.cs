@@ -1,6 +1,3 @@
-using Shatterhouse.Content.People;
-using Shatterhouse.Content.Scenes;
-
 namespace Shatterhouse.Content.Templates;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 /// <summary>A damage receiver that only writes down the blows it gets.</summary>

@@ -1,5 +1,3 @@
-using Shatterhouse.Content.Art;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 [Collection(AllocationCollection.Name)]

@@ -1,5 +1,3 @@
-using Shatterhouse.Content.Art;
-
 namespace Shatterhouse.Game.Tests.Breakables;
 
 public sealed class PieceFlightTests

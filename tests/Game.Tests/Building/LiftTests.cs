@@ -1,6 +1,4 @@
-using Shatterhouse.Content.Scenes;
 using Shatterhouse.Game.Play.Building;
-using Shatterhouse.Game.Shared;
 
 namespace Shatterhouse.Game.Tests.Building;
 

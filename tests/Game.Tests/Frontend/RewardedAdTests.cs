@@ -1,5 +1,3 @@
-using Shatterhouse.Content.Scenes;
-
 namespace Shatterhouse.Game.Tests.Frontend;
 
 public sealed class RewardedAdTests

@@ -1,5 +1,3 @@
-using Shatterhouse.Content.People;
-
 namespace Shatterhouse.Game.Tests.People;
 
 public sealed class BrokenFurnitureTests

@@ -1,5 +1,3 @@
-using Shatterhouse.Content.People;
-
 namespace Shatterhouse.Game.Tests.People;
 
 /// <summary>People and ways for the tests, placed as the levels place them.</summary>

@@ -1,6 +1,3 @@
-using Shatterhouse.Content.Art;
-using Shatterhouse.Content.People;
-
 namespace Shatterhouse.Game.Tests.People;
 
 public sealed class PersonAnimationTests

@@ -1,5 +1,3 @@
-using Shatterhouse.Content.People;
-
 namespace Shatterhouse.Game.Tests.People;
 
 // What a scene may get wrong about a person must not bring the level down.

@@ -1,6 +1,3 @@
-using Shatterhouse.Content.Scenes;
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Tests.Play;
 
 public class GameControllerTests

@@ -1,6 +1,3 @@
-using Shatterhouse.Content.Art;
-using Shatterhouse.Content.People;
-using Shatterhouse.Content.Scenes;
 using Shatterhouse.Content.Templates;
 using Shatterhouse.Game.Tests.People;
 

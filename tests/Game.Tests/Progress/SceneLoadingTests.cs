@@ -1,5 +1,3 @@
-using Shatterhouse.Game.Shared;
-
 namespace Shatterhouse.Game.Tests.Progress;
 
 public class SceneLoadingTests
