@@ -11,7 +11,8 @@ namespace Shatterhouse.Bench;
 /// <list type="bullet">
 /// <item>cold-start-to-first-frame-ms: from starting the process to its exit after one headless frame of the first scene a new player sees;</item>
 /// <item>cold-level1-load-ms and cold-level1-first-frame-ms: Level 1's build and the frame after it (its start hooks, the first simulation);</item>
-/// <item>cold-playthrough-max-ms and -p999-ms: the smash script played on Level 1, every frame but those that build a scene and the first frame after each build;</item>
+/// <item>cold-playthrough-max-ms and -p999-ms: the smash script played on Level 1, every frame but those that build a scene and the first frame after each build;
+/// cold-playthrough-max-frame and -max-frame-compiled: which frame of that worst run was the longest, and how many methods the game compiled in it;</item>
 /// <item>window-scene-first-frame-ms: in the window, Level 1's first frame with its drawing and present.</item>
 /// </list>
 /// The program is published next to the bench unless --program=PATH names a published build.
@@ -47,17 +48,19 @@ public sealed class ColdBenchmark : IBenchmark
         context.Report("cold-level1-first-frame-ms", firsts.Max(), "ms");
 
         var script = RepoFiles.Find("scripts/level1-smash.txt");
-        var max = new double[Runs];
+        var worst = new PlayFrame(0, 0, 0);
         var p999 = new double[Runs];
         for (var i = 0; i < Runs; i++)
         {
             var play = OutsideLoads(Play(program, "--headless", "--scene", "Level 1", "--frames", PlaythroughFrames.ToString(CultureInfo.InvariantCulture),
                 "--input-script", script));
-            max[i] = play[^1];
-            p999[i] = play[(int)Math.Ceiling(play.Length * 0.999) - 1];
+            if (play[^1].Ms > worst.Ms) worst = play[^1];
+            p999[i] = play[(int)Math.Ceiling(play.Length * 0.999) - 1].Ms;
         }
-        context.Report("cold-playthrough-max-ms", max.Max(), "ms");
+        context.Report("cold-playthrough-max-ms", worst.Ms, "ms");
         context.Report("cold-playthrough-p999-ms", p999.Max(), "ms");
+        context.Report("cold-playthrough-max-frame", worst.Index, "frame");
+        context.Report("cold-playthrough-max-frame-compiled", worst.Compiled, "methods");
         WindowFirstFrame(context, program);
     }
 
@@ -98,7 +101,9 @@ public sealed class ColdBenchmark : IBenchmark
         }
     }
 
-    private readonly record struct FrameTime(double Ms, bool Load);
+    private readonly record struct FrameTime(double Ms, bool Load, int Compiled);
+
+    private readonly record struct PlayFrame(double Ms, int Index, int Compiled);
 
     // One fresh run from an empty data directory; its frame times, line 0 the first scene's build.
     private static List<FrameTime> Play(string program, params string[] arguments)
@@ -119,18 +124,18 @@ public sealed class ColdBenchmark : IBenchmark
 
     private static FrameTime Parse(string line)
     {
-        var fields = line.Split(' ', 4);
-        return new FrameTime(double.Parse(fields[1], CultureInfo.InvariantCulture), fields[2] == "load");
+        var fields = line.Split(' ', 5);
+        return new FrameTime(double.Parse(fields[1], CultureInfo.InvariantCulture), fields[2] == "load", int.Parse(fields[3], CultureInfo.InvariantCulture));
     }
 
     // The frames that build a scene, and the first one after each build (the new scene's start hooks),
-    // are the loads' own figures; what is left is play, sorted.
-    private static double[] OutsideLoads(List<FrameTime> frames)
+    // are the loads' own figures; what is left is play, sorted by time.
+    private static PlayFrame[] OutsideLoads(List<FrameTime> frames)
     {
-        var play = new List<double>(frames.Count);
+        var play = new List<PlayFrame>(frames.Count);
         for (var i = 1; i < frames.Count; i++)
-            if (!frames[i].Load && !frames[i - 1].Load) play.Add(frames[i].Ms);
-        play.Sort();
+            if (!frames[i].Load && !frames[i - 1].Load) play.Add(new PlayFrame(frames[i].Ms, i, frames[i].Compiled));
+        play.Sort((a, b) => a.Ms.CompareTo(b.Ms));
         return play.ToArray();
     }
 

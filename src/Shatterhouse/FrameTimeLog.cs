@@ -6,18 +6,20 @@ namespace Shatterhouse;
 /// <summary>
 /// The wall time of every frame of a run, written to a file when the run ends (--frame-times): line 0
 /// is the first scene's build before the first frame, then one line per frame, each with the time in
-/// milliseconds, "load" when a scene was built in it (else "play") and the scene it ended in. The
-/// times are read from the clock and never fed back into the game, so a run plays the same with or
-/// without them.
+/// milliseconds, "load" when a scene was built in it (else "play"), how many methods the frame's
+/// thread compiled in it (a slow frame that compiled code paid for a first use) and the scene it
+/// ended in. The times are read from the clock and never fed back into the game, so a run plays the
+/// same with or without them.
 /// </summary>
 internal sealed class FrameTimeLog
 {
     private readonly string path;
     private readonly List<Entry> entries;
     private long started;
+    private long compiledBefore;
     private bool loaded;
 
-    private readonly record struct Entry(double Ms, bool Load, int Scene);
+    private readonly record struct Entry(double Ms, bool Load, long Compiled, int Scene);
 
     public FrameTimeLog(string path, Runtime runtime, int? frames)
     {
@@ -28,12 +30,18 @@ internal sealed class FrameTimeLog
     }
 
     /// <summary>Marks the start of what the next entry times.</summary>
-    public void Begin() => started = Stopwatch.GetTimestamp();
+    public void Begin()
+    {
+        compiledBefore = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        started = Stopwatch.GetTimestamp();
+    }
 
     /// <summary>Records the time since <see cref="Begin"/>.</summary>
     public void End(Runtime runtime)
     {
-        entries.Add(new Entry(Stopwatch.GetElapsedTime(started).TotalMilliseconds, loaded, runtime.Scenes.Active.BuildIndex));
+        var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore;
+        entries.Add(new Entry(ms, loaded, compiled, runtime.Scenes.Active.BuildIndex));
         loaded = false;
     }
 
@@ -47,7 +55,7 @@ internal sealed class FrameTimeLog
             {
                 var e = entries[i];
                 var scene = e.Scene >= 0 ? runtime.Scenes.NameOf(e.Scene) : "";
-                writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{i} {e.Ms:0.###} {(e.Load ? "load" : "play")} {scene}"));
+                writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{i} {e.Ms:0.###} {(e.Load ? "load" : "play")} {e.Compiled} {scene}"));
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
