@@ -66,7 +66,11 @@ public static class PickupsTemplates
         // edge would otherwise show a number cut short, "12" for "120".
         label.AddComponent(new Canvas
         {
-            WorldSpace = true, WorldScale = 0.0025f, ReferenceSize = new Vector2(300, 120), SortOrder = 5, DrawOverScene = true,
+            WorldSpace = true,
+            WorldScale = 0.0025f,
+            ReferenceSize = new Vector2(300, 120),
+            SortOrder = 5,
+            DrawOverScene = true,
             ViewMargin = ScoreViewMargin,
         });
         label.AddComponent<UIRect>().Size = new Vector2(300, 120);
