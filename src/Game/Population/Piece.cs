@@ -12,7 +12,8 @@ public sealed class Piece : Component
 
     /// <summary>
     /// How near the eye a piece may come before it is no longer drawn: pieces do not block the player,
-    /// and a board tumbling against the lens would fill half the view.
+    /// and a board tumbling against the lens would fill half the view. The same for every piece: a
+    /// shelf's board half a metre off still hid half the view, a lamp shade's shard as near a third.
     /// </summary>
     public const float EyeClearance = 0.7f;
 
