@@ -105,9 +105,10 @@ internal sealed class ParticleRenderer : IDisposable
             r = turnedRight * (size * width * (0.2f + 0.8f * roll));
             u = turnedUp * size;
             if (kind != ParticleKind.Glints) color = Shade(color, 0.6f + 0.4f * roll);
-            // Debris that flies past the lens would cover the screen in one flat square: it fades out close up.
-            alpha *= Math.Clamp((Vector3.Distance(p.Position, eye) - 0.25f) / 0.5f, 0f, 1f);
         }
+        // A particle that flies past the lens, or that the player walks into, would cover the screen in
+        // one flat glare: it fades out close up, a wide puff of dust from further away than a chip.
+        alpha *= Math.Clamp((Vector3.Distance(p.Position, eye) - 0.25f - size) / 0.5f, 0f, 1f);
         var c = RaylibMath.ToRl(color.WithAlpha(color.A * Math.Clamp(alpha, 0f, 1f)));
         var center = RaylibMath.Mirror(p.Position);
         if (kind == ParticleKind.Sparks)

@@ -1,6 +1,9 @@
 namespace Shatterhouse.Content.People;
 
-/// <summary>"Dust": the puff thrown off a person's clothes by a blow they survive; it clears itself away.</summary>
+/// <summary>
+/// "Dust": the puff thrown off a person's clothes by a blow they survive, at the point struck; it clears
+/// itself away. It stays a small, thin puff, so that the person reads through it as they flinch.
+/// </summary>
 public static class DustTemplate
 {
     public const string Path = "Dust";
@@ -12,10 +15,11 @@ public static class DustTemplate
         root.AddComponent(new ParticleEffect
         {
             Kind = ParticleKind.Dust,
-            Color = Color.FromHex(0xD8D0C2, 0.8f),
-            Count = 12,
-            Lifetime = 0.7f,
-            Speed = 1.4f,
+            Color = Color.FromHex(0xD8D0C2, 0.6f),
+            Count = 6,
+            Lifetime = 0.45f,
+            Speed = 0.9f,
+            Scale = 0.35f,
         });
         root.AddComponent<DamageFX>();
     }

@@ -27,18 +27,20 @@ public static class PersonFigure
 
     /// <summary>
     /// Swing and twist limits in degrees. Knees and elbows get a narrow cone (they bend one way in
-    /// life); the neck and waist stay stiff enough that a fallen person does not fold in half.
+    /// life); the neck and waist stay stiff enough that a fallen person does not fold in half, but the
+    /// waist and hips give enough that one who falls across another drapes over them and stays,
+    /// rather than balancing there stiffly and sliding off seconds later.
     /// </summary>
     private static readonly Dictionary<string, (float swing, float twist)> Limits = new()
     {
-        [PeopleCatalog.Chest] = (25f, 15f),
+        [PeopleCatalog.Chest] = (40f, 15f),
         [PeopleCatalog.Head] = (35f, 30f),
         [PeopleCatalog.LeftUpperArm] = (75f, 30f),
         [PeopleCatalog.RightUpperArm] = (75f, 30f),
         [PeopleCatalog.LeftLowerArm] = (55f, 10f),
         [PeopleCatalog.RightLowerArm] = (55f, 10f),
-        [PeopleCatalog.LeftUpperLeg] = (45f, 15f),
-        [PeopleCatalog.RightUpperLeg] = (45f, 15f),
+        [PeopleCatalog.LeftUpperLeg] = (72f, 15f),
+        [PeopleCatalog.RightUpperLeg] = (72f, 15f),
         [PeopleCatalog.LeftLowerLeg] = (40f, 8f),
         [PeopleCatalog.RightLowerLeg] = (40f, 8f),
     };
@@ -106,7 +108,10 @@ public static class PersonFigure
         // While the person lives the hit capsule is its body in the world; the limbs only follow the
         // animation and join the simulation when the ragdoll is let go.
         // A fallen body grips the floor instead of skating on it, and its parts are swept: the rage push
-        // throws one part at tens of metres a second.
+        // throws one part at tens of metres a second. A limb lying on the floor still rolls and twists
+        // about its own length, at speeds that hardly show, and a part pressed between its limit and a
+        // neighbour flickers for a step at a time: the spin bound and the drift let such a part count as
+        // still, so that a heap of bodies comes to rest soon after it has landed.
         obj.AddComponent(new RigidBody
         {
             Mass = Masses[part.Name] * look.Body.MassScale,
@@ -115,8 +120,9 @@ public static class PersonFigure
             Friction = 0.8f,
             AngularDrag = IsArm(part.Name) ? 0.3f : 0.15f,
             ContinuousCollision = true,
-            SleepDelay = 0.4f,
-            SleepThreshold = (0.4f, 60f),
+            SleepDelay = 0.3f,
+            SleepThreshold = (0.4f, 180f),
+            SleepDrift = (0.03f, 10f),
         });
         if (part.Parent != null)
         {
@@ -127,6 +133,8 @@ public static class PersonFigure
                 Anchor = part.JointAnchor,
                 SwingLimit = swing,
                 TwistLimit = twist,
+                // A limp limb still swings and rocks against its neighbours long after it has landed.
+                Damping = 0.5f,
             });
         }
         return obj;

@@ -39,13 +39,17 @@ public static class PersonTemplate
         root.AddComponent<FigureRenderer>();
         PersonFigure.Build(root, look, MeshesOf(look));
         var fx = root.CreateChild(DeathEffectName, new Vector3(0, 1f, 0));
+        // The fatal blow's flash: a brief burst of bright sparks at the point struck, small enough that
+        // the figure reads through it as it falls.
         fx.AddComponent(new ParticleEffect
         {
-            Kind = ParticleKind.Death,
-            Color = Color.FromHex(0xFFE14D),
-            Count = 26,
-            Lifetime = 1.1f,
-            Speed = 2.2f,
+            Kind = ParticleKind.Sparks,
+            Color = Color.FromHex(0xFFC93C),
+            AltColor = Color.FromHex(0xFFE89A),
+            Count = 8,
+            Lifetime = 0.25f,
+            Speed = 2f,
+            Scale = 0.6f,
             PlayOnAwake = false,
         });
         root.AddComponent<EntityAnimatorController>();

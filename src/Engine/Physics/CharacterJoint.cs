@@ -44,6 +44,19 @@ public sealed class CharacterJoint : Component
     /// <summary>Drift, in world units, beyond which projection acts.</summary>
     public float ProjectionDistance = 0.05f;
 
+    /// <summary>
+    /// Share of the part's spin relative to the body it hangs from that is lost in each physics step,
+    /// 0 to 1; default 0. A limp limb swings and rocks against its neighbours long after it has landed;
+    /// a little of this makes it lie still sooner, while the whole figure still falls freely.
+    /// </summary>
+    public float Damping
+    {
+        get => damping;
+        set => damping = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : damping;
+    }
+
+    private float damping;
+
     /// <summary>Distance between the two bodies' copies of the anchor: how far the joint is pulled apart.</summary>
     public float Separation => link?.Separation() ?? 0f;
 

@@ -97,6 +97,19 @@ internal sealed class JointLink
         own.Position = (own.Position.ToV() + gap).ToJ();
     }
 
+    /// <summary>Takes the joint's share of the part's spin relative to the body it hangs from.</summary>
+    public void Damp()
+    {
+        var own = Own.Handle;
+        var damping = Joint.Damping;
+        if (damping <= 0f || own == null || !Own.IsDynamic || !own.IsActive) return;
+        var relative = (own.AngularVelocity - connectedHandle.AngularVelocity).ToV();
+        // Setting a body's spin wakes it: a part that barely turns is left alone, so that it can rest.
+        var still = Own.Component!.SleepThreshold.Angular * MathX.Deg2Rad;
+        if (relative.LengthSquared() < still * still) return;
+        own.AngularVelocity = (own.AngularVelocity.ToV() - relative * damping).ToJ();
+    }
+
     public void Destroy(World world)
     {
         Remove(world, socket);

@@ -44,6 +44,11 @@ internal sealed class PhysicsBody
     /// <summary>The still-speeds last handed to the library body.</summary>
     public (float Linear, float Angular) SleepThreshold = (float.NaN, float.NaN);
 
+    /// <summary>The pose the body has stayed near, and for how long, while it is watched for drift.</summary>
+    public Vector3 StillPosition;
+    public Quaternion StillRotation;
+    public float StillFor = -1f;
+
     public bool IsDynamic => Handle != null && Handle.MotionType == MotionType.Dynamic;
 
     /// <summary>World pose the library body should have for the transform's current pose.</summary>

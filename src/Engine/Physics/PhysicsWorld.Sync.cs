@@ -16,6 +16,7 @@ public sealed partial class PhysicsWorld
             if (body.Component == null) continue;
             ApplyForces(body, step);
             Sweep(body, step);
+            WatchDrift(body, step);
         }
     }
 
@@ -55,6 +56,11 @@ public sealed partial class PhysicsWorld
         if (change == Vector3.Zero || !body.IsDynamic) return;
         handle.Velocity = (handle.Velocity.ToV() + change).ToJ();
         handle.SetActivationState(true);
+    }
+
+    private void DampJoints()
+    {
+        for (var i = 0; i < links.Count; i++) links[i].Damp();
     }
 
     private void ProjectJoints()

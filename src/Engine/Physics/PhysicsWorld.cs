@@ -90,6 +90,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         // skips the empty simulation step. Overlaps left from removed volumes still get their leave events.
         if (bodies.Count == 0 && OverlapCount == 0) return;
         PushTransforms(step);
+        DampJoints();
         world.Step(step, multiThread: false);
         ProjectJoints();
         PullTransforms();

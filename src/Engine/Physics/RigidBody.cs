@@ -114,6 +114,26 @@ public sealed class RigidBody : Component
     }
 
     private (float Linear, float Angular) sleepThreshold = (0.316f, 18.1f);
+
+    /// <summary>
+    /// How far, in metres and degrees, the body may wander and still count as lying still; default
+    /// (0, 0): off, and the body rests only on its speed. A body that stays this close to one pose for
+    /// <see cref="SleepDelay"/> is ready to rest though its speed flickers above
+    /// <see cref="SleepThreshold"/> for a step at a time, as a jointed part's contacts and limits settle
+    /// against each other; its group still rests only when every body in it is ready.
+    /// </summary>
+    public (float Distance, float Angle) SleepDrift
+    {
+        get => sleepDrift;
+        set
+        {
+            if (float.IsFinite(value.Distance) && float.IsFinite(value.Angle))
+                sleepDrift = (Math.Max(0f, value.Distance), Math.Max(0f, value.Angle));
+        }
+    }
+
+    private (float Distance, float Angle) sleepDrift;
+
     private float friction = 0.2f;
     private float bounciness;
     private float sleepDelay = 1f;

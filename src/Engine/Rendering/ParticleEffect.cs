@@ -19,6 +19,9 @@ public sealed class ParticleEffect : Component, ISlotted
     /// <summary>Initial speed in units per second.</summary>
     public float Speed = 3f;
 
+    /// <summary>Size of each particle against its kind's usual size (1): a puff on a person is smaller than a wall's dust.</summary>
+    public float Scale = 1f;
+
     /// <summary>When set, each particle takes a colour between <see cref="Color"/> and this one.</summary>
     public Color? AltColor;
 
@@ -214,5 +217,6 @@ public sealed class ParticleEffect : Component, ISlotted
                 p.Size = rng.Range(0.1f, 0.25f);
                 break;
         }
+        p.Size *= Scale;
     }
 }

@@ -101,7 +101,7 @@ public sealed class EntityDamageController : Component, IDamagable
         Time.Hold(currentHealth <= 0f ? HitStop.Heavy : HitStop.Light);
         if (currentHealth <= 0f)
         {
-            Die();
+            Die(pos);
             KnockDown(pos);
             return;
         }
@@ -134,7 +134,7 @@ public sealed class EntityDamageController : Component, IDamagable
         struck.AddForce(Vector3.Normalize(away) * KnockSpeed, ForceMode.VelocityChange);
     }
 
-    private void Die()
+    private void Die(Vector3 struck)
     {
         OnDie?.Invoke();
         if (coll != null) coll.Enabled = false;
@@ -143,9 +143,18 @@ public sealed class EntityDamageController : Component, IDamagable
         ShowScorePopUp();
         Pay();
         RampageRecord.Of(Runtime)?.KnockedDown();
-        FindInDescendants<ParticleEffect>()?.Play();
+        Flash(struck);
         SceneObject.Layer = Runtime.Layers.NameToLayer("Pieces");
         GameController.Of(Runtime)?.LooseBodies?.AddRagdoll(bodies);
+    }
+
+    // The death's flash bursts where the blow landed, not over the whole figure.
+    private void Flash(Vector3 struck)
+    {
+        var flash = FindInDescendants<ParticleEffect>();
+        if (flash == null) return;
+        flash.Transform.Position = struck;
+        flash.Play();
     }
 
     private void ShowScorePopUp()

@@ -36,7 +36,7 @@ public sealed class CrowdDeathTests(ITestOutputHelper output)
         Assert.Equal(0, watch.Lost);
         Assert.Equal(0, watch.LostPeople);
         foreach (var body in bodies) Assert.InRange(body.WorldCenterOfMass.Y, 0f, 1.2f);
-        Assert.InRange(restedAt, 0f, 5f);
+        Assert.InRange(restedAt, 0f, 3f);
     }
 
     // A room of 2·half metres a side as the levels build theirs: walls standing on the floor, a thick
