@@ -108,9 +108,10 @@ public sealed class MaterialEffectsTests
         }
         // Once round every pooled copy: the render and audio lists then hold all of them.
         for (var i = 0; i < effects.breakCopies; i++) Round();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++) Round();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationCollection.BytesAllocatedBy(() =>
+        {
+            for (var i = 0; i < 10; i++) Round();
+        }));
     }
 
     [Fact]

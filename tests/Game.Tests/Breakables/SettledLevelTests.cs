@@ -19,9 +19,7 @@ public sealed class SettledLevelTests
         Assert.True(world.Scores.CurrentLevelCoins > 0);
         Assert.All(Pieces(world), body => Assert.True(body.IsSleeping));
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        world.Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationCollection.BytesAllocatedBy(() => world.Step(120)));
     }
 
     private static List<RigidBody> Pieces(SmashWorld world)
