@@ -27,6 +27,7 @@ public sealed class SmashScriptTests
     [Theory]
     [InlineData("level2-lounge.txt", "Level 2", 900, new[] { "Waiting Lamp", "Waiting Sofa", "Corner Plant" })]
     [InlineData("level3-consoles.txt", "Level 3", 600, new[] { "Console Mid0" })]
+    [InlineData("level4-lounge.txt", "Level 4", 700, new[] { "Lounge Table", "Lounge TV" })]
     public void StripWalk_BreaksWhatItNames(string script, string scene, int frames, string[] names)
     {
         using var world = new GameWorld();
