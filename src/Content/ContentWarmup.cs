@@ -1,10 +1,12 @@
 namespace Shatterhouse.Content;
 
 /// <summary>
-/// Readies the readers of the scene and language files ahead of the first scene's build. Their first
-/// use sets up the serialisers' descriptions of every type the files hold, which cost a fresh Level 1
-/// load 11-24 ms on the main thread. It reads a built-in scene file and a language entry: no
-/// runtime, no scene, no game state.
+/// Readies the readers of the scene and language files ahead of the first scene's build, and the
+/// settings file's writer ahead of the first stored number. The readers' first use sets up the
+/// serialisers' descriptions of every type the files hold, which cost a fresh Level 1 load 11-24 ms
+/// on the main thread; the first fractional setting (a level's best time, at its end) compiled the
+/// writer's number and escaping code in that frame (6 methods, about 2 ms). It reads a built-in scene
+/// file and a language entry and writes a store kept in memory: no runtime, no scene, no game state.
 /// </summary>
 public static class ContentWarmup
 {
@@ -28,11 +30,14 @@ public static class ContentWarmup
         return warmup;
     }
 
-    /// <summary>Runs the warm-up here and now; returns the scene file's name and the language entry's text.</summary>
-    internal static (string? Scene, string? Text) Run()
+    /// <summary>Runs the warm-up here and now; returns the scene file's name, the language entry's text and the settings' text.</summary>
+    internal static (string? Scene, string? Text, string Settings) Run()
     {
         var scene = SceneJson.Read(SceneFiles.ReadBuiltIn(SceneFile));
         var language = LocalizationData.Parse("""{ "items": [ { "key": "warm", "value": "up" } ] }""");
-        return (scene.Name, language?.items?[0].value);
+        var settings = new SettingsStore(null, new Log());
+        settings.SetInt("Warm", 1);
+        settings.SetFloat("Up", 0.5f);
+        return (scene.Name, language?.items?[0].value, settings.Serialize());
     }
 }

@@ -28,7 +28,18 @@ public static class PhysicsWarmup
         var lower = Body(world, Hull(), new JVector(-1.2f, 0.4f, 0f), MotionType.Dynamic);
         Joint(world, lower, upper, new JVector(-1.2f, 1f, 0f));
         for (var i = 0; i < 30; i++) world.Step(Step, multiThread: false);
+        SweepCapsule(world);
         return box.Position.Y;
+    }
+
+    // A character's capsule is swept through the world on every move; the library's sweep code for a
+    // capsule was compiled on the second frame of a level (8 methods, about 1.5 ms).
+    private static void SweepCapsule(World world)
+    {
+        var rotation = JQuaternion.Identity;
+        var from = new JVector(0f, 3f, 0f);
+        var down = new JVector(0f, -1f, 0f);
+        world.DynamicTree.SweepCastCapsule(0.3f, 0.6f, in rotation, in from, in down, 5f, null, null, out _, out _, out _, out _, out _);
     }
 
     private static JBody Body(World world, RigidBodyShape shape, JVector position, MotionType motion)

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Shatterhouse.Game.Frontend;
 
 /// <summary>
@@ -14,11 +12,9 @@ internal static class SceneLanguages
         public int Language;
     }
 
-    private static readonly ConditionalWeakTable<Runtime, Snapshot> Snapshots = new();
-
     public static int Of(Runtime runtime)
     {
-        var snapshot = Snapshots.GetOrCreateValue(runtime);
+        var snapshot = runtime.Services.Get(static _ => new Snapshot());
         var scene = runtime.Scenes.Current;
         if (snapshot.Scene != scene)
         {

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Shatterhouse.Game.Frontend;
 
 /// <summary>
@@ -17,7 +15,7 @@ public static class Texts
         public readonly HashSet<string> Asked = new(StringComparer.Ordinal);
     }
 
-    private static readonly ConditionalWeakTable<Runtime, Tables> PerRuntime = new();
+    private static Tables Of(Runtime runtime) => runtime.Services.Get(static _ => new Tables());
 
     /// <summary>The text of a slug in the current scene's language.</summary>
     public static string Get(Runtime runtime, string slug) => Get(runtime, slug, GameLanguage.FileNameOfScene(runtime));
@@ -25,7 +23,7 @@ public static class Texts
     /// <summary>The text of a slug in the language file of that name.</summary>
     public static string Get(Runtime runtime, string slug, string fileName)
     {
-        var tables = PerRuntime.GetOrCreateValue(runtime);
+        var tables = Of(runtime);
         tables.Asked.Add(slug);
         if (!tables.ByFile.TryGetValue(fileName, out var table))
         {
@@ -37,5 +35,5 @@ public static class Texts
     }
 
     /// <summary>Every slug asked for so far in this runtime.</summary>
-    internal static IReadOnlyCollection<string> Asked(Runtime runtime) => PerRuntime.GetOrCreateValue(runtime).Asked;
+    internal static IReadOnlyCollection<string> Asked(Runtime runtime) => Of(runtime).Asked;
 }

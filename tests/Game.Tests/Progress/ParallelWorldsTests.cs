@@ -83,7 +83,8 @@ public class ParallelWorldsTests
         Assert.Equal(0, world.Runtime.FailureCount);
     }
 
-    // State kept in a static field is shared by every runtime of the process, whatever thread runs it.
+    // State kept in a static field is shared by every runtime of the process, whatever thread runs it;
+    // a static table keyed by runtime is the same state out of the runtime's own registry.
     [Theory]
     [InlineData(typeof(Runtime))]
     [InlineData(typeof(GameController))]
@@ -94,10 +95,15 @@ public class ParallelWorldsTests
         var writable = inAssembly.Assembly.GetTypes()
             .Where(t => !t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false))
             .SelectMany(t => t.GetFields(statics).Select(f => (t, f)))
-            .Where(p => !p.f.IsLiteral && !p.f.IsInitOnly && !p.f.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false))
+            .Where(p => !p.f.IsLiteral && !p.f.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false))
+            .Where(p => !p.f.IsInitOnly || IsTableByRuntime(p.f.FieldType))
             .Select(p => $"{p.t.Name}.{p.f.Name}");
         Assert.Empty(writable);
     }
+
+    private static bool IsTableByRuntime(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(System.Runtime.CompilerServices.ConditionalWeakTable<,>)
+        && type.GetGenericArguments()[0] == typeof(Runtime);
 
     private static int Count<T>(GameWorld world) where T : class
     {
