@@ -65,7 +65,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
         SetLighting(world, view.Position);
         overlay = camera.ChildrenOverWorld ? camera.Transform : null;
-        DrawRenderers(world, frustum);
+        DrawRenderers(world, frustum, camera.ViewPosition);
         Stats.Particles = particles.Draw(world, camera);
         Raylib.EndMode3D();
         if (overlaid.Count > 0) DrawOverlay(camera);
@@ -111,7 +111,7 @@ public sealed class SceneRenderer : IDisposable
             RaylibMath.Rgb(world.FogColor), new Vector2(world.FogStart, world.FogEnd), eye);
     }
 
-    private void DrawRenderers(RenderWorld world, Frustum frustum)
+    private void DrawRenderers(RenderWorld world, Frustum frustum, Vector3 eye)
     {
         var list = world.Renderers;
         for (var i = 0; i < list.Count; i++)
@@ -124,7 +124,7 @@ public sealed class SceneRenderer : IDisposable
                 overlaid.Add(r);
                 continue;
             }
-            if (!frustum.Intersects(r.WorldBounds))
+            if (!frustum.Intersects(r.WorldBounds) || r.HiddenFrom(eye))
             {
                 Stats.Culled++;
                 continue;

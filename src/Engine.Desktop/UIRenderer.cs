@@ -41,7 +41,7 @@ public sealed class UIRenderer : IDisposable
         ui.Layout(screen);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        WorldPass(ui);
+        WorldPass(ui, screen);
         Rlgl.DisableDepthTest();
         ScreenPass(ui, screen);
         Rlgl.DrawRenderBatchActive();
@@ -96,7 +96,7 @@ public sealed class UIRenderer : IDisposable
     // World canvases are drawn in the 3D view, facing the camera, against the scene's depth: a label
     // behind a wall stays hidden. They test depth but do not write it, so that their transparent
     // corners do not cut into canvases further away; among themselves the drawing order decides.
-    private void WorldPass(UISystem ui)
+    private void WorldPass(UISystem ui, Vector2 screen)
     {
         var camera = runtime.FindSystem<RenderWorld>()?.MainCamera;
         if (camera == null || !HasWorldCanvas(ui)) return;
@@ -119,7 +119,7 @@ public sealed class UIRenderer : IDisposable
                 if (canvas.DrawOverScene) Rlgl.DisableDepthTest();
                 else Rlgl.EnableDepthTest();
                 Rlgl.PushMatrix();
-                Rlgl.MultMatrixf(Billboard(canvas, camera));
+                Rlgl.MultMatrixf(Billboard(canvas, camera, screen));
                 placed = canvas;
             }
             // Canvas units with the origin at the canvas centre and y growing downwards, like the screen.
@@ -143,15 +143,15 @@ public sealed class UIRenderer : IDisposable
     }
 
     // Canvas unit x runs along the camera's right, y down its up, both scaled to world units; the
-    // plane sits at the canvas object's position and faces the camera.
-    private static Matrix4x4 Billboard(Canvas canvas, Camera camera)
+    // plane sits at the canvas object's position (or kept in view) and faces the camera.
+    private static Matrix4x4 Billboard(Canvas canvas, Camera camera, Vector2 screen)
     {
         var view = camera.Transform;
         var s = canvas.WorldScale * MathF.Abs(canvas.Transform.LossyScale.X);
         var right = view.Right * s;
         var down = -view.Up * s;
         var toward = -view.Forward * s;
-        var at = canvas.Transform.Position;
+        var at = canvas.DrawnPosition(camera, screen);
         var engine = new Matrix4x4(
             right.X, right.Y, right.Z, 0,
             down.X, down.Y, down.Z, 0,

@@ -62,8 +62,17 @@ public static class PickupsTemplates
     {
         root.AddComponent(new ScoreCanvas { speed = 0.5f });
         var label = root.CreateChild("Label", new Vector3(0, ScoreTextHeight, 0));
-        // Drawn over the scene: it starts among the flying pieces.
-        label.AddComponent(new Canvas { WorldSpace = true, WorldScale = 0.0025f, ReferenceSize = new Vector2(300, 120), SortOrder = 5, DrawOverScene = true });
+        // Drawn over the scene: it starts among the flying pieces. Kept inside the view: a break at the
+        // edge would otherwise show a number cut short, "12" for "120".
+        label.AddComponent(new Canvas
+        {
+            WorldSpace = true,
+            WorldScale = 0.0025f,
+            ReferenceSize = new Vector2(300, 120),
+            SortOrder = 5,
+            DrawOverScene = true,
+            ViewMargin = ScoreViewMargin,
+        });
         label.AddComponent<UIRect>().Size = new Vector2(300, 120);
         label.AddComponent<FaceToCamera>();
         label.AddComponent(new StandOffFromCamera { height = ScoreTextHeight });
@@ -71,6 +80,9 @@ public static class PickupsTemplates
         text.AddComponent<UIRect>().Stretch();
         text.AddComponent(new UIText { Text = "0", FontSize = 96, Color = Color.FromHex(0xFFE14D) });
     }
+
+    /// <summary>Screen pixels a score's number keeps inside the view's edges.</summary>
+    public const float ScoreViewMargin = 12f;
 
     /// <summary>How far above its root the score's number stands.</summary>
     public const float ScoreTextHeight = 1f;

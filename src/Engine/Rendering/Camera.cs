@@ -66,6 +66,36 @@ public sealed class Camera : Component
         return new Vector3((ndc.X * 0.5f + 0.5f) * screenSize.X, (0.5f - ndc.Y * 0.5f) * screenSize.Y, view.Z);
     }
 
+    /// <summary>
+    /// The world point at a screen pixel (origin top-left, y down) and a distance along the view axis:
+    /// the inverse of <see cref="WorldToScreenPoint"/>.
+    /// </summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screenPoint, Vector2 screenSize)
+    {
+        var tan = MathF.Tan(Math.Clamp(FieldOfView, 1f, 179f) * MathX.Deg2Rad * 0.5f);
+        var aspect = screenSize.X / MathF.Max(screenSize.Y, 1e-3f);
+        var ndc = new Vector2(screenPoint.X / screenSize.X * 2f - 1f, 1f - screenPoint.Y / screenSize.Y * 2f);
+        var depth = screenPoint.Z;
+        var view = new Vector3(ndc.X * depth * tan * aspect, ndc.Y * depth * tan, depth);
+        return Matrix4x4.Invert(ViewMatrix, out var toWorld) ? Vector3.Transform(view, toWorld) : ViewPosition;
+    }
+
+    /// <summary>
+    /// A world point moved across the view, at its own depth, just far enough that a thing of a world
+    /// size centred on it stands a margin (in pixels) inside the screen's edges. A point behind the
+    /// eye stays where it is.
+    /// </summary>
+    public Vector3 KeepInView(Vector3 world, Vector2 worldSize, float margin, Vector2 screenSize)
+    {
+        var at = WorldToScreenPoint(world, screenSize);
+        if (at.Z <= Near) return world;
+        var pixelsPerUnit = screenSize.Y / (2f * at.Z * MathF.Tan(Math.Clamp(FieldOfView, 1f, 179f) * MathX.Deg2Rad * 0.5f));
+        var low = worldSize * pixelsPerUnit * 0.5f + new Vector2(margin);
+        var high = Vector2.Max(screenSize - low, low);
+        var kept = Vector2.Clamp(new Vector2(at.X, at.Y), low, high);
+        return kept == new Vector2(at.X, at.Y) ? world : ScreenToWorldPoint(new Vector3(kept, at.Z), screenSize);
+    }
+
     protected override void OnEnabled() => Runtime.System<RenderWorld>().AddCamera(this);
 
     protected override void OnDisabled() => Runtime.System<RenderWorld>().RemoveCamera(this);

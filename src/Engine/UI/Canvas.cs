@@ -24,6 +24,12 @@ public sealed class Canvas : Component
     /// </summary>
     public bool DrawOverScene;
 
+    /// <summary>
+    /// Screen pixels a world canvas keeps between itself and the view's edges, moved across the view at
+    /// its depth where it would stand partly off screen (negative: drawn where it stands).
+    /// </summary>
+    public float ViewMargin = -1f;
+
     internal int registration;
 
     /// <summary>Screen pixels per reference pixel for a window size.</summary>
@@ -48,6 +54,15 @@ public sealed class Canvas : Component
     {
         var s = ScaleFor(screen);
         return new Vector2(canvasPoint.X * s, screen.Y - canvasPoint.Y * s);
+    }
+
+    /// <summary>Where a world canvas is drawn from a camera: at its transform, or kept in view by <see cref="ViewMargin"/>.</summary>
+    public Vector3 DrawnPosition(Camera camera, Vector2 screen)
+    {
+        var at = Transform.Position;
+        if (ViewMargin < 0f || screen.X <= 0f || screen.Y <= 0f) return at;
+        var size = ReferenceSize * WorldScale * MathF.Abs(Transform.LossyScale.X);
+        return camera.KeepInView(at, size, ViewMargin, screen);
     }
 
     protected override void OnEnabled() => Runtime.System<UISystem>().AddCanvas(this);

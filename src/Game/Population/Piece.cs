@@ -1,14 +1,21 @@
 namespace Shatterhouse.Game.Population;
 
 /// <summary>
-/// One piece of a broken object: on the "Pieces" layer, convex, removed at 20 s, or from 10 s on as
-/// soon as it leaves every camera's view.
+/// One piece of a broken object: on the "Pieces" layer, convex, not drawn against the lens, removed at
+/// 20 s, or from 10 s on as soon as it leaves every camera's view.
 /// </summary>
 public sealed class Piece : Component
 {
     public const int PiecesLayer = 9;
     public const float VanishDelay = 10f;
     public const float LifeTime = 20f;
+
+    /// <summary>
+    /// How near the eye a piece may come before it is no longer drawn: pieces do not block the player,
+    /// and a board tumbling against the lens would fill half the view. The same for every piece: a
+    /// shelf's board half a metre off still hid half the view, a lamp shade's shard as near a third.
+    /// </summary>
+    public const float EyeClearance = 0.7f;
 
     public bool isReadyToVanish;
     public MeshCollider? meshCollider;
@@ -27,6 +34,8 @@ public sealed class Piece : Component
         StartRoutine(ReadyToVanshRoutine());
         meshCollider = GetComponent<MeshCollider>();
         if (meshCollider != null) meshCollider.Convex = true;
+        var look = GetComponent<MeshRenderer>();
+        if (look != null) look.EyeClearance = EyeClearance;
         Destroy(SceneObject, LifeTime);
         Body = GetComponent<RigidBody>();
         watch = Play.GameController.Of(Runtime)?.LooseBodies;

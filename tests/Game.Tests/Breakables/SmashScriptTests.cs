@@ -22,4 +22,21 @@ public sealed class SmashScriptTests
         Assert.Equal(2, world.Settings.GetInt("Last Level"));
         Assert.Empty(world.Sink.Errors);
     }
+
+    // The walks the window strips of breaks are taken from: each must strike the things it names.
+    [Theory]
+    [InlineData("level2-lounge.txt", "Level 2", 900, new[] { "Waiting Lamp", "Waiting Sofa", "Corner Plant" })]
+    [InlineData("level3-consoles.txt", "Level 3", 600, new[] { "Console Mid0" })]
+    public void StripWalk_BreaksWhatItNames(string script, string scene, int frames, string[] names)
+    {
+        using var world = new GameWorld();
+        world.Runtime.InputSource = ScriptFiles.Input(script);
+        world.Load(scene);
+        var breakables = new List<DamageableObject>();
+        foreach (var root in world.Runtime.Scenes.Active.Roots) root.FindAllInDescendants(breakables);
+        world.Step(frames);
+
+        foreach (var name in names) Assert.True(breakables.Single(b => b.SceneObject.Name == name).IsBroken, $"{name} stands");
+        Assert.Empty(world.Sink.Errors);
+    }
 }
