@@ -81,8 +81,11 @@ public static class PickupsTemplates
         text.AddComponent(new UIText { Text = "0", FontSize = 96, Color = Color.FromHex(0xFFE14D) });
     }
 
-    /// <summary>Screen pixels a score's number keeps inside the view's edges.</summary>
-    public const float ScoreViewMargin = 12f;
+    /// <summary>
+    /// What a score's number keeps inside the view's edges, in shares of the screen's height: at the
+    /// sides, the width of the HUD's button column, so that it never stands under a button.
+    /// </summary>
+    public static readonly Vector2 ScoreViewMargin = new(0.24f, 0.03f);
 
     /// <summary>How far above its root the score's number stands.</summary>
     public const float ScoreTextHeight = 1f;

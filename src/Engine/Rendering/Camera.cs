@@ -82,15 +82,15 @@ public sealed class Camera : Component
 
     /// <summary>
     /// A world point moved across the view, at its own depth, just far enough that a thing of a world
-    /// size centred on it stands a margin (in pixels) inside the screen's edges. A point behind the
+    /// size centred on it stands a margin (in pixels, across and up) inside the screen's edges. A point behind the
     /// eye stays where it is.
     /// </summary>
-    public Vector3 KeepInView(Vector3 world, Vector2 worldSize, float margin, Vector2 screenSize)
+    public Vector3 KeepInView(Vector3 world, Vector2 worldSize, Vector2 margin, Vector2 screenSize)
     {
         var at = WorldToScreenPoint(world, screenSize);
         if (at.Z <= Near) return world;
         var pixelsPerUnit = screenSize.Y / (2f * at.Z * MathF.Tan(Math.Clamp(FieldOfView, 1f, 179f) * MathX.Deg2Rad * 0.5f));
-        var low = worldSize * pixelsPerUnit * 0.5f + new Vector2(margin);
+        var low = worldSize * pixelsPerUnit * 0.5f + margin;
         var high = Vector2.Max(screenSize - low, low);
         var kept = Vector2.Clamp(new Vector2(at.X, at.Y), low, high);
         return kept == new Vector2(at.X, at.Y) ? world : ScreenToWorldPoint(new Vector3(kept, at.Z), screenSize);

@@ -25,10 +25,11 @@ public sealed class Canvas : Component
     public bool DrawOverScene;
 
     /// <summary>
-    /// Screen pixels a world canvas keeps between itself and the view's edges, moved across the view at
-    /// its depth where it would stand partly off screen (negative: drawn where it stands).
+    /// What a world canvas keeps between itself and the view's left and right edges (x) and its top and
+    /// bottom (y), in shares of the screen's height, as screen canvases scale with it; where it would
+    /// stand nearer it is drawn moved across the view at its depth (negative x: drawn where it stands).
     /// </summary>
-    public float ViewMargin = -1f;
+    public Vector2 ViewMargin = new(-1f, -1f);
 
     internal int registration;
 
@@ -60,9 +61,9 @@ public sealed class Canvas : Component
     public Vector3 DrawnPosition(Camera camera, Vector2 screen)
     {
         var at = Transform.Position;
-        if (ViewMargin < 0f || screen.X <= 0f || screen.Y <= 0f) return at;
+        if (ViewMargin.X < 0f || screen.X <= 0f || screen.Y <= 0f) return at;
         var size = ReferenceSize * WorldScale * MathF.Abs(Transform.LossyScale.X);
-        return camera.KeepInView(at, size, ViewMargin, screen);
+        return camera.KeepInView(at, size, ViewMargin * screen.Y, screen);
     }
 
     protected override void OnEnabled() => Runtime.System<UISystem>().AddCanvas(this);

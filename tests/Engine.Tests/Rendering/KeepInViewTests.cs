@@ -6,7 +6,7 @@ public class KeepInViewTests
 {
     private static readonly Vector2 Screen = new(1280, 720);
     private static readonly Vector2 LabelSize = new(0.75f, 0.3f);
-    private const float Margin = 12f;
+    private static readonly Vector2 Margin = new(170f, 12f);
 
     private static (HeadlessWorld World, Camera Camera) Setup()
     {
@@ -51,13 +51,13 @@ public class KeepInViewTests
         var kept = camera.WorldToScreenPoint(camera.KeepInView(point, LabelSize, Margin, Screen), Screen);
         var halfPixels = LabelSize * (Screen.Y / (2f * 2f * MathF.Tan(camera.FieldOfView * MathX.Deg2Rad * 0.5f))) * 0.5f;
         Assert.InRange(kept.Z, 1.999f, 2.001f);
-        Assert.InRange(kept.X - halfPixels.X, Margin - 0.5f, Screen.X);
-        Assert.InRange(kept.X + halfPixels.X, 0f, Screen.X - Margin + 0.5f);
-        Assert.InRange(kept.Y - halfPixels.Y, Margin - 0.5f, Screen.Y);
-        Assert.InRange(kept.Y + halfPixels.Y, 0f, Screen.Y - Margin + 0.5f);
-        // Held against the edge it crossed, not pulled further in.
-        var edge = MathF.Min(MathF.Min(kept.X - halfPixels.X, Screen.X - kept.X - halfPixels.X), MathF.Min(kept.Y - halfPixels.Y, Screen.Y - kept.Y - halfPixels.Y));
-        Assert.True(MathF.Abs(edge - Margin) < 0.5f, $"{where}: {edge} px from the nearest edge");
+        // What each edge has to spare beyond its margin: none is short, and the edge it crossed has none.
+        var spare = new[]
+        {
+            kept.X - halfPixels.X - Margin.X, Screen.X - kept.X - halfPixels.X - Margin.X,
+            kept.Y - halfPixels.Y - Margin.Y, Screen.Y - kept.Y - halfPixels.Y - Margin.Y,
+        };
+        Assert.True(spare.Min() > -0.5f && spare.Min() < 0.5f, $"{where}: {string.Join(", ", spare)} px to spare");
     }
 
     [Fact]
